@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Marrowdeck.Platform;
+
+/// <summary>
+/// Runs a registered scene without a window, for tests and benchmarks: an in-memory store, recording
+/// sound and ads, pointer events at world or UI positions, and time stepped in frames of 1/60 s.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    public HeadlessHost(string scene, MemoryStore? store = null)
+    {
+        Store = store ?? new MemoryStore();
+        Engine.Reset(Store, Sound, Ads);
+        Engine.LoadScene(scene);
+    }
+
+    public MemoryStore Store { get; }
+    public RecordingSound Sound { get; } = new();
+    public RecordingAds Ads { get; } = new();
+    public Scene Scene => Engine.Scene;
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void Advance(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    public void Step() => Engine.Frame(FrameSeconds);
+
+    /// <summary>Runs frames until nothing animates any more (at most <paramref name="maxSeconds"/>).</summary>
+    public void Settle(double maxSeconds = 30)
+    {
+        for (double t = 0; t < maxSeconds && Engine.Tweens.Count > 0; t += FrameSeconds) Step();
+    }
+
+    public void Down(Vector2 world) => PointerAt(Scene.Camera.WorldToScreen(world), held: true);
+    public void Move(Vector2 world) => PointerAt(Scene.Camera.WorldToScreen(world), held: true);
+    public void Up(Vector2 world) => PointerAt(Scene.Camera.WorldToScreen(world), held: false);
+
+    /// <summary>Press and release at one world point, with no drag between.</summary>
+    public void Tap(Vector2 world)
+    {
+        Down(world);
+        Up(world);
+    }
+
+    /// <summary>Press at one world point, drag over <paramref name="steps"/> frames to another, release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        Down(from);
+        for (int i = 1; i <= steps; i++) Move(Vector2.Lerp(from, to, i / (float)steps));
+        Up(to);
+    }
+
+    /// <summary>Press and release a UI node (a button) at its centre.</summary>
+    public void Click(Node ui)
+    {
+        var p = ui.WorldPosition;
+        var screen = VirtualScreen.UiToScreen(new Vector2(p.X, p.Y));
+        PointerAt(screen, held: true);
+        PointerAt(screen, held: false);
+    }
+
+    public void PressKey(Key key)
+    {
+        Engine.Input.Press(key);
+        Step();
+    }
+
+    private void PointerAt(Vector2 screen, bool held)
+    {
+        Engine.Input.PointerScreen = screen;
+        Engine.Input.PointerHeld = held;
+        Step();
+    }
+}

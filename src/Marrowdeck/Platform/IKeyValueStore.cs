@@ -1,0 +1,20 @@
+namespace Marrowdeck.Platform;
+
+/// <summary>The persistent key-value store of ints and strings shared by the whole app.</summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+
+    /// <summary>The int under key; <paramref name="fallback"/> when absent or not an int.</summary>
+    int GetInt(string key, int fallback = 0);
+
+    /// <summary>The string under key; <paramref name="fallback"/> when absent or not a string.</summary>
+    string GetString(string key, string fallback = "");
+
+    void SetInt(string key, int value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+
+    /// <summary>Writes pending changes out, if there are any.</summary>
+    void Flush();
+}

@@ -1,0 +1,17 @@
+namespace Marrowdeck.Platform;
+
+/// <summary>The keys the game reads. Escape is the device back key.</summary>
+public enum Key
+{
+    Escape,
+    Space,
+    C,
+    H,
+    N,
+    Z,
+    Left,
+    Right,
+    Up,
+    Down,
+    Enter,
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Marrowdeck.Platform;
+
+/// <summary>
+/// A UI group with an opacity and input blocking. Shown: opacity 1, blocking on, at the origin.
+/// Hidden: opacity 0, blocking off, moved to (10000, 10000). It counts as visible only at opacity exactly 1.
+/// </summary>
+public sealed class Panel
+{
+    public static readonly Vector3 HiddenPosition = new(10000, 10000, 0);
+
+    private float _opacity = 1f;
+
+    internal Panel(Node node) => Node = node;
+
+    public Node Node { get; }
+
+    public float Opacity
+    {
+        get => _opacity;
+        set { if (_opacity != value) { _opacity = value; Revision.Bump(); } }
+    }
+
+    /// <summary>While on, presses inside the panel's box go to its widgets or stop at the panel.</summary>
+    public bool BlocksInput { get; set; } = true;
+
+    /// <summary>The box that takes presses, in pixels; the whole screen unless set.</summary>
+    public Vector2 Size { get; set; } = new(VirtualScreen.Width, VirtualScreen.Height);
+
+    // Exact comparison on purpose: a panel half-way through a fade is not visible.
+    public bool IsVisible => _opacity == 1f;
+
+    public void Show()
+    {
+        Opacity = 1f;
+        BlocksInput = true;
+        Node.LocalPosition = Vector3.Zero;
+    }
+
+    public void Hide()
+    {
+        Opacity = 0f;
+        BlocksInput = false;
+        Node.LocalPosition = HiddenPosition;
+    }
+
+    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, Size = Size };
+
+    internal bool Contains(Vector2 ui)
+    {
+        var p = Node.WorldPosition;
+        return MathF.Abs(ui.X - p.X) <= Size.X / 2f && MathF.Abs(ui.Y - p.Y) <= Size.Y / 2f;
+    }
+}
