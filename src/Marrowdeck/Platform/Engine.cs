@@ -9,6 +9,7 @@ public static class Engine
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly PointerRouter Router = new();
+    private static readonly List<IFrameUpdate> Services = [];
     private static string? _pendingScene;
     private static bool _inFrame;
 
@@ -35,6 +36,12 @@ public static class Engine
 
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
     public static Node? PointerTarget => Router.Captured;
+
+    /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
+    public static void AddService(IFrameUpdate service)
+    {
+        if (!Services.Contains(service)) Services.Add(service);
+    }
 
     public static void RegisterScene(string name, Action<Scene> builder) => Builders[name] = builder;
 
@@ -64,6 +71,7 @@ public static class Engine
             double dt = Math.Max(0, elapsed) * TimeScale;
             Time += dt;
             var scene = Scene;
+            for (int i = 0; i < Services.Count; i++) Services[i].Update((float)Math.Max(0, elapsed));
             Router.Route(scene, Input);
             scene.RunUpdates((float)dt);
             scene.Tweens.Update(dt);
@@ -101,6 +109,8 @@ public static class Engine
         Time = 0;
         _pendingScene = null;
         Router.Reset();
+        Services.Clear();
+        if (ads is IFrameUpdate service) Services.Add(service);
         Input.PointerHeld = false;
         Input.EndFrame();
     }
