@@ -1,0 +1,63 @@
+using Marrowdeck.Klondike;
+
+namespace Marrowdeck.Tests.Klondike;
+
+[Collection(SceneCollection.Name)]
+public sealed class ComputeLayoutTests
+{
+    private readonly ComputeBoard _board = new();
+    private Compute Model => _board.Model;
+
+    [Fact]
+    public void Metrics_on_the_1080_wide_screen_leave_a_clear_gap_between_columns()
+    {
+        Assert.Equal(1.242f, GameData.CARD_SCALE, tolerance: 1e-4);
+        Assert.Equal(1.242f, GameData.CARD_WIDTH, tolerance: 1e-4);
+        Assert.Equal(1.7388f, GameData.CARD_HEIGHT, tolerance: 1e-4);
+        Assert.Equal(GameData.CARD_HEIGHT, GameData.CARD_PADDING_HEIGHT);
+        Assert.Equal(GameData.CARD_HEIGHT / 3.5f, GameData.CARD_RATIO, tolerance: 1e-5);
+        Assert.Equal(GameData.CARD_WIDTH / 3f, GameData.CARDDRAW_RATIO, tolerance: 1e-5);
+        Assert.Equal(0.26325f, GameData.CARD_PADDING_WIDTH, tolerance: 1e-4);
+    }
+
+    [Fact]
+    public void Seven_columns_and_eight_gaps_fill_the_width_with_the_top_row_over_them()
+    {
+        var p = Model.PosCollums;
+        float w = GameData.CARD_WIDTH, gap = GameData.CARD_PADDING_WIDTH;
+        Assert.Equal(-5.4f, p[0].X - w / 2 - gap, tolerance: 1e-4);
+        Assert.Equal(5.4f, p[6].X + w / 2 + gap, tolerance: 1e-4);
+        for (int c = 1; c < 7; c++) Assert.Equal(w + gap, p[c].X - p[c - 1].X, tolerance: 1e-4);
+        for (int d = 0; d < 4; d++)
+        {
+            Assert.Equal(p[d].X, p[7 + d].X);
+            Assert.Equal(9.6f - GameData.CARD_HEIGHT, p[7 + d].Y, tolerance: 1e-4);
+        }
+        Assert.Equal(9.6f - 2.2f * GameData.CARD_HEIGHT, p[3].Y, tolerance: 1e-4);
+        Assert.Equal(p[6].X, Model.PositionOrigin.X, tolerance: 1e-4);
+        Assert.Equal(p[5].X, Model.PositionDraw.X, tolerance: 1e-4);
+        Assert.Equal(p[7].Y, Model.PositionOrigin.Y);
+        Assert.Equal(p[7].Y, Model.PositionDraw.Y);
+        Assert.Equal(Model.PositionOrigin, Model.GetPositionCollum(11));
+        Assert.Equal(Model.PositionOrigin, Model.GetPositionCollum(12));
+    }
+
+    [Fact]
+    public void The_deal_lays_one_to_seven_cards_with_all_but_the_top_face_down()
+    {
+        var deck = Enumerable.Range(0, 52).Reverse().ToArray();
+        _board.Slot(8, "A0");
+        Model.Reset();
+        Model.InitData(deck);
+
+        for (int c = 0; c < 7; c++)
+        {
+            int s = c * (c + 1) / 2;
+            Assert.Equal(deck[s..(s + c + 1)], Model.Collums[c]);
+            Assert.Equal(c, Model.CardFlip[c]);
+            Assert.Equal(deck[s + c], Model.LastCardCollums[c]);
+        }
+        for (int f = 7; f < 11; f++) Assert.Empty(Model.Collums[f]);
+        Assert.True(Model.isFirstTouch);
+    }
+}
