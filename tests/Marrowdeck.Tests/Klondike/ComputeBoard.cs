@@ -85,6 +85,8 @@ public sealed class ComputeBoard
         Model.HandleEndDrag(slot, index, value, to);
     }
 
-    public string Describe(int slot) =>
-        string.Join(' ', Model.Collums[slot].Select(v => $"{"A23456789TJQK"[CardValue.Rank(v)]}{CardValue.Suit(v)}"));
+    public string Describe(int slot) => Names(Model.Collums[slot]);
+
+    public static string Names(IEnumerable<int> values) =>
+        string.Join(' ', values.Select(v => $"{"A23456789TJQK"[CardValue.Rank(v)]}{CardValue.Suit(v)}"));
 }
