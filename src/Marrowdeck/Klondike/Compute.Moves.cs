@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Marrowdeck.Klondike;
+
+/// <summary>The board model's pointer handling: press, drag, hover slot, release, and moving the held cards in its lists.</summary>
+public sealed partial class Compute
+{
+    /// <summary>A press on a face-up piece: lift the cards from its place up, if they form a run, and list where they may go.</summary>
+    public void HandleOnTouch(int collum, int index, int value, Vector2 position)
+    {
+        if (isFirstTouch)
+        {
+            Links.StartTimeCount();
+            isFirstTouch = false;
+        }
+        if (isDrag) return;
+        Links.HideHint();
+        CardOriginPosition = position;
+        RemoveListHint();
+        if (!IsOnBoard(collum, index, value) || !m_Rule.CheckInCollum(Collums, index, collum)) return;
+        ResetCurrentCardDrag();
+        ResetResult();
+        if (collum < GameData.TOTAL_COLLUM) CurrentCardDarg.AddRange(Collums[collum].Skip(index));
+        else CurrentCardDarg.Add(value);
+        Links.AddToResult(CurrentCardDarg);
+        m_Rule.CheckAllCollum(Collums, LastCardCollums, value, m_Result, collum, CurrentCardDarg);
+    }
+
+    public void HandleOnDrag(Vector2 position, int collum, int index)
+    {
+        isDrag = true;
+        Links.DragCard(position);
+        CurrentCollum = ComputeCurrentIndex(position, collum);
+    }
+
+    /// <summary>
+    /// A release: a tap sends the held cards to their first destination, a drop over a legal slot sends them
+    /// there, anything else puts them back. A release with no drag event since its press is a tap, whatever
+    /// slot an earlier gesture left behind.
+    /// </summary>
+    public void HandleEndDrag(int collum, int index, int value, Vector2 position)
+    {
+        int hover = isDrag ? CurrentCollum : NoSlot;
+        bool held = CurrentCardDarg.Count > 0 && IsStillHeld(collum, index, value);
+        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, value, m_Result[0], false);
+        else if (held && m_Result.Contains(hover)) Move(collum, index, value, hover, true);
+        else PutBack(collum, index);
+        isDrag = false;
+        CurrentCollum = 0;
+    }
+
+    /// <summary>The piece lies where it was pressed (at most half a card to the side) and the held cards may go somewhere.</summary>
+    public bool IsCardMove(Vector2 position) =>
+        MathF.Abs(position.X - CardOriginPosition.X) <= GameData.CARD_WIDTH / 2 && m_Result.Count > 0;
+
+    /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
+    public int ComputeCurrentIndex(Vector2 position, int currentcollum)
+    {
+        for (int s = FirstFoundation; s < GameData.TOTAL_COLLUM; s++)
+            if (s != currentcollum && m_Rule.CheckPosition(position, PosCollums[s], true)) return s;
+        for (int s = 0; s < GameData.NUMBER_COLLUM; s++)
+            if (s != currentcollum && m_Rule.CheckPosition(position, PosCollums[s], false)) return s;
+        return currentcollum;
+    }
+
+    /// <summary>Moves the held cards to the first legal destination; returns their first place there.</summary>
+    public int UpdateCardIsTouch(int collum, int index) => MoveInModel(collum, index, m_Result[0]);
+
+    /// <summary>Moves the held cards to the slot they were dropped on; returns their first place there.</summary>
+    public int HandleOnDragTrue(int collum, int index) => MoveInModel(collum, index, CurrentCollum);
+
+    /// <summary>Where held cards fly: the anchor of a board slot, or the waste's position for a waste card put back.</summary>
+    public Vector2 ComputeDesPosition(int collum) =>
+        collum >= 0 && collum < GameData.TOTAL_COLLUM ? PosCollums[collum] : PositionDraw;
+
+    public void ResetResult() => RemoveList(m_Result);
+    public void ResetCurrentCardDrag() => RemoveList(CurrentCardDarg);
+    public void RemoveListHint() => m_Hint.Clear();
+    public void RemoveList(List<int> list) => list.Clear();
+
+    private void Move(int collum, int index, int value, int d, bool dropped)
+    {
+        var undo = new Undo(index, collum, d, CurrentCardDarg, false);
+        CheckFlip(undo, collum, index);
+        m_Undo.Add(undo);
+        int p = MoveInModel(collum, index, d);
+        UpdateAllCollum();
+        ResetResult();
+        ResetCurrentCardDrag();
+        int f = IsFlipCard();
+        Links.Handle_OnCardEndDrag(ComputeDesPosition(d), d, p, f, collum > GameData.TOTAL_COLLUM ? value : -1);
+        Links.MoveCount += 1;
+        CheckWin();
+        if (dropped) RemoveListHint();
+    }
+
+    private void PutBack(int collum, int index)
+    {
+        var target = ComputeDesPosition(collum);
+        ResetResult();
+        ResetCurrentCardDrag();
+        UpdateAllCollum();
+        Links.Handle_OnCardEndDrag(target, index, collum);
+    }
+
+    /// <summary>The held cards go on top of <paramref name="d"/>; a waste card leaves the waste when the table settles the move.</summary>
+    private int MoveInModel(int collum, int index, int d)
+    {
+        var dest = Collums[d];
+        if (collum >= GameData.TOTAL_COLLUM)
+        {
+            dest.Add(CurrentCardDarg[0]);
+            return dest.Count - 1;
+        }
+        int p = dest.Count;
+        dest.AddRange(CurrentCardDarg);
+        Collums[collum].RemoveRange(index, Collums[collum].Count - index);
+        return p;
+    }
+
+    /// <summary>
+    /// The pressed piece's bookkeeping matches the board: that value at that place of that slot, or the waste's
+    /// top card. A piece whose slot or place is stale (its flight not yet settled) must not start a move.
+    /// </summary>
+    private bool IsOnBoard(int collum, int index, int value)
+    {
+        if (collum > GameData.TOTAL_COLLUM)
+        {
+            var waste = Links.GetListCarDrawed();
+            return waste.Count > 0 && waste[^1] == value;
+        }
+        return collum >= 0 && collum < GameData.TOTAL_COLLUM
+            && index >= 0 && index < Collums[collum].Count && Collums[collum][index] == value;
+    }
+
+    /// <summary>The held cards still lie where they were lifted; an undo in between may have moved them.</summary>
+    private bool IsStillHeld(int collum, int index, int value)
+    {
+        if (!IsOnBoard(collum, index, value)) return false;
+        if (collum > GameData.TOTAL_COLLUM) return CurrentCardDarg.Count == 1 && CurrentCardDarg[0] == value;
+        var list = Collums[collum];
+        if (list.Count - index != CurrentCardDarg.Count) return false;
+        for (int k = 0; k < CurrentCardDarg.Count; k++)
+            if (list[index + k] != CurrentCardDarg[k]) return false;
+        return true;
+    }
+}
