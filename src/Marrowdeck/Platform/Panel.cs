@@ -25,7 +25,10 @@ public sealed class Panel
     /// <summary>While on, presses inside the panel's box go to its widgets or stop at the panel.</summary>
     public bool BlocksInput { get; set; } = true;
 
-    /// <summary>The box that takes presses, in pixels; the whole screen unless set.</summary>
+    /// <summary>
+    /// The box that takes presses, in pixels; the whole screen unless set. A panel of zero size lies
+    /// over the table without taking presses of its own: only its widgets do.
+    /// </summary>
     public Vector2 Size { get; set; } = new(VirtualScreen.Width, VirtualScreen.Height);
 
     // Exact comparison on purpose: a panel half-way through a fade is not visible.
@@ -49,6 +52,7 @@ public sealed class Panel
 
     internal bool Contains(Vector2 ui)
     {
+        if (Size.X <= 0 || Size.Y <= 0) return false;
         var p = Node.WorldPosition;
         return MathF.Abs(ui.X - p.X) <= Size.X / 2f && MathF.Abs(ui.Y - p.Y) <= Size.Y / 2f;
     }

@@ -1,0 +1,8 @@
+namespace Marrowdeck.Shell;
+
+/// <summary>Level mode (numbered levels on the map) or free play (an endless series of deals).</summary>
+public enum GameMode
+{
+    Arcade = 0,
+    Classis = 1,
+}

@@ -1,0 +1,52 @@
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// Builds Klondike's scene manager and its shell panels (play screen, result popup, rating prompt,
+/// level map) with the scene's values, and runs the manager's scene-creation steps. The scene builder
+/// calls <see cref="Build"/> first, wires the table, then calls <see cref="SceneManagerBase.Start"/>.
+/// </summary>
+public static class KlondikeShell
+{
+    public const int MapNumber = 15;
+    public const int LevelPerMap = 20;
+
+    public static SceneManager Build(Scene scene)
+    {
+        UiPictures.Register();
+        AudioController.Create();
+        var manager = new SceneManager(scene)
+        {
+            MapNumber = MapNumber,
+            LevelPerMap = LevelPerMap,
+            TimeShowInterstitial = 180f,
+            NumberLevelShowPopUp = 20,
+        };
+        manager.Awake();
+
+        var playView = PlayScreenLayout.Build(scene);
+        var popup = new PopupController(PopupLayout.Build(scene), manager);
+        popup.Register();
+        manager.PlayGameController = new PlayGameController(scene, playView, manager, popup);
+        manager.PopUpRateController = RatePopupLayout.Build(scene);
+        manager.MapController = new MapController(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
+        return manager;
+    }
+
+    /// <summary>Opens straight on the play screen with a free-play deal.</summary>
+    public static void OpenFreePlay(SceneManager manager)
+    {
+        manager.m_GameMode = GameMode.Classis;
+        var play = manager.PlayGameController!;
+        play.ShowPlayGame();
+        play.StartGame();
+    }
+
+    /// <summary>Opens on the level map.</summary>
+    public static void OpenMap(SceneManager manager)
+    {
+        manager.m_GameMode = GameMode.Arcade;
+        manager.MapController!.ShowMap();
+    }
+}

@@ -1,0 +1,316 @@
+using System.Globalization;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// The play screen laid over the card table, as the three games share it: the move counter and the
+/// timer, the HUD buttons, the automatic-finish offer, the lose popup, and recording a win. A game's
+/// screen adds how it starts a new deal and what its table does around a win.
+/// </summary>
+public abstract class PlayGameControllerBase : PanelController, IFrameUpdate
+{
+    public const string UndoCaption = "Undo";
+    public const string AutoCaption = "Auto";
+
+    private int _moveCount;
+    private int _time;
+
+    protected PlayGameControllerBase(Scene scene, PlayScreenView view, SceneManagerBase manager, PopupControllerBase popup) : base(view.Panel)
+    {
+        Scene = scene;
+        Manager = manager;
+        PopupController = popup;
+        m_NewGame = view.NewGame;
+        m_Hint = view.Hint;
+        m_Undo = view.Undo;
+        m_Setting = view.Setting;
+        m_Back = view.Back;
+        MoveText = view.MoveText;
+        TimeText = view.TimeText;
+        UndoText = view.UndoText;
+        AutoWinPopUp = view.AutoWinPopUp;
+        LosePopUp = view.LosePopUp;
+        popup.PlayGame = this;
+        Bind(view);
+        scene.AddUpdate(this);
+    }
+
+    private void Bind(PlayScreenView view)
+    {
+        view.NewGame.Button!.Click += NewGame;
+        view.Hint.Button!.Click += Hint;
+        view.Undo.Button!.Click += Undo;
+        view.Setting.Button!.Click += OnSettingClick;
+        view.Back.Button!.Click += OnButtonBackClick;
+        view.AutoWinAccept.Button!.Click += RunAutoWin;
+        view.AutoWinDecline.Button!.Click += HideAutoPopUp;
+        view.LoseNewGame.Button!.Click += RunLose;
+    }
+
+    protected Scene Scene { get; }
+    protected SceneManagerBase Manager { get; }
+    protected static AudioController Audio => AudioController.instance;
+
+    /// <summary>The game's table controller, wired by the scene.</summary>
+    public IPlayTable? Table { get; set; }
+
+    public PopupControllerBase PopupController { get; }
+    public Node m_NewGame { get; }
+    public Node m_Hint { get; }
+    public Node m_Undo { get; }
+    public Node m_Setting { get; }
+    public Node m_Back { get; }
+    public Label MoveText { get; }
+    public Label TimeText { get; }
+    public Label UndoText { get; }
+    public Node AutoWinPopUp { get; }
+    public Node LosePopUp { get; }
+
+    public bool isPlayGame { get; protected set; }
+    public bool isAuto { get; private set; }
+
+    /// <summary>The seconds a star is worth in this game's star and score rule.</summary>
+    protected abstract int TIMERATE { get; }
+
+    /// <summary>Klondike and FreeCell stop the clock whenever the buttons go off; Spider does not.</summary>
+    protected virtual bool StopTimeWhenInactive => true;
+
+    public int MoveCount
+    {
+        get => _moveCount;
+        set
+        {
+            _moveCount = value;
+            MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", value);
+        }
+    }
+
+    public int Time
+    {
+        get => _time;
+        set
+        {
+            _time = value;
+            TimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", "Time", value / 60, value % 60);
+        }
+    }
+
+    public IPlayTable PlayTable => Table ?? throw new InvalidOperationException("The play screen has no table.");
+
+    public virtual void Update(float deltaTime)
+    {
+        if (Engine.DevMode && IsVisible) OnDeveloperKeys();
+    }
+
+    /// <summary>Space shows a win; only a development run has it.</summary>
+    protected virtual void OnDeveloperKeys()
+    {
+        if (Engine.Input.WasPressed(Key.Space)) ShowWin();
+    }
+
+    // --- Showing the screen ---
+
+    public virtual void ShowPlayGame()
+    {
+        ShowPanel();
+        PopupController.HidePopup();
+    }
+
+    public virtual void HidePlayGame() => HidePanel();
+
+    // --- Games ---
+
+    /// <summary>The scene's first game: the table builds its pieces, then deals.</summary>
+    public void StartGame()
+    {
+        if (isPlayGame)
+        {
+            NewGame();
+            return;
+        }
+        isPlayGame = true;
+        Manager.isPlayGame = true;
+        PlayTable.InitTable();
+        // The buttons come on when the deal has landed, as after any new deal.
+        ActiveUI(false);
+        Scene.Tweens.DelayedCall(0.6f, PlayTable.CHIABAI);
+        Time = 0;
+        MoveCount = 0;
+    }
+
+    public abstract void NewGame();
+
+    /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
+    protected void DealAnew()
+    {
+        PopupController.HidePopup();
+        HideAutoPopUp();
+        HideLosePopUp();
+        if (PlayTable.isShowAnimation) PlayTable.StopAnimation();
+        ShowAutoWinButton(false);
+        PlayTable.ResetTable();
+        Scene.Tweens.DelayedCall(0.6f, PlayTable.CHIABAI);
+        ActiveUI(false);
+        Time = 0;
+        MoveCount = 0;
+    }
+
+    // --- Timer ---
+
+    /// <summary>Counts a second at once and then every second, on game time.</summary>
+    public void StartTimeCount()
+    {
+        StopTimeCount();
+        Scene.Timers.Repeat(this, 0f, 1f, AddTime);
+    }
+
+    public void StopTimeCount() => Scene.Timers.CancelAll(this);
+
+    public void AddTime() => Time = _time + 1;
+
+    public bool IsTimeCounting => Scene.Timers.IsRunning(this);
+
+    // --- Buttons ---
+
+    public void ActiveUI(bool isPlay)
+    {
+        m_NewGame.Button!.Interactable = isPlay;
+        m_Undo.Button!.Interactable = isPlay;
+        m_Hint.Button!.Interactable = isPlay;
+        if (!isPlay && StopTimeWhenInactive) StopTimeCount();
+    }
+
+    public void ActiveHintButton(bool isShow)
+    {
+        m_Hint.Button!.Interactable = isShow;
+        m_Undo.Button!.Interactable = isShow;
+    }
+
+    public void Hint()
+    {
+        Audio.PlayButton(true);
+        PlayTable.ShowHint();
+    }
+
+    public virtual void Undo()
+    {
+        Audio.PlayButton(true);
+        if (isAuto) RunAutoWin();
+        else PlayTable.HandleUndo();
+    }
+
+    public void ShowAutoWinButton(bool isShow)
+    {
+        UndoText.Text = isShow ? AutoCaption : UndoCaption;
+        isAuto = isShow;
+    }
+
+    public void OnSettingClick()
+    {
+        Audio.PlayButton(true);
+        if (Manager.SettingController == null) return;
+        HidePlayGame();
+        Manager.SettingController.ShowSetting(true);
+    }
+
+    public void OnButtonBackClick()
+    {
+        Audio.PlayButton(true);
+        HidePlayGame();
+        Manager.ShowHome(true);
+    }
+
+    // --- Automatic finish ---
+
+    public virtual void ShowAutoWin()
+    {
+        Audio.PlayAutoWin(true);
+        AutoWinPopUp.Active = true;
+        ActiveUI(false);
+    }
+
+    /// <summary>Declined: play on by hand; the undo button now offers the finish.</summary>
+    public virtual void HideAutoPopUp()
+    {
+        Audio.PlayButton(true);
+        AutoWinPopUp.Active = false;
+        ShowAutoWinButton(true);
+        ActiveUI(true);
+    }
+
+    public virtual void RunAutoWin()
+    {
+        Audio.PlayButton(true);
+        AutoWinPopUp.Active = false;
+        PlayTable.RunAutoWin();
+        ShowWin();
+    }
+
+    // --- Win and loss ---
+
+    public virtual void ShowWin()
+    {
+        StopTimeCount();
+        Audio.PlayWinGame(true);
+        PopupController.ShowPopup(Time);
+        ActiveUI(false);
+    }
+
+    /// <summary>Next on a level-mode result: record, move on a level, and let the cards fly before the next deal.</summary>
+    public virtual void RunWin()
+    {
+        SaveGame();
+        Manager.MapController?.NextLevel();
+        PopupController.HidePopup();
+        PlayTable.ShowAnimationWIn();
+        ReenableCardInput();
+    }
+
+    /// <summary>Klondike's table switches its cards back on after a win or a loss; the others need not.</summary>
+    public virtual void ReenableCardInput() { }
+
+    /// <summary>Free play enters the time among the top times; level mode scores the current level and moves on.</summary>
+    public void SaveGame()
+    {
+        if (Manager.m_GameMode == GameMode.Classis)
+        {
+            Manager.SaveTopScore(Time);
+            return;
+        }
+        var record = Manager.CurrentMapData;
+        if (record == null)
+        {
+            Log.Warn($"Level {Manager.CurrentLevel + 1} has no stored record; its win is not recorded.");
+            return;
+        }
+        record.Star = LevelScore.Stars(Time, TIMERATE);
+        record.Score = RecordedScore(Time);
+        Manager.SavePoint();
+    }
+
+    /// <summary>The score a level-mode win stores.</summary>
+    protected virtual int RecordedScore(int time) => LevelScore.Score(time, TIMERATE);
+
+    /// <summary>Stars of a win in this many seconds, as recorded and as the result popup lights them.</summary>
+    public int StarsFor(int time) => LevelScore.Stars(time, TIMERATE);
+
+    public virtual void ShowLose()
+    {
+        LosePopUp.Active = true;
+        ActiveHintButton(false);
+        ActiveUI(false);
+        Audio.PlayLoseGame(true);
+    }
+
+    public void RunLose()
+    {
+        Audio.PlayLoseGame(false);
+        Audio.PlayButton(true);
+        LosePopUp.Active = false;
+        ReenableCardInput();
+        NewGame();
+    }
+
+    public virtual void HideLosePopUp() => LosePopUp.Active = false;
+}

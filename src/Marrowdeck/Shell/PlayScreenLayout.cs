@@ -1,0 +1,52 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// Lays out the play screen: a shaded HUD above the banner strip with the move and time displays
+/// and five buttons, and the automatic-finish offer and the lose popup over the table.
+/// </summary>
+public static class PlayScreenLayout
+{
+    private const float InfoY = ShellLayout.BannerTop + 200f;
+    private const float ButtonY = ShellLayout.BannerTop + 85f;
+    private static readonly Vector2 ButtonSize = new(196, 104);
+
+    public static PlayScreenView Build(Scene scene)
+    {
+        var panel = scene.CreatePanel("PlayGame");
+        // The screen lies over the table: only its widgets take presses, the cards take the rest.
+        panel.Panel!.Size = Vector2.Zero;
+
+        UiKit.Image(scene, panel, "HUD shade", UiPictures.White, new Vector2(0, ShellLayout.BannerTop + 130f),
+            new Vector2(VirtualScreen.Width, 260f), ShellLayout.HudShade);
+        var move = UiKit.Text(scene, panel, "MoveText", "", new Vector2(-270, InfoY), 44, bold: true);
+        var time = UiKit.Text(scene, panel, "TimeText", "", new Vector2(270, InfoY), 44, bold: true);
+
+        var newGame = HudButton(scene, panel, "New Game", 0);
+        var hint = HudButton(scene, panel, "Hint", 1);
+        var undo = HudButton(scene, panel, PlayGameControllerBase.UndoCaption, 2);
+        var setting = HudButton(scene, panel, "Settings", 3);
+        var back = HudButton(scene, panel, "Back", 4);
+
+        var auto = ShellLayout.ChildPopup(scene, panel, "AutoWinPopUp");
+        ShellLayout.Frame(scene, auto, new Vector2(0, 100), new Vector2(820, 520));
+        ShellLayout.Heading(scene, auto, "Title", "Every card is face up", new Vector2(0, 270));
+        ShellLayout.Line(scene, auto, "Question", "Finish the game automatically?", new Vector2(0, 160));
+        var accept = UiKit.Button(scene, auto, "Finish", "Finish", new Vector2(-190, -20), new Vector2(320, 120));
+        var decline = UiKit.Button(scene, auto, "Play on", "Play on", new Vector2(190, -20), new Vector2(320, 120));
+
+        var lose = ShellLayout.ChildPopup(scene, panel, "LosePopUp");
+        ShellLayout.Frame(scene, lose, new Vector2(0, 100), new Vector2(820, 480));
+        ShellLayout.Heading(scene, lose, "Title", "No more moves", new Vector2(0, 250));
+        ShellLayout.Line(scene, lose, "Line", "This deal cannot be won.", new Vector2(0, 150));
+        var loseNew = UiKit.Button(scene, lose, "New Game", "New Game", new Vector2(0, 0), new Vector2(360, 120));
+
+        return new PlayScreenView(panel, newGame, hint, undo, setting, back, move.Label!, time.Label!,
+            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew);
+    }
+
+    private static Node HudButton(Scene scene, Node panel, string caption, int slot) =>
+        UiKit.Button(scene, panel, caption, caption, new Vector2((slot - 2) * 214f, ButtonY), ButtonSize, fontSize: 36);
+}

@@ -1,0 +1,20 @@
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays and the two popups.</summary>
+public sealed record PlayScreenView(
+    Node Panel,
+    Node NewGame,
+    Node Hint,
+    Node Undo,
+    Node Setting,
+    Node Back,
+    Label MoveText,
+    Label TimeText,
+    Label UndoText,
+    Node AutoWinPopUp,
+    Node AutoWinAccept,
+    Node AutoWinDecline,
+    Node LosePopUp,
+    Node LoseNewGame);
