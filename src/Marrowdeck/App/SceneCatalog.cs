@@ -5,7 +5,11 @@ namespace Marrowdeck.App;
 /// <summary>Every scene of the app by name, with the builder that assembles it in its start-up order.</summary>
 public static class SceneCatalog
 {
+    /// <summary>The scene the app opens with.</summary>
+    public const string Opening = ArtScene.Name;
+
     public static void RegisterAll()
     {
+        Engine.RegisterScene(ArtScene.Name, ArtScene.Build);
     }
 }

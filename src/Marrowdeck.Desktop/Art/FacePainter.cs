@@ -1,0 +1,81 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+
+namespace Marrowdeck.Desktop.Art;
+
+/// <summary>
+/// Card faces: the corner indices (rank over suit, top-left and, turned, bottom-right), the printed pip
+/// layouts of ace to ten, and the framed double-ended figures of the court cards.
+/// </summary>
+public static class FacePainter
+{
+    private static readonly string[] RankText = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+
+    private const float IndexX = 10.5f;
+    private const float RankY = 12.5f;
+    private const float RankSize = 19f;
+    private const float IndexSuitY = 28.5f;
+    private const float IndexSuitSize = 11f;
+
+    // The pip area: left and right pip columns and the top and bottom pip rows.
+    private const float PipLeft = 31f, PipRight = 69f, PipTop = 24f, PipBottom = 116f;
+    private const float PipSize = 19.5f;
+
+    public static PaintedPicture Make(int value, float density)
+    {
+        int rank = CardValue.Rank(value), suit = CardValue.Suit(value);
+        var c = new Canvas(CardPictures.Width, CardPictures.Height, density);
+        CardBody.Draw(c);
+        var picture = new PaintedPicture(c);
+        var ink = SuitShapes.Ink(suit);
+
+        Index(picture, rank, suit, ink);
+        if (rank == CardValue.Ace) Ace(c, suit, ink);
+        else if (rank < 10) Pips(c, rank, suit, ink);
+        else CourtPainter.Draw(c, rank, suit);
+        return picture;
+    }
+
+    private static void Index(PaintedPicture picture, int rank, int suit, Paint ink)
+    {
+        var c = picture.Canvas;
+        var shape = SuitShapes.Unit(suit);
+        float w = c.Width, h = c.Height;
+        // "10" is set a touch smaller so the two figures stay inside the corner.
+        float size = rank == 9 ? RankSize * 0.9f : RankSize;
+        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(IndexX, RankY), size, ink));
+        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(w - IndexX, h - RankY), size, ink, UpsideDown: true));
+        c.Fill(Sdf.Place(shape, new Vector2(IndexX, IndexSuitY), IndexSuitSize), ink, 0, 0, 22, 40);
+        c.Fill(Sdf.Place(shape, new Vector2(w - IndexX, h - IndexSuitY), IndexSuitSize, upsideDown: true), ink, w - 22, h - 40, w, h);
+    }
+
+    private static void Ace(Canvas c, int suit, Paint ink)
+    {
+        var centre = c.Centre;
+        if (suit == 0)
+        {
+            // The ace of spades carries the large ornamented pip.
+            c.Fill(Sdf.Ring(Sdf.Circle(centre, 30f), 0.8f), ink.WithAlpha(0.55f));
+            c.Fill(Sdf.Ring(Sdf.Circle(centre, 27.5f), 0.5f), ink.WithAlpha(0.35f));
+            PipAt(c, suit, centre, 44f, false, ink);
+            return;
+        }
+        PipAt(c, suit, centre, 34f, false, ink);
+    }
+
+    private static void Pips(Canvas c, int rank, int suit, Paint ink)
+    {
+        foreach (var f in PipLayout.For(rank))
+        {
+            var at = new Vector2(PipLeft + f.X * (PipRight - PipLeft), PipTop + f.Y * (PipBottom - PipTop));
+            PipAt(c, suit, at, PipSize, f.Y > 0.5f, ink);
+        }
+    }
+
+    private static void PipAt(Canvas c, int suit, Vector2 at, float size, bool upsideDown, Paint ink)
+    {
+        var shape = Sdf.Place(SuitShapes.Unit(suit), at, size, upsideDown);
+        float r = size * 0.55f + 1f;
+        c.Fill(shape, ink, at.X - r, at.Y - r, at.X + r, at.Y + r);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Marrowdeck.Desktop.Hosting;
+
+/// <summary>What the command line asked for, checked.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public required string Scene { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public string? Screenshot { get; init; }
+    public double After { get; init; }
+    public bool Dev { get; init; }
+    public bool Verbose { get; init; }
+}

@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Numerics;
+using Marrowdeck.Desktop.Audio;
+using Marrowdeck.Desktop.Rendering;
+using Marrowdeck.Platform;
+using Raylib_cs;
+
+namespace Marrowdeck.Desktop.Hosting;
+
+/// <summary>
+/// The window and its frame loop. Each turn reads the mouse and keys, runs one engine frame on the
+/// elapsed time, and draws the virtual screen into a render texture shown letterboxed in the window.
+/// A turn in which nothing changed (same revision, nothing held or animating, no resize) only polls
+/// input and sleeps, so an idle table costs next to nothing.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const double MaxStep = 0.25;
+
+    private readonly DesktopOptions _options;
+    private readonly FrameStats _stats = new();
+    private readonly FontSet _fonts;
+    private readonly PictureAtlas _atlas;
+    private readonly TextLines _text = new();
+    private readonly SceneRenderer _renderer;
+    private readonly RenderTexture2D _screen;
+    private readonly ISound _sound;
+    private long _drawnRevision = -1;
+    private Scene? _pacedScene;
+
+    public GameWindow(DesktopOptions options, Task<Art.PaintedPicture[]> painting, IReadOnlyList<string> painted)
+    {
+        _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+
+        _fonts = FontSet.Load();
+        _atlas = new PictureAtlas(_fonts);
+        _atlas.Adopt(painting, painted);
+        _renderer = new SceneRenderer(_atlas, _fonts, _text);
+        _screen = Raylib.LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
+    }
+
+    public ISound Sound => _sound;
+
+    public static bool Opened => Raylib.IsWindowReady();
+
+    /// <summary>Runs until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (!Raylib.WindowShouldClose() && !Engine.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            KeyMap.Read(Engine.Input, box);
+
+            double now = clock.Elapsed.TotalSeconds;
+            Engine.Frame(Math.Min(now - last, MaxStep));
+            last = now;
+            (_sound as RaylibSound)?.Update();
+            Pace(Engine.Scene);
+
+            bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || Raylib.IsWindowResized();
+            if (changed)
+            {
+                var start = Stopwatch.GetTimestamp();
+                DrawFrame(box);
+                _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                _stats.Shown();
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
+            Sleep(clock, now);
+        }
+        _stats.Report();
+    }
+
+    /// <summary>Steps game time in frames of 1/60 s up to <paramref name="seconds"/>, then writes the virtual screen as PNG.</summary>
+    public unsafe bool Screenshot(string path, double seconds)
+    {
+        const double step = 1.0 / 60.0;
+        while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
+
+        var start = Stopwatch.GetTimestamp();
+        DrawScene();
+        _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        _stats.Report();
+
+        var image = Raylib.LoadImageFromTexture(_screen.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        int size = 0;
+        byte* png;
+        fixed (byte* ext = ".png\0"u8) png = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
+        Raylib.UnloadImage(image);
+        if (png == null || size <= 0)
+        {
+            Log.Warn("The screenshot could not be encoded as PNG.");
+            return false;
+        }
+        try
+        {
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size).ToArray());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.MemFree(png);
+        }
+    }
+
+    private void DrawFrame(Letterbox box)
+    {
+        DrawScene();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var source = new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height);
+        var dest = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
+        Raylib.DrawTexturePro(_screen.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawScene()
+    {
+        _atlas.Sync();
+        _drawnRevision = Revision.Value;
+        Raylib.BeginTextureMode(_screen);
+        _renderer.Draw(Engine.Scene);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Applies the pacing a newly loaded scene asks for: vertical sync or not.</summary>
+    private void Pace(Scene scene)
+    {
+        if (ReferenceEquals(scene, _pacedScene)) return;
+        _pacedScene = scene;
+        if (scene.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>Sleeps out the rest of the frame at the scene's rate (vertical sync may already have waited).</summary>
+    private static void Sleep(Stopwatch clock, double frameStart)
+    {
+        int fps = Math.Clamp(Engine.Scene.TargetFps, 10, 240);
+        double left = 1.0 / fps - (clock.Elapsed.TotalSeconds - frameStart);
+        if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
+
+    public void Dispose()
+    {
+        (_sound as IDisposable)?.Dispose();
+        _text.Dispose();
+        _atlas.Dispose();
+        _fonts.Dispose();
+        Raylib.UnloadRenderTexture(_screen);
+        Raylib.CloseWindow();
+    }
+}

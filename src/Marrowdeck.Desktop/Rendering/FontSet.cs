@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Marrowdeck.Platform;
+using Raylib_cs;
+
+namespace Marrowdeck.Desktop.Rendering;
+
+/// <summary>
+/// The text faces: a TrueType font found through fontconfig, regular and bold, each rasterised at a few
+/// sizes so text is drawn from the nearest larger one. Without one, Raylib's built-in font serves.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    private static readonly int[] BaseSizes = [32, 64, 128];
+
+    private readonly Font[] _regular;
+    private readonly Font[] _bold;
+
+    private FontSet(Font[] regular, Font[] bold, bool builtIn)
+    {
+        _regular = regular;
+        _bold = bold;
+        IsBuiltIn = builtIn;
+    }
+
+    /// <summary>True when no TrueType font was found and Raylib's own font is used.</summary>
+    public bool IsBuiltIn { get; }
+
+    /// <summary>The largest bold face, for setting text on generated pictures.</summary>
+    public Font Heading => _bold[^1];
+
+    public static FontSet Load()
+    {
+        string? regular = Match("DejaVu Sans");
+        string? bold = Match("DejaVu Sans:bold") ?? regular;
+        if (regular != null)
+        {
+            var r = LoadSizes(regular);
+            var b = bold == regular ? r : LoadSizes(bold!);
+            if (r != null && b != null) return new FontSet(r, b, builtIn: false);
+        }
+        Log.Warn("No TrueType font was found through fontconfig (fc-match); text uses Raylib's built-in font.");
+        var builtIn = Raylib.GetFontDefault();
+        var all = BaseSizes.Select(_ => builtIn).ToArray();
+        return new FontSet(all, all, builtIn: true);
+    }
+
+    /// <summary>The face to draw text of <paramref name="size"/> pixels from.</summary>
+    public Font For(float size, bool bold)
+    {
+        var set = bold ? _bold : _regular;
+        for (int i = 0; i < BaseSizes.Length; i++)
+            if (BaseSizes[i] >= size) return set[i];
+        return set[^1];
+    }
+
+    /// <summary>Extra space between letters: TrueType advances already space them, the built-in font needs some.</summary>
+    public float Spacing(float size) => IsBuiltIn ? size / 10f : 0f;
+
+    private static unsafe Font[]? LoadSizes(string file)
+    {
+        var codepoints = Codepoints();
+        var fonts = new Font[BaseSizes.Length];
+        for (int i = 0; i < BaseSizes.Length; i++)
+        {
+            fonts[i] = Raylib.LoadFontEx(file, BaseSizes[i], codepoints, codepoints.Length);
+            if (fonts[i].Texture.Id == 0 || fonts[i].GlyphCount == 0) return null;
+            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+        }
+        return fonts;
+    }
+
+    /// <summary>Printable ASCII and Latin-1, the four suits, stars, a tick and common punctuation.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2660, 0x2663, 0x2665, 0x2666, 0x2605, 0x2606, 0x2713, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2190, 0x2192, 0x21BA]);
+        return [.. list];
+    }
+
+    private static string? Match(string pattern)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add(pattern);
+            using var p = Process.Start(start);
+            if (p == null) return null;
+            string file = p.StandardOutput.ReadToEnd().Trim();
+            p.WaitForExit(5000);
+            bool usable = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+            return usable && File.Exists(file) ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (IsBuiltIn) return;
+        foreach (var f in _regular) Raylib.UnloadFont(f);
+        if (!ReferenceEquals(_bold, _regular)) foreach (var f in _bold) Raylib.UnloadFont(f);
+    }
+}

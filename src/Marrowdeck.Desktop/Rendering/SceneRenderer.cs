@@ -1,0 +1,156 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+using Raylib_cs;
+
+namespace Marrowdeck.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene onto the virtual screen: world sprites back to front through the camera, then the UI
+/// roots in order, each with its children depth first. Panel opacity multiplies down the tree; a button
+/// darkens while pressed and dims, with its children, while not interactable.
+/// </summary>
+public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines text)
+{
+    private const float PressedTone = 0.8f;
+    private const float DisabledTone = 0.55f;
+    private const float DisabledAlpha = 0.8f;
+    private const float LineHeight = 1.18f;
+
+    private static readonly Color Baize = new(17, 69, 38, 255);
+
+    private readonly List<Node> _world = [];
+
+    public void Draw(Scene scene)
+    {
+        Raylib.ClearBackground(Baize);
+        DrawWorld(scene);
+        var roots = scene.UiRoots;
+        for (int i = 0; i < roots.Count; i++) DrawUi(roots[i], 1f, 1f, 1f);
+    }
+
+    private void DrawWorld(Scene scene)
+    {
+        var camera = scene.Camera;
+        float ppu = camera.PixelsPerUnit;
+        var eye = camera.Position;
+        scene.WorldDrawOrder(_world);
+        foreach (var node in _world)
+        {
+            var sprite = node.Sprite!;
+            var entry = atlas.Get(sprite.Picture);
+            if (entry == null) continue;
+            var natural = Pictures.SizeOf(sprite.Picture);
+            var p = node.WorldPosition;
+            var s = node.WorldScale;
+            var centre = new Vector2(VirtualScreen.Width / 2f + (p.X - eye.X) * ppu, VirtualScreen.Height / 2f - (p.Y - eye.Y) * ppu);
+            var size = new Vector2(natural.X * s.X, natural.Y * s.Y) * (ppu / VirtualScreen.PixelsPerUnit);
+            // World sprites scale as a whole, so they are never sliced.
+            DrawPicture(entry, centre, size, Vector2.Abs(size), 1f, ToColor(sprite.Tint, 1f, 1f));
+        }
+    }
+
+    private void DrawUi(Node node, float opacity, float tone, float alpha)
+    {
+        if (!node.Active) return;
+        if (node.Panel != null) opacity *= node.Panel.Opacity;
+        if (opacity <= 0.002f) return;
+        if (node.Button is { } button)
+        {
+            if (!button.Interactable) { tone *= DisabledTone; alpha *= DisabledAlpha; }
+            else if (button.Pressed) tone *= PressedTone;
+        }
+
+        var p = node.WorldPosition;
+        var s = node.WorldScale;
+        var centre = VirtualScreen.UiToScreen(new Vector2(p.X, p.Y));
+        if (node.Image is { } image && atlas.Get(image.Picture) is { } entry)
+        {
+            var size = new Vector2(image.Size.X * s.X, image.Size.Y * s.Y);
+            var natural = Pictures.SizeOf(image.Picture);
+            DrawPicture(entry, centre, size, natural * MathF.Abs(s.Y), image.FillAmount, ToColor(image.Tint, opacity * alpha, tone));
+        }
+        if (node.Label is { } label && label.Text.Length > 0) DrawLabel(label, centre, MathF.Abs(s.Y), opacity * alpha, tone);
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) DrawUi(children[i], opacity, tone, alpha);
+    }
+
+    /// <summary>
+    /// A picture centred on <paramref name="centre"/> at <paramref name="size"/> (negative width mirrors it);
+    /// the fill amount keeps only its left part. Sliced pictures keep their corners at natural size.
+    /// </summary>
+    private static void DrawPicture(PictureAtlas.Entry entry, Vector2 centre, Vector2 size, Vector2 natural, float fill, Color tint)
+    {
+        float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
+        if (w < 0.01f || h < 0.01f || fill <= 0f || tint.A == 0) return;
+        if (centre.X + w / 2 < 0 || centre.X - w / 2 > VirtualScreen.Width || centre.Y + h / 2 < 0 || centre.Y - h / 2 > VirtualScreen.Height) return;
+        var tex = entry.Texture;
+        float texW = tex.Width, texH = tex.Height;
+        float left = centre.X - w / 2, top = centre.Y - h / 2;
+        if (entry.SliceBorder > 0 && fill >= 1f && (MathF.Abs(w - natural.X) > 0.5f || MathF.Abs(h - natural.Y) > 0.5f))
+        {
+            DrawSliced(entry, new Rectangle(left, top, w, h), natural, tint);
+            return;
+        }
+        var source = new Rectangle(0, 0, texW * fill, texH);
+        if (size.X < 0) source = new Rectangle(texW * fill, 0, -texW * fill, texH);
+        Raylib.DrawTexturePro(tex, source, new Rectangle(left, top, w * fill, h), Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Nine pieces: corners unscaled, edges stretched one way, the middle both ways.</summary>
+    private static void DrawSliced(PictureAtlas.Entry entry, Rectangle dest, Vector2 natural, Color tint)
+    {
+        var tex = entry.Texture;
+        float scale = natural.Y > 0 ? natural.Y / (tex.Height / entry.Density) : 1f;
+        float border = MathF.Min(entry.SliceBorder * scale, MathF.Min(dest.Width, dest.Height) / 2f);
+        float src = entry.SliceBorder * entry.Density;
+        // The edges take a middle band of the picture no larger than they are drawn, so that squeezing
+        // a tall edge into a short one never reaches for a blurred mipmap.
+        float bandX = MathF.Min(tex.Width - 2 * src, MathF.Max(1f, (dest.Width - 2 * border) * entry.Density / scale));
+        float bandY = MathF.Min(tex.Height - 2 * src, MathF.Max(1f, (dest.Height - 2 * border) * entry.Density / scale));
+        float midX = tex.Width / 2f, midY = tex.Height / 2f;
+        Span<float> sx = [0, src, midX - bandX / 2, midX + bandX / 2, tex.Width - src, tex.Width];
+        Span<float> sy = [0, src, midY - bandY / 2, midY + bandY / 2, tex.Height - src, tex.Height];
+        Span<float> dx = [dest.X, dest.X + border, dest.X + dest.Width - border, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + border, dest.Y + dest.Height - border, dest.Y + dest.Height];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                // Source pieces: corner, middle band, corner (indices 0-1, 2-3, 4-5).
+                var s = new Rectangle(sx[2 * col], sy[2 * row], sx[2 * col + 1] - sx[2 * col], sy[2 * row + 1] - sy[2 * row]);
+                var d = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (d.Width > 0 && d.Height > 0) Raylib.DrawTexturePro(tex, s, d, Vector2.Zero, 0f, tint);
+            }
+        }
+    }
+
+    private unsafe void DrawLabel(Label label, Vector2 centre, float scale, float opacity, float tone)
+    {
+        float size = label.FontSize * scale;
+        if (size < 1f) return;
+        var font = fonts.For(size, label.Bold);
+        float spacing = fonts.Spacing(size);
+        var colour = ToColor(label.Color, opacity, tone);
+        var lines = text.Of(label.Text);
+        float step = size * LineHeight;
+        float y = centre.Y - (lines.Length * step - (step - size)) / 2f;
+        float box = label.Width * scale;
+        foreach (var line in lines)
+        {
+            var str = (sbyte*)line;
+            float width = Raylib.MeasureTextEx(font, str, size, spacing).X;
+            float x = label.Align switch
+            {
+                TextAlign.Left => box > 0 ? centre.X - box / 2f : centre.X,
+                TextAlign.Right => (box > 0 ? centre.X + box / 2f : centre.X) - width,
+                _ => centre.X - width / 2f,
+            };
+            Raylib.DrawTextEx(font, str, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, colour);
+            y += step;
+        }
+    }
+
+    private static Color ToColor(Rgba c, float opacity, float tone) => new(
+        (byte)(c.R * tone), (byte)(c.G * tone), (byte)(c.B * tone), (byte)Math.Clamp(c.A * opacity + 0.5f, 0f, 255f));
+}
