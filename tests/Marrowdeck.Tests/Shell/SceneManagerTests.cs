@@ -1,0 +1,173 @@
+using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class SceneManagerTests
+{
+    [Fact]
+    public void A_first_launch_stores_every_default()
+    {
+        var shell = new ShellHost();
+        var store = shell.Store;
+
+        Assert.Equal(1, store.GetInt("GAME_MODE"));
+        Assert.Equal(GameData.eModeDraw.OneCard, GameData.MODEDRAW);
+        Assert.Equal(0, store.GetInt("CARD_BACK"));
+        Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATA"));
+        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.False(store.HasKey("LevelMax"));
+        Assert.Equal(15, shell.Manager.AllMapData.Count);
+        Assert.Same(shell.Manager.AllMapData[1][0], shell.Manager.CurrentMapData);
+    }
+
+    [Fact]
+    public void A_scene_start_on_stored_values_only_reads_them()
+    {
+        var store = new MemoryStore();
+        store.SetInt("GAME_MODE", 7);
+        store.SetInt("CARD_BACK", 42);
+        store.SetString("USER_DATA", "*+1-1--30");
+        store.SetInt("TOP_SCORE1", 65);
+        store.SetInt("TOP_SCORE2", 10000);
+        store.SetInt("TOP_SCORE3", 10000);
+        store.Flush();
+
+        var shell = new ShellHost(store);
+
+        Assert.False(store.Dirty);
+        Assert.False(shell.Manager.IsModeOneDraw());
+        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.Equal(42, shell.Manager.GetCardBack());
+        Assert.Equal(-30, Assert.Single(shell.Manager.AllMapData[1]).Score);
+        shell.Manager.GetTopScore();
+        shell.Manager.SetCardBack(42);
+        Assert.False(store.Dirty);
+    }
+
+    [Fact]
+    public void Unreadable_level_records_are_kept_aside_and_replaced_by_fresh_ones_with_one_log_line()
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATA", "*+1-3-12700+1-2-85x0");
+        store.SetInt("GAME_MODE", 3);
+        store.SetInt("CARD_BACK", 2);
+        store.SetInt("TOP_SCORE1", 40);
+        store.SetInt("TOP_SCORE2", 50);
+        store.SetInt("TOP_SCORE3", 10000);
+        store.SetInt("LevelMax", 12);
+        var before = store.Snapshot();
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        try
+        {
+            var shell = new ShellHost(store);
+
+            Assert.Single(lines);
+            Assert.Contains("USER_DATA", lines[0]);
+            Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATA"));
+            Assert.Equal("*+1-3-12700+1-2-85x0", store.GetString("USER_DATA.unreadable"));
+            foreach (var (key, value) in before)
+                if (key != "USER_DATA") Assert.Equal(value, store.Snapshot()[key]);
+            Assert.Equal(300, shell.Manager.AllMapData.Values.Sum(l => l.Count));
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+    }
+
+    [Fact]
+    public void Winning_the_last_level_of_a_map_unlocks_the_first_of_the_next()
+    {
+        var shell = new ShellHost();
+        var manager = shell.Manager;
+        manager.SelectLevel(19);
+        manager.CurrentMapData!.Star = 3;
+        manager.CurrentMapData.Score = 12700;
+
+        manager.SavePoint();
+
+        Assert.Equal(20, manager.CurrentLevel);
+        Assert.False(manager.AllMapData[2][0].IsLock);
+        Assert.True(manager.AllMapData[2][1].IsLock);
+        Assert.StartsWith("*+1-0-0", shell.Store.GetString("USER_DATA"));
+        Assert.Contains("+0-3-12700*+1-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
+        Assert.Equal(20, shell.Store.GetInt("LevelMax"));
+    }
+
+    [Fact]
+    public void Winning_the_very_last_level_keeps_it_current_and_unlocks_nothing()
+    {
+        var shell = new ShellHost();
+        var manager = shell.Manager;
+        manager.SelectLevel(299);
+        string before = shell.Store.GetString("USER_DATA");
+        manager.CurrentMapData!.Star = 1;
+        manager.CurrentMapData.Score = 500;
+
+        manager.SavePoint();
+        shell.Map.NextLevel();
+
+        Assert.Equal(299, manager.CurrentLevel);
+        Assert.Same(manager.AllMapData[15][19], manager.CurrentMapData);
+        Assert.Equal(before[..^"+0-0-0".Length] + "+0-1-500", shell.Store.GetString("USER_DATA"));
+        Assert.Equal(299, shell.Store.GetInt("LevelMax"));
+    }
+
+    [Fact]
+    public void An_interstitial_falls_due_after_180_seconds_and_shows_at_the_next_new_game_only()
+    {
+        var shell = new ShellHost();
+        var ads = shell.Host.Ads;
+        shell.Play.ShowPlayGame();
+        shell.Play.StartGame();
+
+        shell.Host.Advance(179);
+        shell.Play.NewGame();
+        Assert.DoesNotContain("interstitial show", ads.Calls);
+
+        shell.Host.Advance(1.5);
+        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.DoesNotContain("interstitial show", ads.Calls);
+
+        shell.Play.NewGame();
+        Assert.Equal(["banner off", "interstitial show"], ads.Calls.TakeLast(2));
+        Assert.False(shell.Manager.isShowInterstitial);
+
+        // Closed: not ready until a load is reported, and the clock counts from the show.
+        ads.CloseInterstitial();
+        shell.Host.Advance(180);
+        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.False(shell.Manager.isLoadBanner);
+        ads.Calls.Clear();
+        shell.Play.NewGame();
+        Assert.Equal(["interstitial loaded", "banner off", "interstitial show"], ads.Calls.Take(3));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true, BackKeyAction.Quit)]
+    [InlineData(false, true, true, true, BackKeyAction.LeaveMap)]
+    [InlineData(false, false, true, true, BackKeyAction.LeaveCardPack)]
+    [InlineData(false, false, false, false, BackKeyAction.LeavePlayGame)]
+    [InlineData(false, false, false, true, BackKeyAction.LeaveSettings)]
+    public void The_back_key_takes_the_first_matching_row(bool home, bool map, bool cardPack, bool settings, BackKeyAction action)
+    {
+        Assert.Equal(action, BackKey.Route(home, map, cardPack, settings));
+    }
+
+    [Fact]
+    public void The_back_key_on_the_map_hides_it_and_a_scene_without_a_home_screen_is_left()
+    {
+        var shell = new ShellHost();
+        KlondikeShell.OpenMap(shell.Manager);
+
+        shell.Host.PressKey(Key.Escape);
+
+        Assert.False(shell.Map.IsVisible);
+        Assert.True(Engine.QuitRequested);
+    }
+}

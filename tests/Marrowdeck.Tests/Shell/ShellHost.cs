@@ -1,0 +1,45 @@
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>The Klondike shell's panels in a scene of their own, over a fake table, in the headless host.</summary>
+public sealed class ShellHost
+{
+    public const string SceneName = "klondike-shell-test";
+
+    private static FakeTable? _building;
+
+    public ShellHost(MemoryStore? store = null, bool dev = false)
+    {
+        Engine.RegisterScene(SceneName, static scene =>
+        {
+            var manager = KlondikeShell.Build(scene);
+            manager.PlayGameController!.Table = _building;
+            manager.Start();
+        });
+        Table = new FakeTable();
+        _building = Table;
+        Engine.DevMode = dev;
+        Host = new HeadlessHost(SceneName, store);
+        Engine.DevMode = dev;
+    }
+
+    public HeadlessHost Host { get; }
+    public FakeTable Table { get; }
+    public MemoryStore Store => Host.Store;
+    public SceneManager Manager => SceneManager.instance;
+    public PlayGameController Play => Manager.PlayGameController!;
+    public MapController Map => (MapController)Manager.MapController!;
+    public PopupController Popup => PopupController.instance;
+
+    /// <summary>Level mode on level <paramref name="level"/>, as a press on its map button leaves it.</summary>
+    public void PlayLevel(int level)
+    {
+        Manager.m_GameMode = GameMode.Arcade;
+        Manager.SelectLevel(level);
+        Play.ShowPlayGame();
+        Play.StartGame();
+        Host.Advance(0.7);
+    }
+}
