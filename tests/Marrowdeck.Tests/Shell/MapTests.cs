@@ -1,0 +1,182 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class MapTests
+{
+    private static ShellHost OpenMap(MemoryStore? store = null)
+    {
+        var shell = new ShellHost(store);
+        KlondikeShell.OpenMap(shell.Manager);
+        shell.Host.Advance(0.55);
+        return shell;
+    }
+
+    private static MemoryStore StoreWithRecords(string records)
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATA", records);
+        return store;
+    }
+
+    /// <summary>Records where the first <paramref name="won"/> levels scored, and the one after is open.</summary>
+    private static string Won(int won, int maps = 15)
+    {
+        var s = new System.Text.StringBuilder();
+        for (int g = 0; g < maps * 20; g++)
+        {
+            if (g % 20 == 0) s.Append('*');
+            s.Append(g < won ? "+1-2-8500" : g == won ? "+1-0-0" : "+0-0-0");
+        }
+        return s.ToString();
+    }
+
+    private static void Swipe(ShellHost shell, float dx)
+    {
+        var start = new Vector2(540, 1750);
+        Engine.Input.PointerScreen = start;
+        Engine.Input.PointerHeld = true;
+        shell.Host.Step();
+        Engine.Input.PointerScreen = start + new Vector2(dx, 0);
+        Engine.Input.PointerHeld = false;
+        shell.Host.Step();
+    }
+
+    [Fact]
+    public void Fresh_records_open_map_1_with_only_level_1_open_and_no_stars()
+    {
+        var shell = OpenMap();
+        var page = shell.Map.BoxInView;
+
+        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, page.Map);
+        Assert.Equal(2, shell.Map.MapBox2.Map);
+        Assert.Equal("1", page.CurrentLevelList[0].LevelText.Text);
+        Assert.Equal(0, page.CurrentLevelList[0].Block.Tint.A);
+        Assert.All(page.CurrentLevelList[0].StarList, s => Assert.Equal(0, s.Tint.A));
+        Assert.All(page.CurrentLevelList.Skip(1), b => Assert.Equal(new Rgba(137, 137, 137, 255), b.Block.Tint));
+        Assert.True(shell.Map.MiniMap[0].Active);
+        Assert.Equal(1, shell.Map.MiniMap.Count(d => d.Active));
+    }
+
+    [Fact]
+    public void After_map_1_is_won_the_map_opens_on_map_2_with_map_3_waiting_and_stars_shown()
+    {
+        var shell = OpenMap(StoreWithRecords(Won(20)));
+
+        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(2, shell.Manager.CurrentMap);
+        Assert.Equal(3, shell.Map.MapBox2.Map);
+        Assert.Equal("21", shell.Map.MapBox1.CurrentLevelList[0].LevelText.Text);
+
+        shell.Map.OnChangeMapClick(false);
+        shell.Host.Settle();
+        var won = shell.Map.BoxInView.CurrentLevelList[4];
+        Assert.Equal([255, 255, 0], won.StarList.Select(s => (int)s.Tint.A));
+    }
+
+    [Theory]
+    [InlineData(300, 15, 14)]
+    [InlineData(20, 1, 1)]
+    public void With_every_level_scored_the_map_opens_one_before_the_last_but_never_before_the_first(int won, int maps, int expected)
+    {
+        var shell = new ShellHost(StoreWithRecords(Won(won, maps)));
+
+        Assert.Equal(expected, shell.Map.CheckCurrentMap());
+    }
+
+    [Fact]
+    public void A_swipe_needs_three_pixels_and_a_second_one_waits_for_the_first_slide()
+    {
+        var shell = OpenMap();
+
+        Swipe(shell, -2);
+        Assert.Equal(1, shell.Map._currentLevel);
+
+        Swipe(shell, -3);
+        Assert.Equal(2, shell.Map._currentLevel);
+        Swipe(shell, -50);
+        Assert.Equal(2, shell.Map._currentLevel);
+
+        shell.Host.Settle();
+        Assert.Equal(Vector3.Zero, shell.Map.MapBox2.Node.LocalPosition);
+        Swipe(shell, -50);
+        Assert.Equal(3, shell.Map._currentLevel);
+        shell.Host.Settle();
+        Swipe(shell, 40);
+        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(2, shell.Map.BoxInView.Map);
+    }
+
+    [Fact]
+    public void A_swipe_in_the_first_half_second_is_ignored()
+    {
+        var shell = new ShellHost();
+        KlondikeShell.OpenMap(shell.Manager);
+
+        Swipe(shell, -50);
+
+        Assert.Equal(1, shell.Map._currentLevel);
+    }
+
+    [Fact]
+    public void Paging_before_the_first_or_past_the_last_map_is_refused_whatever_asks()
+    {
+        var shell = OpenMap();
+        var sound = shell.Host.Sound;
+
+        shell.Map.OnChangeMapClick(false);
+        shell.Host.PressKey(Key.Right);
+        Swipe(shell, 50);
+        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(0, sound.CountOf(AudioController.SortCard));
+
+        for (int i = 0; i < 20; i++)
+        {
+            shell.Host.PressKey(Key.Left);
+            shell.Host.Settle();
+        }
+        Assert.Equal(15, shell.Map._currentLevel);
+        Assert.Equal(14, sound.CountOf(AudioController.SortCard));
+        Assert.True(shell.Map.MiniMap[14].Active);
+        Assert.Equal(1, shell.Map.MiniMap.Count(d => d.Active));
+    }
+
+    [Fact]
+    public void The_arrow_keys_do_not_page_a_hidden_map()
+    {
+        var shell = OpenMap();
+        shell.Map.HideMap();
+
+        shell.Host.PressKey(Key.Left);
+
+        Assert.Equal(1, shell.Map._currentLevel);
+    }
+
+    [Fact]
+    public void A_locked_level_only_sounds_and_an_open_one_is_dealt_anew_every_time()
+    {
+        var shell = OpenMap(StoreWithRecords(Won(3)));
+        var page = shell.Map.BoxInView;
+
+        shell.Host.Click(page.CurrentLevelList[5].Node);
+        Assert.True(shell.Map.IsVisible);
+        Assert.Equal(1, shell.Host.Sound.CountOf(AudioController.ButtonClip));
+
+        shell.Host.Click(page.CurrentLevelList[2].Node);
+        Assert.False(shell.Map.IsVisible);
+        Assert.True(shell.Play.IsVisible);
+        Assert.Equal(2, shell.Manager.CurrentLevel);
+        Assert.Same(shell.Manager.AllMapData[1][2], shell.Manager.CurrentMapData);
+        Assert.Equal(["init"], shell.Table.Calls);
+
+        shell.Play.HidePlayGame();
+        KlondikeShell.OpenMap(shell.Manager);
+        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[3].Node);
+        Assert.Equal(3, shell.Manager.CurrentLevel);
+        Assert.Contains("reset", shell.Table.Calls);
+    }
+}
