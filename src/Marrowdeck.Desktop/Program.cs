@@ -35,7 +35,7 @@ public static class Program
             Console.Error.WriteLine("marrowdeck: the window could not be opened (is there a display?)");
             return 1;
         }
-        Engine.Reset(store, window.Sound, Engine.Ads);
+        Engine.Reset(store, window.Sound, new LocalAds());
         Engine.LoadScene(options.Scene);
         try
         {

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Marrowdeck.Tests.Desktop;
+
+/// <summary>The built desktop program, run as a separate process, under a virtual X display when one is needed.</summary>
+public static class DesktopApp
+{
+    public sealed record Outcome(int ExitCode, string Output, string Errors);
+
+    /// <summary>The executable next to this build's configuration (Debug or Release).</summary>
+    public static string Executable
+    {
+        get
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory);
+            string configuration = here.Parent!.Name;
+            var root = here;
+            while (root != null && !File.Exists(Path.Combine(root.FullName, "Marrowdeck.slnx"))) root = root.Parent;
+            Assert.NotNull(root);
+            return Path.Combine(root!.FullName, "src", "Marrowdeck.Desktop", "bin", configuration, "net10.0", "Marrowdeck.Desktop");
+        }
+    }
+
+    /// <summary>Why no window can be opened here, or null when one can (xvfb-run, or a display already set).</summary>
+    public static string? NoDisplayReason()
+    {
+        if (OnPath("xvfb-run") != null) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return "no X display: DISPLAY is unset and xvfb-run is not installed (apt-get install xvfb xauth)";
+    }
+
+    public static Outcome Run(bool window, params string[] args)
+    {
+        ProcessStartInfo start;
+        if (window && OnPath("xvfb-run") is { } xvfb)
+        {
+            start = new ProcessStartInfo(xvfb);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x2000x24", Executable }) start.ArgumentList.Add(a);
+        }
+        else start = new ProcessStartInfo(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the desktop app did not exit within two minutes");
+        }
+        return new Outcome(p.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? OnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
+
+/// <summary>A test that needs a window: skipped, with the reason shown, where no display can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (DesktopApp.NoDisplayReason() is { } reason) Skip = reason;
+    }
+}
