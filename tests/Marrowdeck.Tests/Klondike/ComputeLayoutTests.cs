@@ -1,4 +1,6 @@
+using System.Numerics;
 using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Klondike;
 
@@ -18,6 +20,22 @@ public sealed class ComputeLayoutTests
         Assert.Equal(GameData.CARD_HEIGHT / 3.5f, GameData.CARD_RATIO, tolerance: 1e-5);
         Assert.Equal(GameData.CARD_WIDTH / 3f, GameData.CARDDRAW_RATIO, tolerance: 1e-5);
         Assert.Equal(0.26325f, GameData.CARD_PADDING_WIDTH, tolerance: 1e-4);
+    }
+
+    [Theory]
+    [InlineData(800, 1.6875f)]    // narrower than the screen: enlarged to overfill it by a quarter
+    [InlineData(2000, 1f)]        // already wide enough: left as it is
+    public void The_background_is_enlarged_to_overfill_the_width_but_never_shrunk(float widthPx, float scale)
+    {
+        Pictures.Register("test/background", widthPx, 1920);
+        var background = Engine.Scene.CreateNode("background").AddSprite("test/background");
+        var template = Engine.Scene.CreateNode("template");
+        template.LocalScale = new Vector3(GameControl.CARD_TEMPLATE_SCALE);
+        var camera = new Camera { HalfHeight = 1 };
+        new GameControl(ComputeBoard.CardPicture, template, camera, background).InitGameData();
+
+        Assert.Equal(new Vector3(scale, scale, 1), background.LocalScale);
+        Assert.Equal(9.6f, camera.HalfHeight);
     }
 
     [Fact]
