@@ -6,10 +6,13 @@ namespace Marrowdeck.App;
 public static class SceneCatalog
 {
     /// <summary>The scene the app opens with.</summary>
-    public const string Opening = ArtScene.Name;
+    public const string Opening = ConsentScene.Name;
 
     public static void RegisterAll()
     {
         Engine.RegisterScene(ArtScene.Name, ArtScene.Build);
+        Engine.RegisterScene(ConsentScene.Name, ConsentScene.Build);
+        Engine.RegisterScene(HubScene.ConsentTarget, HubScene.Build);
+        Engine.RegisterScene(HubScene.Name, HubScene.Build);
     }
 }
