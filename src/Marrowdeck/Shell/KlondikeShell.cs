@@ -22,6 +22,8 @@ public static class KlondikeShell
             LevelPerMap = LevelPerMap,
             TimeShowInterstitial = 180f,
             NumberLevelShowPopUp = 20,
+            RateURL = AppLinks.RateURL,
+            MoreGameURL = AppLinks.MoreGameURL,
         };
         manager.Awake();
 

@@ -1,0 +1,137 @@
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class PlayScreenTests
+{
+    private static ShellHost FreePlay(MemoryStore? store = null, bool dev = false)
+    {
+        var shell = new ShellHost(store, dev);
+        KlondikeShell.OpenFreePlay(shell.Manager);
+        shell.Host.Advance(0.7);
+        shell.Play.ActiveUI(true);
+        return shell;
+    }
+
+    private static bool[] Buttons(PlayGameController play) =>
+        [play.m_NewGame.Button!.Interactable, play.m_Hint.Button!.Interactable, play.m_Undo.Button!.Interactable];
+
+    [Theory]
+    [InlineData(0, "Time 00:00")]
+    [InlineData(125, "Time 02:05")]
+    [InlineData(3725, "Time 62:05")]
+    public void The_time_reads_minutes_and_seconds_with_minutes_uncapped(int seconds, string text)
+    {
+        var shell = FreePlay();
+        shell.Play.Time = seconds;
+        shell.Play.MoveCount = 12;
+
+        Assert.Equal(text, shell.Play.TimeText.Text);
+        Assert.Equal("Move : 12", shell.Play.MoveText.Text);
+    }
+
+    [Fact]
+    public void The_timer_counts_a_second_at_the_first_press_and_stops_whenever_the_buttons_go_off()
+    {
+        var shell = FreePlay();
+
+        shell.Play.StartTimeCount();
+        shell.Host.Step();
+        Assert.Equal(1, shell.Play.Time);
+        shell.Host.Advance(2);
+        Assert.Equal(3, shell.Play.Time);
+
+        shell.Play.ActiveUI(false);
+        shell.Host.Advance(5);
+        Assert.Equal(3, shell.Play.Time);
+
+        shell.Play.HidePlayGame();
+        shell.Play.StartTimeCount();
+        shell.Host.Advance(1.5);
+        Assert.Equal(5, shell.Play.Time);
+    }
+
+    [Fact]
+    public void Declining_the_automatic_finish_turns_the_undo_button_into_the_finish()
+    {
+        var shell = FreePlay();
+        shell.Play.StartTimeCount();
+        shell.Host.Advance(3);
+
+        shell.Play.ShowAutoWin();
+        Assert.True(shell.Play.AutoWinPopUp.Active);
+        Assert.Equal([false, false, false], Buttons(shell.Play));
+        Assert.False(shell.Play.IsTimeCounting);
+        Assert.Equal(1, shell.Host.Sound.CountOf(AudioController.AutoWin));
+
+        shell.Host.Click(shell.Play.AutoWinPopUp.Find("Play on")!);
+        Assert.False(shell.Play.AutoWinPopUp.Active);
+        Assert.Equal("Auto", shell.Play.UndoText.Text);
+        Assert.Equal([true, true, true], Buttons(shell.Play));
+
+        shell.Host.Click(shell.Play.m_Undo);
+        Assert.Equal("auto win", shell.Table.Calls.Last());
+        Assert.True(shell.Popup.IsVisible);
+        Assert.DoesNotContain("undo", shell.Table.Calls);
+    }
+
+    [Fact]
+    public void A_new_game_clears_the_popups_stops_the_win_animation_and_deals_after_0_6_seconds()
+    {
+        var shell = FreePlay();
+        shell.Play.ShowAutoWin();
+        shell.Play.HideAutoPopUp();
+        shell.Play.ShowLose();
+        shell.Table.isShowAnimation = true;
+        shell.Play.MoveCount = 30;
+        shell.Table.Calls.Clear();
+
+        shell.Play.NewGame();
+
+        Assert.Equal(["stop animation", "reset"], shell.Table.Calls);
+        Assert.False(shell.Play.LosePopUp.Active);
+        Assert.False(shell.Play.AutoWinPopUp.Active);
+        Assert.False(shell.Popup.IsVisible);
+        Assert.Equal("Undo", shell.Play.UndoText.Text);
+        Assert.False(shell.Play.isAuto);
+        Assert.Equal([false, false, false], Buttons(shell.Play));
+        Assert.Equal((0, "Move : 0"), (shell.Play.Time, shell.Play.MoveText.Text));
+
+        shell.Host.Advance(0.55);
+        Assert.DoesNotContain("deal", shell.Table.Calls);
+        shell.Host.Advance(0.1);
+        Assert.Equal("deal", shell.Table.Calls.Last());
+    }
+
+    [Fact]
+    public void The_lose_popup_switches_the_buttons_off_and_its_new_game_button_deals_again()
+    {
+        var shell = FreePlay();
+
+        shell.Play.ShowLose();
+        Assert.True(shell.Play.LosePopUp.Active);
+        Assert.Equal([false, false, false], Buttons(shell.Play));
+        Assert.Equal(1, shell.Host.Sound.CountOf(AudioController.Lose));
+
+        shell.Host.Click(shell.Play.LosePopUp.Find("New Game")!);
+        Assert.False(shell.Play.LosePopUp.Active);
+        Assert.Equal(["enable cards", "reset"], shell.Table.Calls.TakeLast(2));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_developer_keys_act_only_in_a_development_run(bool dev)
+    {
+        var shell = FreePlay(dev: dev);
+
+        shell.Host.PressKey(Key.C);
+        Assert.Equal(dev, shell.Play.LosePopUp.Active);
+
+        shell.Host.PressKey(Key.Space);
+        Assert.Equal(dev, shell.Popup.IsVisible);
+        Assert.Equal(dev ? 0 : 10000, shell.Store.GetInt("TOP_SCORE1"));
+    }
+}

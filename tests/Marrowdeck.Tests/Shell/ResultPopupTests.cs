@@ -1,0 +1,147 @@
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class ResultPopupTests
+{
+    private static void Win(ShellHost shell, int seconds)
+    {
+        shell.Play.Time = seconds;
+        shell.Play.ShowWin();
+    }
+
+    private static bool[] StarsShown(PopupController popup) => popup.Star.Select(s => s.Active).ToArray();
+
+    [Theory]
+    [InlineData(119, new[] { true, true, true })]
+    [InlineData(120, new[] { true, true, false })]
+    [InlineData(180, new[] { true, false, false })]
+    public void The_level_form_lights_the_stars_a_win_earns(int seconds, bool[] stars)
+    {
+        var shell = new ShellHost();
+        shell.PlayLevel(6);
+
+        Win(shell, seconds);
+
+        Assert.True(shell.Popup.IsVisible);
+        Assert.True(shell.Popup.Retry.Active);
+        Assert.False(shell.Popup.TopScore.Active);
+        Assert.Equal("Level 7", shell.Popup.Level.Text);
+        Assert.Equal(stars, StarsShown(shell.Popup));
+    }
+
+    [Fact]
+    public void Retry_leaves_the_win_unrecorded_and_Next_records_it_and_opens_the_following_level()
+    {
+        var shell = new ShellHost();
+        shell.PlayLevel(0);
+        string fresh = shell.Store.GetString("USER_DATA");
+
+        Win(shell, 53);
+        shell.Host.Click(shell.Popup.Retry);
+        Assert.False(shell.Popup.IsVisible);
+        Assert.Equal("win animation", shell.Table.Calls.Last());
+        Assert.Equal(fresh, shell.Store.GetString("USER_DATA"));
+        Assert.Equal(0, shell.Manager.CurrentLevel);
+
+        Win(shell, 130);
+        shell.Host.Click(shell.Popup.Next);
+        Assert.False(shell.Popup.IsVisible);
+        Assert.Equal(["win animation", "enable cards"], shell.Table.Calls.TakeLast(2));
+        Assert.StartsWith("*+1-2-8500+1-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
+        Assert.Equal(1, shell.Manager.CurrentLevel);
+        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
+        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+    }
+
+    [Fact]
+    public void The_last_level_shows_its_own_number_and_stays_current_after_Next()
+    {
+        var shell = new ShellHost();
+        shell.PlayLevel(299);
+
+        Win(shell, 100);
+        Assert.Equal("Level 300", shell.Popup.Level.Text);
+        var rate = shell.Manager.PopUpRateController!;
+        shell.Host.Click(shell.Popup.Next);
+        Assert.True(shell.Popup.IsVisible, "the rating prompt lies over the result and takes the press");
+        shell.Host.Click(rate.Node.Find("Not now")!);
+        shell.Host.Click(shell.Popup.Next);
+
+        Assert.Equal(299, shell.Manager.CurrentLevel);
+        Assert.Equal(3, shell.Manager.AllMapData[15][19].Star);
+    }
+
+    [Theory]
+    [InlineData(18, false)]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    [InlineData(39, true)]
+    public void The_rating_prompt_comes_with_every_20th_level(int level, bool prompt)
+    {
+        var shell = new ShellHost();
+        shell.PlayLevel(level);
+
+        Win(shell, 100);
+
+        Assert.Equal(prompt, shell.Manager.PopUpRateController!.IsVisible);
+    }
+
+    [Fact]
+    public void The_rating_prompt_returns_after_it_was_used_and_not_now_closes_it()
+    {
+        var opened = new List<string>();
+        var opener = WebLinks.Opener;
+        WebLinks.Opener = opened.Add;
+        try
+        {
+            var shell = new ShellHost();
+            var rate = shell.Manager.PopUpRateController!;
+            shell.PlayLevel(19);
+            Win(shell, 100);
+
+            shell.Host.Click(rate.Node.Find("Rate")!);
+            Assert.Single(opened);
+            Assert.True(rate.IsVisible);
+            shell.Host.Click(rate.Node.Find("Not now")!);
+            Assert.False(rate.IsVisible);
+
+            shell.Host.Click(shell.Popup.Next);
+            shell.PlayLevel(39);
+            Win(shell, 100);
+            Assert.True(rate.IsVisible);
+        }
+        finally
+        {
+            WebLinks.Opener = opener;
+        }
+    }
+
+    [Fact]
+    public void Free_play_shows_the_times_before_this_win_and_then_enters_it()
+    {
+        var shell = new ShellHost();
+        KlondikeShell.OpenFreePlay(shell.Manager);
+        shell.Host.Advance(0.7);
+        string records = shell.Store.GetString("USER_DATA");
+
+        Win(shell, 65);
+        Assert.False(shell.Popup.Retry.Active);
+        Assert.True(shell.Popup.TopScore.Active);
+        Assert.False(shell.Popup.Stars.Active);
+        Assert.Equal("Your Time : 1:05s", shell.Popup.YourScore.Text);
+        Assert.All(shell.Popup.Top, line => Assert.Equal("", line.Text));
+        Assert.Equal([65, 10000, 10000], shell.Manager.GetTopScore());
+
+        shell.Host.Click(shell.Popup.Next);
+        Assert.Equal(["win animation", "enable cards"], shell.Table.Calls.TakeLast(2));
+        Win(shell, 187);
+        Assert.Equal("TOP 1   1:05s", shell.Popup.Top[0].Text);
+        Assert.Equal("", shell.Popup.Top[1].Text);
+        Assert.Equal("Your Time : 3:07s", shell.Popup.YourScore.Text);
+        Assert.Equal([65, 187, 10000], shell.Manager.GetTopScore());
+        Assert.Equal(records, shell.Store.GetString("USER_DATA"));
+    }
+}
