@@ -1,0 +1,152 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Cards;
+
+/// <summary>
+/// The on-screen object of one card, shared by the three games: its picture (face or back), touch area,
+/// hint border and bookkeeping (value, slot, place, face). Setting a property redraws or repositions the
+/// piece at once. Each game's piece adds where a slot and place put it and which board model hears its
+/// presses; a face-down piece never forwards a press.
+/// </summary>
+public abstract class CardPiece : IPointerHandler
+{
+    /// <summary>Name of the template child that carries the hint border.</summary>
+    public const string BorderName = "Border";
+
+    /// <summary>The face pictures, indexed by card value.</summary>
+    public readonly IReadOnlyList<string> m_SpriteCard;
+
+    /// <summary>The card back choices.</summary>
+    public readonly IReadOnlyList<string> CardBacks;
+
+    public int IndexCardBack;
+    public readonly Sprite Background;
+    public readonly TouchArea m_Box;
+    public readonly Node? m_Border;
+    public readonly Node m_Transform;
+
+    /// <summary>The anchor of the piece's slot, from which its resting place is computed.</summary>
+    public Vector3 Position;
+
+    protected int m_Value;
+    protected int m_Index = -1;
+    protected int m_Collum;
+    protected bool IsFlip;
+
+    /// <param name="node">A clone of the piece template: a sprite, a touch area and optionally a "Border" child.</param>
+    protected CardPiece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs, int startCollum)
+    {
+        m_Transform = node;
+        m_SpriteCard = faces;
+        CardBacks = backs;
+        Background = node.Sprite ?? throw new ArgumentException("A card piece needs a sprite.", nameof(node));
+        m_Box = node.Touch ?? throw new ArgumentException("A card piece needs a touch area.", nameof(node));
+        m_Box.Handler = this;
+        m_Border = node.Find(BorderName);
+        m_Collum = startCollum;
+        HideHint();
+    }
+
+    public int Value
+    {
+        get => m_Value;
+        set { m_Value = value; ChangeSprite(); }
+    }
+
+    public int Index
+    {
+        get => m_Index;
+        set { m_Index = value; ChangePosition(); }
+    }
+
+    public int Collum
+    {
+        get => m_Collum;
+        set { m_Collum = value; OnCollumChanged(); }
+    }
+
+    public bool isFlip
+    {
+        get => IsFlip;
+        set { IsFlip = value; ChangeBackGround(); }
+    }
+
+    /// <summary>Takes the anchor of the piece's slot into <see cref="Position"/> without moving the piece.</summary>
+    public abstract void SetPositionCollum();
+
+    /// <summary>Puts the piece at rest for its slot and place.</summary>
+    public abstract void ChangePosition();
+
+    /// <summary>Back to the waiting state before a deal.</summary>
+    public abstract void ResetCard();
+
+    /// <summary>What a new slot number does besides being stored; the games that place by slot take its anchor.</summary>
+    protected virtual void OnCollumChanged() => SetPositionCollum();
+
+    public void ChangeSprite() => Background.Picture = m_SpriteCard[m_Value];
+
+    /// <summary>The face when face up, else the chosen back (the first one when the choice is out of range).</summary>
+    public void ChangeBackGround() =>
+        Background.Picture = IsFlip ? m_SpriteCard[m_Value] : CardBacks[IndexCardBack >= 0 && IndexCardBack < CardBacks.Count ? IndexCardBack : 0];
+
+    public virtual void Open() => isFlip = true;
+
+    public virtual void Default() => isFlip = false;
+
+    /// <summary>The new back shows at the next <see cref="ChangeBackGround"/>.</summary>
+    public void SetCardBack(int index) => IndexCardBack = index;
+
+    public void TurnInteractable(bool on) => m_Box.Enabled = on;
+
+    /// <summary>
+    /// Stops every animation of the piece, before another one takes it over, and gives back the width
+    /// a cancelled turn may have left narrowed (a piece is as wide as it is tall in scale).
+    /// </summary>
+    public void Halt()
+    {
+        Engine.Tweens.Cancel(m_Transform);
+        var s = m_Transform.LocalScale;
+        m_Transform.LocalScale = s with { X = s.Y };
+    }
+
+    /// <summary>The piece is being moved, turned or lifted by an animation.</summary>
+    public bool IsAnimating => Engine.Tweens.IsTweening(m_Transform);
+
+    public void ShowHint()
+    {
+        if (m_Border != null) m_Border.Active = true;
+    }
+
+    public void HideHint()
+    {
+        if (m_Border != null) m_Border.Active = false;
+    }
+
+    public void OnPointerDown(Vector2 world)
+    {
+        if (IsFlip) Pressed(PieceXY);
+    }
+
+    public void OnPointerDrag(Vector2 world)
+    {
+        if (IsFlip) Dragged(world);
+    }
+
+    public void OnPointerUp(Vector2 world)
+    {
+        if (IsFlip) Released(PieceXY);
+    }
+
+    /// <summary>The piece's own x and y, which the board models judge a tap by.</summary>
+    protected Vector2 PieceXY => new(m_Transform.LocalPosition.X, m_Transform.LocalPosition.Y);
+
+    /// <summary>A press on the face-up piece, with the piece's position.</summary>
+    protected abstract void Pressed(Vector2 piece);
+
+    /// <summary>A drag event, with the pointer's world position.</summary>
+    protected abstract void Dragged(Vector2 pointer);
+
+    /// <summary>The release, with the piece's position.</summary>
+    protected abstract void Released(Vector2 piece);
+}
