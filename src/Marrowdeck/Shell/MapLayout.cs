@@ -51,7 +51,7 @@ public static class MapLayout
         var at = new Vector2((i % Columns - (Columns - 1) / 2f) * 240f, 470f - i / Columns * 250f);
         var button = UiKit.Image(scene, box, $"Level {i + 1}", UiPictures.Button, at, LevelSize);
         button.Button = new Button { Size = LevelSize };
-        var text = UiKit.Text(scene, button, "LevelText", "", new Vector2(0, 28), 64, ShellLayout.Ink, bold: true);
+        var text = UiKit.Text(scene, button, "LevelText", "", new Vector2(0, 22), 64, ShellLayout.Ink, bold: true);
         var stars = new Image[3];
         for (int s = 0; s < 3; s++)
         {
@@ -59,7 +59,8 @@ public static class MapLayout
             UiKit.Image(scene, button, $"Empty star {s + 1}", UiPictures.StarEmpty, sat, new Vector2(50, 50));
             stars[s] = UiKit.Image(scene, button, $"Star {s + 1}", UiPictures.Star, sat, new Vector2(50, 50)).Image!;
         }
-        var block = UiKit.Image(scene, button, "Block", UiPictures.Lock, Vector2.Zero, new Vector2(96, 120)).Image!;
+        // A badge in the corner, so a locked level still shows its number.
+        var block = UiKit.Image(scene, button, "Block", UiPictures.Lock, new Vector2(64, 60), new Vector2(60, 75)).Image!;
         return new LevelController(button, text.Label!, stars, block);
     }
 }

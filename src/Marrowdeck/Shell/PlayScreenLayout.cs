@@ -11,7 +11,7 @@ public static class PlayScreenLayout
 {
     private const float InfoY = ShellLayout.BannerTop + 200f;
     private const float ButtonY = ShellLayout.BannerTop + 85f;
-    private static readonly Vector2 ButtonSize = new(196, 104);
+    private static readonly Vector2 ButtonSize = new(204, 104);
 
     public static PlayScreenView Build(Scene scene)
     {
@@ -19,8 +19,10 @@ public static class PlayScreenLayout
         // The screen lies over the table: only its widgets take presses, the cards take the rest.
         panel.Panel!.Size = Vector2.Zero;
 
-        UiKit.Image(scene, panel, "HUD shade", UiPictures.White, new Vector2(0, ShellLayout.BannerTop + 130f),
-            new Vector2(VirtualScreen.Width, 260f), ShellLayout.HudShade);
+        // The shade runs on under the banner strip, so no felt shows between the two.
+        float shadeTop = ShellLayout.BannerTop + 260f;
+        UiKit.Image(scene, panel, "HUD shade", UiPictures.White, new Vector2(0, (shadeTop + ShellLayout.Bottom) / 2f),
+            new Vector2(VirtualScreen.Width, shadeTop - ShellLayout.Bottom), ShellLayout.HudShade);
         var move = UiKit.Text(scene, panel, "MoveText", "", new Vector2(-270, InfoY), 44, bold: true);
         var time = UiKit.Text(scene, panel, "TimeText", "", new Vector2(270, InfoY), 44, bold: true);
 
@@ -48,5 +50,5 @@ public static class PlayScreenLayout
     }
 
     private static Node HudButton(Scene scene, Node panel, string caption, int slot) =>
-        UiKit.Button(scene, panel, caption, caption, new Vector2((slot - 2) * 214f, ButtonY), ButtonSize, fontSize: 36);
+        UiKit.Button(scene, panel, caption, caption, new Vector2((slot - 2) * 212f, ButtonY), ButtonSize, fontSize: 34);
 }
