@@ -1,0 +1,113 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.App;
+
+/// <summary>
+/// Lays out the Klondike scene's menus: the loading panel, the home screen, the settings and the
+/// card-back panel, and wires them to the scene manager. The bottom strip stays free for the banner.
+/// </summary>
+public static class ClassicMenus
+{
+    private static readonly Vector2 Screen = new(VirtualScreen.Width, VirtualScreen.Height);
+    private static readonly Vector2 BigButton = new(620, 150);
+    private static readonly Vector2 SmallButton = new(300, 112);
+    private static readonly Vector2 BackItem = new(180, 252);
+    private static readonly int[] Fan = [CardValue.Of(12, 0), CardValue.Of(12, 2), CardValue.Of(0, 1), CardValue.Of(12, 3), CardValue.Of(12, 1)];
+
+    public static HomeController BuildHome(Scene scene, SceneManager manager)
+    {
+        var node = scene.CreatePanel("Home");
+        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
+        UiKit.Text(scene, node, "Title", "Classic", new Vector2(0, 660), 130, ShellColours.Gold, bold: true);
+        UiKit.Text(scene, node, "Subtitle", "Solitaire", new Vector2(0, 545), 56, ShellColours.Cream);
+        for (int i = 0; i < Fan.Length; i++)
+        {
+            float offset = i - (Fan.Length - 1) / 2f;
+            UiKit.Image(scene, node, $"Fan {i}", CardPictures.Face(Fan[i]), new Vector2(offset * 110, 290 - MathF.Abs(offset) * 22), new Vector2(180, 252));
+        }
+
+        HomeController? home = null;
+        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
+        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
+        UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
+        var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
+        UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), SmallButton, () => home!.ButtonPrivacyPolicyClick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), SmallButton, () => home!.HomeCclick(), fontSize: 40);
+
+        home = HomeController.Create(node, manager, arcade, classis, more);
+        home.MoreGameURL = manager.MoreGameURL;
+        home.PrivacyPolicyURL = AppLinks.PrivacyPolicyURL;
+        manager.HomeController = home;
+        return home;
+    }
+
+    public static LoadingController BuildLoading(Scene scene, SceneManager manager)
+    {
+        var node = scene.CreatePanel("Loading");
+        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
+        UiKit.Text(scene, node, "Title", "Classic", new Vector2(0, 240), 130, ShellColours.Gold, bold: true);
+        UiKit.Image(scene, node, "BarBack", UiPictures.White, new Vector2(0, -80), new Vector2(720, 44), new Rgba(0, 0, 0, 120));
+        var bar = UiKit.Image(scene, node, "Bar", UiPictures.White, new Vector2(0, -80), new Vector2(704, 30), ShellColours.Gold);
+        UiKit.Text(scene, node, "Caption", "Shuffling…", new Vector2(0, -170), 40, ShellColours.Cream);
+        return new LoadingController(scene, node, manager, bar.Image!);
+    }
+
+    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play)
+    {
+        var node = UiKit.DimmedPanel(scene, "Settings");
+        var card = UiKit.Image(scene, node, "Card", UiPictures.Panel, new Vector2(0, 60), new Vector2(900, 1100));
+        UiKit.Text(scene, card, "Title", "Settings", new Vector2(0, 450), 72, ShellColours.Ink, bold: true);
+
+        SettingController? settings = null;
+        Row(scene, card, "Sound", 290);
+        var sound = UiKit.Button(scene, card, "SoundButton", "", new Vector2(270, 290), new Vector2(120, 120), () => settings!.OnSoundClick(), UiPictures.SoundOn);
+        Row(scene, card, "Draw one card", 150);
+        var one = UiKit.Button(scene, card, "DrawOneBox", "", new Vector2(270, 150), new Vector2(90, 90), () => settings!.SettingMode(true), UiPictures.TickOn);
+        Row(scene, card, "Draw three cards", 30);
+        var three = UiKit.Button(scene, card, "DrawThreeBox", "", new Vector2(270, 30), new Vector2(90, 90), () => settings!.SettingMode(false), UiPictures.TickOff);
+        Row(scene, card, "Card back", -130);
+        var preview = UiKit.Button(scene, card, "CardBackPreview", "", new Vector2(270, -130), new Vector2(110, 154), () => settings!.OnCardPacksClick(), CardPictures.Back(0));
+        UiKit.Button(scene, card, "CardBacksButton", "Card Backs", new Vector2(0, -300), new Vector2(440, 116), () => settings!.OnCardPacksClick());
+        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -440), new Vector2(440, 116), () => settings!.OnBackClick());
+
+        settings = new SettingController(scene, node, manager, play)
+        {
+            SoundBtn = sound.Image!,
+            OneDraw = one.Image!,
+            ThreeDraw = three.Image!,
+            CardBack = CardPictures.Backs,
+            CardBackImg = preview.Image!,
+        };
+        manager.SettingController = settings;
+        return settings;
+    }
+
+    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table)
+    {
+        var node = UiKit.DimmedPanel(scene, "CardBacks");
+        var card = UiKit.Image(scene, node, "Card", UiPictures.Panel, new Vector2(0, 60), new Vector2(960, 1280));
+        UiKit.Text(scene, card, "Title", "Card Backs", new Vector2(0, 530), 72, ShellColours.Ink, bold: true);
+
+        var template = UiKit.Image(scene, card, "TemplateCardBack", CardPictures.Back(0), Vector2.Zero, BackItem);
+        UiKit.Image(scene, template, "Mark", UiPictures.TickOn, new Vector2(62, 98), new Vector2(72, 72));
+        template.Active = false;
+
+        CardPackController? pack = null;
+        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -520), new Vector2(440, 116), () => pack!.OnBackClick());
+        pack = new CardPackController(scene, node, manager, table)
+        {
+            CardBack = CardPictures.Backs,
+            TemplateCardBack = template,
+            ParentItemCardBack = card,
+            ItemPosition = static i => new Vector2((i % 4 - 1.5f) * 215, 250 - i / 4 * 320),
+        };
+        manager.CardPackController = pack;
+        return pack;
+    }
+
+    private static void Row(Scene scene, Node card, string caption, float y) =>
+        UiKit.Text(scene, card, caption, caption, new Vector2(-90, y), 46, ShellColours.Ink, TextAlign.Left, 520);
+}
