@@ -12,8 +12,20 @@ public readonly record struct TextStamp(string Text, Vector2 Centre, float Size,
 public sealed class PaintedPicture(Canvas canvas)
 {
     public Canvas Canvas { get; } = canvas;
+
+    private byte[]? _rgba;
+
+    /// <summary>The pixels as straight-alpha RGBA bytes, made on first use, once the shapes are all painted.</summary>
+    public byte[] Rgba => _rgba ??= ToRgba(Canvas);
     public List<TextStamp> Text { get; } = [];
 
     /// <summary>Width of the unstretched border, in natural pixels.</summary>
     public float SliceBorder { get; init; }
+
+    private static byte[] ToRgba(Canvas c)
+    {
+        var bytes = new byte[c.PixelWidth * c.PixelHeight * 4];
+        c.CopyRgba8(bytes);
+        return bytes;
+    }
 }

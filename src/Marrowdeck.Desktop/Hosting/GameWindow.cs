@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Marrowdeck.Desktop.Audio;
 using Marrowdeck.Desktop.Rendering;
 using Marrowdeck.Platform;
@@ -55,9 +56,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs until the window is closed or the game quits.</summary>
     public void Run()
     {
+        // A terminal's Ctrl+C or a polite kill ends the loop like the close button, so the store is written.
+        bool stop = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop = true; });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
         var clock = Stopwatch.StartNew();
         double last = 0;
-        while (!Raylib.WindowShouldClose() && !Engine.QuitRequested)
+        while (!stop && !Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -72,6 +77,7 @@ public sealed class GameWindow : IDisposable
             bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || Raylib.IsWindowResized();
             if (changed)
             {
+                SyncPictures();
                 var start = Stopwatch.GetTimestamp();
                 DrawFrame(box);
                 _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -92,6 +98,7 @@ public sealed class GameWindow : IDisposable
         const double step = 1.0 / 60.0;
         while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
 
+        SyncPictures();
         var start = Stopwatch.GetTimestamp();
         DrawScene();
         _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -135,9 +142,17 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Paints and uploads pictures registered since the last frame; timed apart from drawing.</summary>
+    private void SyncPictures()
+    {
+        int before = _atlas.Count;
+        var start = Stopwatch.GetTimestamp();
+        _atlas.Sync();
+        if (_atlas.Count != before) Log.Debug($"{_atlas.Count - before} pictures ready in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
+    }
+
     private void DrawScene()
     {
-        _atlas.Sync();
         _drawnRevision = Revision.Value;
         Raylib.BeginTextureMode(_screen);
         _renderer.Draw(Engine.Scene);

@@ -10,7 +10,7 @@ namespace Marrowdeck.Desktop.Rendering;
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly int[] BaseSizes = [32, 64, 128];
+    private static readonly int[] BaseSizes = [36, 72, 128];
 
     private readonly Font[] _regular;
     private readonly Font[] _bold;
@@ -70,13 +70,15 @@ public sealed class FontSet : IDisposable
         return fonts;
     }
 
-    /// <summary>Printable ASCII and Latin-1, the four suits, stars, a tick and common punctuation.</summary>
+    /// <summary>
+    /// Printable ASCII, the four suits, stars, a tick and common punctuation: the game's texts are English,
+    /// and every glyph more costs start-up time at each size.
+    /// </summary>
     private static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2660, 0x2663, 0x2665, 0x2666, 0x2605, 0x2606, 0x2713, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2190, 0x2192, 0x21BA]);
+        list.AddRange([0xA9, 0xB7, 0xD7, 0x2660, 0x2663, 0x2665, 0x2666, 0x2605, 0x2606, 0x2713, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2190, 0x2192, 0x21BA]);
         return [.. list];
     }
 

@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Marrowdeck.Desktop.Rendering;
 
-/// <summary>One texture per registered picture id, painted when the id first appears in the catalogue.</summary>
+/// <summary>
+/// One texture per registered picture id, painted when the id first appears in the catalogue. Shapes and
+/// mipmaps are made on every core; only the text (set with the window's font) and the upload run here.
+/// </summary>
 public sealed class PictureAtlas(FontSet fonts) : IDisposable
 {
     public sealed class Entry(Texture2D texture, float density, float sliceBorder)
@@ -20,6 +23,8 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private Task<PaintedPicture[]>? _early;
+    private string[] _earlyIds = [];
     private int _seen;
 
     public int Count => _entries.Count;
@@ -37,32 +42,34 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         return Task.Run(() => Paint(list));
     }
 
-    private Task<PaintedPicture[]>? _early;
-    private string[] _earlyIds = [];
-
     public void Adopt(Task<PaintedPicture[]> painting, IReadOnlyList<string> ids)
     {
         _early = painting;
         _earlyIds = [.. ids];
     }
 
-    /// <summary>Paints what was registered since the last call and uploads it here, on the thread that owns the window.</summary>
+    /// <summary>Makes textures of what was registered since the last call, on the thread that owns the window.</summary>
     public void Sync()
     {
+        var ids = new List<string>();
+        var pictures = new List<PaintedPicture>();
         if (_early != null)
         {
-            var painted = _early.GetAwaiter().GetResult();
-            for (int i = 0; i < _earlyIds.Length; i++) _entries[_earlyIds[i]] = Upload(painted[i]);
+            ids.AddRange(_earlyIds);
+            pictures.AddRange(_early.GetAwaiter().GetResult());
             _early = null;
         }
         var all = Pictures.All;
-        if (all.Count == _seen) return;
-        var fresh = new List<string>();
-        for (int i = _seen; i < all.Count; i++)
-            if (!_entries.ContainsKey(all[i])) fresh.Add(all[i]);
-        _seen = all.Count;
-        var pictures = Paint([.. fresh.Select(id => (id, Pictures.SizeOf(id)))]);
-        for (int i = 0; i < fresh.Count; i++) _entries[fresh[i]] = Upload(pictures[i]);
+        if (all.Count != _seen)
+        {
+            var fresh = new List<(string, Vector2)>();
+            for (int i = _seen; i < all.Count; i++)
+                if (!_entries.ContainsKey(all[i]) && !ids.Contains(all[i])) fresh.Add((all[i], Pictures.SizeOf(all[i])));
+            _seen = all.Count;
+            ids.AddRange(fresh.Select(f => f.Item1));
+            pictures.AddRange(Paint([.. fresh]));
+        }
+        if (ids.Count > 0) Upload(ids, pictures);
     }
 
     private static PaintedPicture[] Paint((string Id, Vector2 Size)[] pictures)
@@ -70,51 +77,38 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         foreach (var (id, _) in pictures)
             if (!PictureBook.Knows(id)) Log.Warn($"There is no art for picture '{id}'; it is drawn as a plain grey card.");
         var painted = new PaintedPicture[pictures.Length];
-        Parallel.For(0, pictures.Length, i => painted[i] = PictureBook.Make(pictures[i].Id, pictures[i].Size));
+        Parallel.For(0, pictures.Length, i =>
+        {
+            painted[i] = PictureBook.Make(pictures[i].Id, pictures[i].Size);
+            _ = painted[i].Rgba;
+        });
         return painted;
     }
 
-    private unsafe Entry Upload(PaintedPicture picture)
+    private unsafe void Upload(List<string> ids, List<PaintedPicture> pictures)
     {
-        var c = picture.Canvas;
-        var image = Raylib.GenImageColor(c.PixelWidth, c.PixelHeight, new Color(0, 0, 0, 0));
-        c.CopyRgba8(new Span<byte>(image.Data, c.PixelWidth * c.PixelHeight * 4));
-        Stamp(ref image, picture, upsideDown: false);
-        if (picture.Text.Exists(t => t.UpsideDown))
-        {
-            // Text is set upright only, so the picture is turned over for the text that reads from the other end.
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFlipHorizontal(ref image);
-            Stamp(ref image, picture, upsideDown: true);
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFlipHorizontal(ref image);
-        }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (c.Density > 1f)
-        {
-            // Fine pictures are drawn smaller than painted; mipmaps keep them smooth at any size.
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Entry(texture, c.Density, picture.SliceBorder);
-    }
+        using (var stamps = new TextStamps(fonts))
+            foreach (var p in pictures) stamps.Apply(p);
 
-    private void Stamp(ref Raylib_cs.Image image, PaintedPicture picture, bool upsideDown)
-    {
-        var c = picture.Canvas;
-        var font = fonts.Heading;
-        foreach (var t in picture.Text)
+        // Fine pictures are drawn smaller than painted; their mipmaps keep them smooth at any size.
+        var chains = new (byte[] Data, int Levels)[pictures.Count];
+        Parallel.For(0, pictures.Count, i =>
         {
-            if (t.UpsideDown != upsideDown) continue;
-            float size = MathF.Round(t.Size * c.Density);
-            float spacing = fonts.Spacing(size);
-            var centre = upsideDown ? new Vector2(c.Width - t.Centre.X, c.Height - t.Centre.Y) : t.Centre;
-            var extent = Raylib.MeasureTextEx(font, t.Text, size, spacing);
-            var at = centre * c.Density - extent / 2f;
-            var colour = new Color((byte)(t.Colour.R * 255), (byte)(t.Colour.G * 255), (byte)(t.Colour.B * 255), (byte)(t.Colour.A * 255));
-            Raylib.ImageDrawTextEx(ref image, font, t.Text, at, (int)size, spacing, colour);
+            var c = pictures[i].Canvas;
+            chains[i] = c.Density > 1f ? MipChain.Build(pictures[i].Rgba, c.PixelWidth, c.PixelHeight) : (pictures[i].Rgba, 1);
+        });
+
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var c = pictures[i].Canvas;
+            Texture2D texture;
+            fixed (byte* data = chains[i].Data)
+            {
+                var image = new Raylib_cs.Image { Data = data, Width = c.PixelWidth, Height = c.PixelHeight, Mipmaps = chains[i].Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(texture, chains[i].Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            _entries[ids[i]] = new Entry(texture, c.Density, pictures[i].SliceBorder);
         }
     }
 
