@@ -17,7 +17,8 @@ public sealed partial class Compute
     /// <summary>Hover slot of a release that had no drag event since its press: over no slot at all.</summary>
     private const int NoSlot = -1;
 
-    private const int FirstFoundation = 7;
+    /// <summary>Foundations follow the columns: slots 7–10.</summary>
+    private static int FirstFoundation => GameData.NUMBER_COLLUM;
 
     public static Compute? m_Instance;
 
@@ -53,7 +54,7 @@ public sealed partial class Compute
         m_Rule = new Rule(v => Links.GetStateCard(v));
     }
 
-    public IComputeLinks Links { get; set; }
+    public IComputeLinks Links { get; }
 
     public static Compute GetInstance() =>
         m_Instance ?? throw new InvalidOperationException("The Klondike board model has not been created.");

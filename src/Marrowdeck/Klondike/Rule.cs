@@ -11,9 +11,10 @@ namespace Marrowdeck.Klondike;
 /// </summary>
 public sealed class Rule
 {
-    private const int FirstFoundation = 7;
-    private const int EndFoundation = 11;
-    private const int Columns = 7;
+    /// <summary>Foundations follow the columns: slots 7–10.</summary>
+    private static int FirstFoundation => GameData.NUMBER_COLLUM;
+    private static int EndFoundation => GameData.TOTAL_COLLUM;
+    private static int Columns => GameData.NUMBER_COLLUM;
 
     private readonly Func<int, bool> _isFaceUp;
 
