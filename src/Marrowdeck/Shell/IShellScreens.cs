@@ -9,6 +9,7 @@ public interface IHomeScreen
     bool isPlayGame { get; }
 
     void ShowHome(bool isplay);
+    void HideHome();
 }
 
 /// <summary>The settings panel, as the back key leaves it.</summary>

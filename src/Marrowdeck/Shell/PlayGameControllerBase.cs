@@ -100,7 +100,18 @@ public abstract class PlayGameControllerBase : PanelController, IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
-        if (Engine.DevMode && IsVisible) OnDeveloperKeys();
+        if (!IsVisible) return;
+        ReadShortcuts();
+        if (Engine.DevMode) OnDeveloperKeys();
+    }
+
+    // Keyboard shortcuts press the buttons themselves, so a button that is off ignores its key too.
+    private void ReadShortcuts()
+    {
+        var input = Engine.Input;
+        if (input.WasPressed(Key.N)) m_NewGame.Button!.PerformClick();
+        if (input.WasPressed(Key.H)) m_Hint.Button!.PerformClick();
+        if (input.Control && input.WasPressed(Key.Z)) m_Undo.Button!.PerformClick();
     }
 
     /// <summary>Space shows a win; only a development run has it.</summary>

@@ -23,6 +23,7 @@ public abstract class SceneManagerBase : IFrameUpdate
     public IHomeScreen? HomeController { get; set; }
     public ISettingScreen? SettingController { get; set; }
     public ICardPackScreen? CardPackController { get; set; }
+    public LoadingController? LoadingController { get; set; }
     public MapControllerBase? MapController { get; set; }
     public PopUpRateController? PopUpRateController { get; set; }
 
@@ -74,9 +75,11 @@ public abstract class SceneManagerBase : IFrameUpdate
         _scene.AddUpdate(this);
     }
 
-    /// <summary>Steps before the first frame: every panel hidden and the normal banner shown.</summary>
+    /// <summary>Steps before the first frame: the loading panel shown, every other panel hidden, the normal banner shown.</summary>
     public virtual void Start()
     {
+        LoadingController?.ShowLoading();
+        HomeController?.HideHome();
         PlayScreen?.HidePlayGame();
         MapController?.HideMap();
         SettingController?.HideSetting();

@@ -134,4 +134,28 @@ public sealed class PlayScreenTests
         Assert.Equal(dev, shell.Popup.IsVisible);
         Assert.Equal(dev ? 0 : 10000, shell.Store.GetInt("TOP_SCORE1"));
     }
+
+    [Theory]
+    [InlineData(Key.N, false, "reset")]
+    [InlineData(Key.H, false, "hint")]
+    [InlineData(Key.Z, true, "undo")]
+    public void A_shortcut_presses_its_button_only_while_the_button_is_on(Key key, bool control, string call)
+    {
+        var shell = FreePlay();
+        Engine.Input.Control = control;
+        try
+        {
+            shell.Host.PressKey(key);
+            Assert.Equal(call, shell.Table.Calls.Last());
+
+            shell.Table.Calls.Clear();
+            shell.Play.ActiveUI(false);
+            shell.Host.PressKey(key);
+            Assert.Empty(shell.Table.Calls);
+        }
+        finally
+        {
+            Engine.Input.Control = false;
+        }
+    }
 }
