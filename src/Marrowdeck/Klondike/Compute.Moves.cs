@@ -42,8 +42,8 @@ public sealed partial class Compute
     {
         int hover = isDrag ? CurrentCollum : NoSlot;
         bool held = CurrentCardDarg.Count > 0 && IsStillHeld(collum, index, value);
-        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, value, m_Result[0], false);
-        else if (held && m_Result.Contains(hover)) Move(collum, index, value, hover, true);
+        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, value, false);
+        else if (held && m_Result.Contains(hover)) Move(collum, index, value, true);
         else PutBack(collum, index);
         isDrag = false;
         CurrentCollum = 0;
@@ -78,12 +78,14 @@ public sealed partial class Compute
     public void RemoveListHint() => m_Hint.Clear();
     public void RemoveList(List<int> list) => list.Clear();
 
-    private void Move(int collum, int index, int value, int d, bool dropped)
+    /// <summary>A tap takes the first destination, a drop the slot under the pointer.</summary>
+    private void Move(int collum, int index, int value, bool dropped)
     {
+        int d = dropped ? CurrentCollum : m_Result[0];
         var undo = new Undo(index, collum, d, CurrentCardDarg, false);
         CheckFlip(undo, collum, index);
         m_Undo.Add(undo);
-        int p = MoveInModel(collum, index, d);
+        int p = dropped ? HandleOnDragTrue(collum, index) : UpdateCardIsTouch(collum, index);
         UpdateAllCollum();
         ResetResult();
         ResetCurrentCardDrag();
