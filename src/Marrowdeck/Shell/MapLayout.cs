@@ -17,7 +17,7 @@ public static class MapLayout
     {
         var panel = scene.CreatePanel("Map");
         UiKit.Image(scene, panel, "Felt", UiPictures.Table, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
-        UiKit.Text(scene, panel, "Title", "Choose a level", new Vector2(60, 840), 60, ShellLayout.Gold, bold: true);
+        UiKit.Text(scene, panel, "Title", "Choose a level", new Vector2(60, 840), 60, ShellColours.Gold, bold: true);
         var back = UiKit.Button(scene, panel, "Back", "Back", new Vector2(-400, 840), new Vector2(220, 100), fontSize: 40);
 
         var box1 = Box(scene, panel, "MapBox1", levelPerMap);
@@ -29,7 +29,7 @@ public static class MapLayout
         {
             var at = new Vector2((i - (mapNumber - 1) / 2f) * pitch, IndicatorY);
             UiKit.Image(scene, panel, $"Page {i + 1}", UiPictures.White, at, new Vector2(18, 18), new Rgba(255, 255, 255, 90));
-            dots[i] = UiKit.Image(scene, panel, $"Current page {i + 1}", UiPictures.White, at, new Vector2(28, 28), ShellLayout.Gold);
+            dots[i] = UiKit.Image(scene, panel, $"Current page {i + 1}", UiPictures.White, at, new Vector2(28, 28), ShellColours.Gold);
         }
         var previous = UiKit.Button(scene, panel, "Previous map", "<", new Vector2(-450, IndicatorY), new Vector2(120, 120), picture: UiPictures.ButtonRound, fontSize: 56);
         var next = UiKit.Button(scene, panel, "Next map", ">", new Vector2(450, IndicatorY), new Vector2(120, 120), picture: UiPictures.ButtonRound, fontSize: 56);
@@ -39,8 +39,8 @@ public static class MapLayout
     private static MapBoxController Box(Scene scene, Node panel, string name, int levelPerMap)
     {
         var box = scene.CreateUi(name, panel);
-        UiKit.Text(scene, box, "Map caption", "Map", new Vector2(-40, 700), 52, ShellLayout.Gold, bold: true);
-        var number = UiKit.Text(scene, box, "Level", "", new Vector2(60, 700), 52, ShellLayout.Gold, bold: true);
+        UiKit.Text(scene, box, "Map caption", "Map", new Vector2(-40, 700), 52, ShellColours.Gold, bold: true);
+        var number = UiKit.Text(scene, box, "Level", "", new Vector2(60, 700), 52, ShellColours.Gold, bold: true);
         var levels = new List<LevelController>(levelPerMap);
         for (int i = 0; i < levelPerMap; i++) levels.Add(LevelButton(scene, box, i));
         return new MapBoxController(box, number.Label!, levels, levelPerMap);
@@ -51,7 +51,7 @@ public static class MapLayout
         var at = new Vector2((i % Columns - (Columns - 1) / 2f) * 240f, 470f - i / Columns * 250f);
         var button = UiKit.Image(scene, box, $"Level {i + 1}", UiPictures.Button, at, LevelSize);
         button.Button = new Button { Size = LevelSize };
-        var text = UiKit.Text(scene, button, "LevelText", "", new Vector2(0, 22), 64, ShellLayout.Ink, bold: true);
+        var text = UiKit.Text(scene, button, "LevelText", "", new Vector2(0, 22), 64, ShellColours.Ink, bold: true);
         var stars = new Image[3];
         for (int s = 0; s < 3; s++)
         {

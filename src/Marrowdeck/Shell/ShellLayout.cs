@@ -14,8 +14,6 @@ public static class ShellLayout
     /// <summary>Top edge of the banner strip at the very bottom.</summary>
     public const float BannerTop = Bottom + 150f;
 
-    public static readonly Rgba Ink = new(38, 48, 44);
-    public static readonly Rgba Gold = new(240, 206, 120);
     public static readonly Rgba HudShade = new(0, 0, 0, 110);
 
     /// <summary>A full-screen veil that dims what lies behind a popup; <paramref name="offset"/> undoes the popup's own position.</summary>
@@ -35,8 +33,8 @@ public static class ShellLayout
         UiKit.Image(scene, parent, "Frame", UiPictures.Panel, position, size);
 
     public static Node Heading(Scene scene, Node parent, string name, string text, Vector2 position, float size = 60) =>
-        UiKit.Text(scene, parent, name, text, position, size, Ink, bold: true);
+        UiKit.Text(scene, parent, name, text, position, size, ShellColours.Ink, bold: true);
 
     public static Node Line(Scene scene, Node parent, string name, string text, Vector2 position, float size = 46) =>
-        UiKit.Text(scene, parent, name, text, position, size, Ink);
+        UiKit.Text(scene, parent, name, text, position, size, ShellColours.Ink);
 }
