@@ -11,7 +11,7 @@ namespace Marrowdeck.Klondike;
 /// refused runs back, plays hints, undos and the automatic finish, and switches card input off while
 /// pieces are in flight. The piece of value v is <c>Cards[v]</c> for the whole life of the scene.
 /// </summary>
-public sealed class Table : IFrameUpdate, IPlayTable
+public sealed class Table : IFrameUpdate, IPlayTable, ICardBackTable
 {
     private const float GatherFlight = 0.1f;
     private const float TurnUpHalf = 0.15f;

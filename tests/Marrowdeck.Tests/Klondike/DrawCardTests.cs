@@ -1,0 +1,141 @@
+using Marrowdeck.Klondike;
+
+namespace Marrowdeck.Tests.Klondike;
+
+[Collection(SceneCollection.Name)]
+public sealed class DrawCardTests
+{
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard, 1)]
+    [InlineData(GameData.eModeDraw.ThreeCard, 3)]
+    public void A_draw_and_its_undo(GameData.eModeDraw mode, int drawn)
+    {
+        var game = new KlondikeGameHarness(9, mode);
+        var stock = game.Stock.ListCardResult.ToList();
+        string opening = game.Snapshot();
+
+        game.PressStock();
+        game.Settle();
+
+        Assert.Equal(stock.AsEnumerable().Reverse().Take(drawn), game.Stock.ListCardDrawed);
+        Assert.Equal(stock.Count - drawn, game.Stock.ListCardResult.Count);
+        Assert.Equal(1, game.Play.MoveCount);
+        var record = Assert.Single(game.Model.m_Undo);
+        Assert.Equal(drawn, record.ListCard.Count);
+        game.AssertSettled();
+
+        game.Click(game.Play.m_Undo);
+        game.Settle();
+
+        Assert.Equal(stock, game.Stock.ListCardResult);
+        Assert.Empty(game.Stock.ListCardDrawed);
+        Assert.Empty(game.Model.m_Undo);
+        Assert.Equal(opening, game.Snapshot());
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void Presses_within_the_guard_are_lost()
+    {
+        var game = new KlondikeGameHarness(9);
+        game.PressStock();
+        game.Host.Advance(0.2);
+        game.PressStock();
+        game.Settle();
+
+        Assert.Single(game.Stock.ListCardDrawed);
+        Assert.Single(game.Model.m_Undo);
+    }
+
+    [Fact]
+    public void Draw_three_with_two_left_draws_one_and_the_last_draw_dims_the_stock()
+    {
+        var game = new KlondikeGameHarness(12, GameData.eModeDraw.ThreeCard);
+        for (int i = 0; i < 7; i++) game.DrawFromStock();
+        game.Settle();
+        Assert.Equal(3, game.Stock.ListCardResult.Count);
+        game.DrawFromStock();
+        game.Settle();
+        Assert.Empty(game.Stock.ListCardResult);
+        Assert.Equal(game.Stock.m_Background[1], game.Stock.m_SpriteRender.Picture);
+        Assert.True(game.Stock.m_SpriteRender.Tint.A < 255);
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void Turning_the_waste_over_and_its_undo()
+    {
+        var game = new KlondikeGameHarness(15);
+        for (int i = 0; i < 24; i++) game.DrawFromStock();
+        game.Settle();
+        var waste = game.Stock.ListCardDrawed.ToList();
+        string beforeTurn = game.Snapshot();
+        int moves = game.Play.MoveCount;
+
+        game.DrawFromStock();
+        game.Settle();
+
+        Assert.Equal(waste.AsEnumerable().Reverse(), game.Stock.ListCardResult);
+        Assert.Empty(game.Stock.ListCardDrawed);
+        Assert.Equal(moves, game.Play.MoveCount);
+        Assert.Equal(-1, game.Model.m_Undo[^1].Index);
+        Assert.Equal(game.Stock.CardBacks[game.Stock.CardBackIndex], game.Stock.m_SpriteRender.Picture);
+        game.AssertSettled();
+
+        game.Click(game.Play.m_Undo);
+        game.Settle();
+
+        Assert.Equal(waste, game.Stock.ListCardDrawed);
+        Assert.Empty(game.Stock.ListCardResult);
+        Assert.Equal(beforeTurn, game.Snapshot());
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void Turning_the_waste_over_leaves_other_flights_running()
+    {
+        var game = new KlondikeGameHarness(15);
+        for (int i = 0; i < 24; i++) game.DrawFromStock();
+        game.Settle();
+        var move = game.LegalMoves().FirstOrDefault(m => m.Slot < GameData.TOTAL_COLLUM);
+        Assert.NotNull(move.Destinations);
+        game.Tap(move.Value);
+        game.Settle();
+
+        game.Table.HandleUndo();
+        game.Host.Step();
+        game.Table.DrawCard();
+        game.Settle();
+
+        Assert.Equal(move.Slot, game.Piece(move.Value).Collum);
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_played_waste_card_leaves_the_waste_and_its_undo_puts_it_back_on_top()
+    {
+        var game = new KlondikeGameHarness(1);
+        int v = -1;
+        for (int i = 0; i < 24 && v < 0; i++)
+        {
+            game.DrawFromStock();
+            game.Settle();
+            var move = game.LegalMoves().FirstOrDefault(m => m.Slot == KlondikeGameHarness.Waste);
+            if (move.Destinations != null) v = move.Value;
+        }
+        Assert.True(v >= 0, "no waste card could be played in this deal");
+        int place = game.Piece(v).Index;
+
+        game.Tap(v);
+        game.Settle();
+        Assert.DoesNotContain(v, game.Stock.ListCardDrawed);
+        game.AssertSettled();
+
+        game.Click(game.Play.m_Undo);
+        game.Settle();
+        Assert.Equal(v, game.Stock.GetLastCardDrawed());
+        Assert.Equal(place, game.Piece(v).Index);
+        Assert.True(game.Piece(v).m_Box.Enabled);
+        game.AssertSettled();
+    }
+}

@@ -1,0 +1,93 @@
+using Marrowdeck.Cards;
+using Marrowdeck.Klondike;
+
+namespace Marrowdeck.Tests.Klondike;
+
+[Collection(SceneCollection.Name)]
+public sealed class TableDealTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    [InlineData(2024)]
+    public void The_deal_is_shaped_and_lands_where_the_model_has_it(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        var deck = game.Table.CardValues;
+
+        AssertDescending(deck, 15, 19);
+        AssertDescending(deck, 21, 26);
+        foreach (int c in new[] { 2, 3, 4 })
+            Assert.True(deck[Table.SumNumber(c)] > 7, $"column {c} has an ace or a two at the bottom");
+        for (int c = 0; c < 7; c++)
+            Assert.Equal(deck.Skip(Table.SumNumber(c)).Take(c + 1), game.Board[c]);
+        Assert.Equal(deck.Skip(28), game.Stock.ListCardResult);
+        Assert.Equal(Enumerable.Range(0, 7), game.Model.CardFlip);
+        game.AssertSettled();
+    }
+
+    private static void AssertDescending(int[] deck, int from, int to)
+    {
+        for (int i = from; i < to; i++) Assert.True(deck[i] > deck[i + 1], $"positions {i} and {i + 1} are not descending");
+    }
+
+    [Fact]
+    public void An_ace_at_the_bottom_of_column_3_changes_place_with_the_card_two_above_it()
+    {
+        var game = new KlondikeGameHarness(3);
+        var deck = game.Table.CardValues;
+        int[] column = [CardValue.Of(0, 2), 30, 31, 44];
+        column.CopyTo(deck, 6);
+
+        game.Table.CheckCollum(3);
+
+        Assert.Equal([31, 30, CardValue.Of(0, 2), 44], deck.Skip(6).Take(4));
+    }
+
+    [Fact]
+    public void A_two_at_the_bottom_of_column_2_goes_above_the_bottom()
+    {
+        var game = new KlondikeGameHarness(3);
+        var deck = game.Table.CardValues;
+        int[] column = [CardValue.Of(1, 0), 40, 41];
+        column.CopyTo(deck, 3);
+
+        game.Table.CheckCollum(2);
+
+        Assert.NotEqual(CardValue.Of(1, 0), deck[3]);
+        Assert.Contains(CardValue.Of(1, 0), deck.Skip(4).Take(2));
+    }
+
+    [Fact]
+    public void The_buttons_become_usable_only_when_the_last_column_has_landed()
+    {
+        var game = new KlondikeGameHarness(5, deal: false);
+        game.Host.Advance(0.6 + 1.5);
+        Assert.False(game.Play.m_Hint.Button!.Interactable);
+        Assert.False(game.Stock.m_Box.Enabled);
+
+        game.Settle();
+
+        Assert.True(game.Play.m_Hint.Button!.Interactable);
+        Assert.True(game.Stock.m_Box.Enabled);
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_new_game_during_the_deal_deals_a_whole_new_board()
+    {
+        var game = new KlondikeGameHarness(11, deal: false);
+        game.Host.Advance(0.6 + 1.0);
+
+        game.Play.NewGame();
+        game.Host.Advance(0.6 + 1.0);
+        game.Play.NewGame();
+        game.Settle();
+
+        game.AssertSettled();
+        Assert.True(game.Play.m_Undo.Button!.Interactable);
+        Assert.Equal(0, game.Play.MoveCount);
+        Assert.Empty(game.Model.m_Undo);
+    }
+}
