@@ -83,11 +83,14 @@ public sealed partial class Compute
     }
 
     /// <summary>
-    /// Asked when no hint was found: lost when the stock is empty and no waste card, wherever it lies,
-    /// could be played.
+    /// Asked when no hint was found: lost when the stock is empty, no waste card, wherever it lies, could be
+    /// played, and no run can step aside to free the face-up card under it for a foundation.
     /// </summary>
     public bool CheckLose()
     {
+        for (int c = 0; c < GameData.NUMBER_COLLUM; c++)
+            for (int i = CardFlip[c] + 1; i < Collums[c].Count; i++)
+                if (m_Rule.CheckShiftToFoundation(Collums, LastCardCollums, c, i)) return false;
         var waste = Links.GetListCarDrawed();
         for (int i = 0; i < waste.Count; i++)
             if (m_Rule.CheckHintDrawCard(waste, Collums, LastCardCollums, i)) return false;

@@ -117,6 +117,24 @@ public sealed class Rule
         }
     }
 
+    /// <summary>
+    /// Would moving the run at (<paramref name="collum"/>, <paramref name="index"/>), which lies on a face-up card,
+    /// onto another column free that card for a foundation. Such a move is never hinted, yet it is a way forward.
+    /// </summary>
+    public bool CheckShiftToFoundation(List<int>[] collums, int[] lastvaluecollums, int collum, int index)
+    {
+        if (index < 1 || !CheckInCollum(collums, index, collum)) return false;
+        int value = collums[collum][index];
+        bool shifts = false;
+        for (int s = 0; s < Columns && !shifts; s++)
+            shifts = s != collum && FitsColumn(collums, lastvaluecollums, value, s);
+        if (!shifts) return false;
+        int under = collums[collum][index - 1];
+        for (int s = FirstFoundation; s < EndFoundation; s++)
+            if (FitsFoundation(collums, lastvaluecollums, under, s)) return true;
+        return false;
+    }
+
     /// <summary>An ace on an empty foundation, any other card on the top card of its suit one rank lower.</summary>
     private static bool FitsFoundation(List<int>[] collums, int[] last, int value, int s) =>
         CardValue.IsAce(value)

@@ -119,6 +119,16 @@ public sealed class ComputeUndoTests
     }
 
     [Theory]
+    [InlineData("90 81 72", true)]    // the 7 could step onto the other black 8, but the 8 has nowhere to go
+    [InlineData("60 52 41", false)]   // the 4 steps onto the red 5 and frees the 5 for its foundation
+    public void A_run_that_can_step_aside_to_free_a_card_for_its_foundation_is_a_way_forward(string column, bool lost)
+    {
+        _board.Slot(0, column).Slot(1, "80").Slot(2, "53").Slot(3, "20").Slot(4, "21").Slot(5, "30").Slot(6, "31")
+            .Slot(7, "A2 22 32 42");
+        Assert.Equal(lost, Model.CheckLose());
+    }
+
+    [Theory]
     // Foundations 7–10 (bottom card), the suits they report: a still empty one takes the lowest suit no foundation holds.
     [InlineData("", "", "", "", "0 1 2 3")]
     [InlineData("A2", "", "A0", "", "2 1 0 3")]
