@@ -23,8 +23,7 @@ public static class ShellLayout
     /// <summary>A child popup of a panel, shown by switching it on: its veil takes every press behind it.</summary>
     public static Node ChildPopup(Scene scene, Node parent, string name)
     {
-        var popup = scene.CreatePanel(name, parent);
-        Dim(scene, popup);
+        var popup = UiKit.DimmedPanel(scene, name, parent);
         popup.Active = false;
         return popup;
     }

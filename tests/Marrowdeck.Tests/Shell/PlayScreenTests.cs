@@ -33,6 +33,22 @@ public sealed class PlayScreenTests
     }
 
     [Fact]
+    public void The_first_game_builds_the_table_and_deals_after_0_6_seconds_with_the_buttons_off_meanwhile()
+    {
+        var shell = new ShellHost();
+        KlondikeShell.OpenFreePlay(shell.Manager);
+
+        Assert.Equal(["init"], shell.Table.Calls);
+        Assert.Equal([false, false, false], Buttons(shell.Play));
+        Assert.True(shell.Manager.isPlayGame);
+        shell.Host.Advance(0.65);
+        Assert.Equal(["init", "deal"], shell.Table.Calls);
+
+        shell.Play.StartGame();
+        Assert.Equal("reset", shell.Table.Calls.Last());
+    }
+
+    [Fact]
     public void The_timer_counts_a_second_at_the_first_press_and_stops_whenever_the_buttons_go_off()
     {
         var shell = FreePlay();

@@ -170,4 +170,45 @@ public sealed class SceneManagerTests
         Assert.False(shell.Map.IsVisible);
         Assert.True(Engine.QuitRequested);
     }
+
+    [Fact]
+    public void Records_that_stop_short_of_the_next_level_take_its_win_unrecorded_with_a_log_line()
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATA", "*+1-1--30");
+        var shell = new ShellHost(store);
+        shell.PlayLevel(0);
+        shell.Play.Time = 100;
+        shell.Play.SaveGame();
+        shell.Map.NextLevel();
+        Assert.Equal("*+1-3-8000", store.GetString("USER_DATA"));
+        Assert.Null(shell.Manager.CurrentMapData);
+
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        try
+        {
+            shell.Play.SaveGame();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Single(lines);
+        Assert.Equal("*+1-3-8000", store.GetString("USER_DATA"));
+        Assert.Equal(1, shell.Manager.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_manager_of_a_scene_that_was_left_no_longer_answers_the_ad_layer()
+    {
+        var shell = new ShellHost();
+        Engine.LoadScene(ShellHost.SceneName);
+        shell.Host.Ads.Calls.Clear();
+
+        shell.Host.Ads.CloseInterstitial();
+
+        Assert.Equal(["banner on", "interstitial load"], shell.Host.Ads.Calls);
+    }
 }
