@@ -41,12 +41,7 @@ public sealed partial class Compute
     public List<Undo> m_Undo = [];
     public bool isFirstTouch = true;
 
-    /// <summary>A model for the running scene, driving its table controller and play screen.</summary>
-    public Compute() : this(new ComputeSceneLinks())
-    {
-    }
-
-    /// <param name="links">The table controller and play screen this model drives.</param>
+    /// <param name="links">The table controller and play screen this model drives (<see cref="ComputeSceneLinks"/> in a scene).</param>
     public Compute(IComputeLinks links)
     {
         Links = links;
