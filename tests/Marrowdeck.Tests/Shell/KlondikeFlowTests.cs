@@ -1,0 +1,159 @@
+using Marrowdeck.Cards;
+using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Tests.Klondike;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>Whole games of the Klondike scene through the shell: a win, its record, the diamond and the next deal.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class KlondikeFlowTests
+{
+    private static readonly int LastCard = CardValue.Of(CardValue.King, 3);
+
+    private readonly KlondikeGameHarness _game = new(seed: 11);
+
+    private SceneManager Manager => SceneManager.instance;
+    private PlayGameController Play => _game.Play;
+    private PopupController Popup => PopupController.instance;
+
+    /// <summary>
+    /// Lays the dealt game out one move from a win: every card on its suit's foundation but the king of
+    /// the last suit, which lies alone in the first column; stock and waste empty.
+    /// </summary>
+    private void OneMoveFromWin()
+    {
+        foreach (var list in _game.Board) list.Clear();
+        _game.Stock.ListCardResult.Clear();
+        _game.Stock.ListCardDrawed.Clear();
+        Array.Clear(_game.Model.CardFlip);
+        for (int v = 0; v < CardValue.Count; v++)
+        {
+            int slot = v == LastCard ? 0 : 7 + CardValue.Suit(v);
+            var piece = _game.Piece(v);
+            piece.Collum = slot;
+            piece.Index = _game.Board[slot].Count;
+            piece.isFlip = true;
+            piece.TurnInteractable(true);
+            _game.Board[slot].Add(v);
+        }
+        _game.Model.UpdateAllCollum();
+    }
+
+    /// <summary>Plays the last card home after <paramref name="seconds"/> of play.</summary>
+    private void WinIn(int seconds)
+    {
+        OneMoveFromWin();
+        Play.Time = seconds - 1;
+        _game.Model.isFirstTouch = true;
+        _game.Tap(LastCard);
+        Assert.True(Popup.IsVisible);
+        Assert.Equal(seconds, Play.Time);
+    }
+
+    /// <summary>Back to home, level mode, and the map page in view.</summary>
+    private MapBoxController OpenMap()
+    {
+        _game.Click(Play.m_Back);
+        _game.Click(HomeController.instance.m_Arcade!);
+        _game.Host.Advance(0.6);
+        Assert.True(Manager.MapController!.IsVisible);
+        return Manager.MapController.BoxInView;
+    }
+
+    private void PlayFirstLevel()
+    {
+        _game.Click(OpenMap().CurrentLevelList[0].Node);
+        Assert.True(Play.IsVisible);
+        _game.Settle();
+    }
+
+    /// <summary>The diamond has flown and a new deal has landed and can be played.</summary>
+    private void AssertNewDealAfterTheDiamond()
+    {
+        Assert.True(_game.Table.isShowAnimation);
+        _game.Host.Advance(6.5);
+        Assert.Equal(CardValue.Count, _game.Table.rectange.ListResult.Sum(l => l.Count));
+        _game.Settle();
+        Assert.False(_game.Table.isShowAnimation);
+        Assert.True(Play.m_NewGame.Button!.Interactable);
+        Assert.Equal(0, Play.MoveCount);
+        Assert.Equal(0, Play.Time);
+        Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
+        _game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_free_play_win_enters_its_time_among_the_top_times_and_the_diamond_ends_in_a_new_deal()
+    {
+        WinIn(65);
+
+        Assert.Equal("Your Time : 1:05s", Popup.YourScore.Text);
+        Assert.Equal([65, 10000, 10000], Manager.GetTopScore());
+        Assert.Equal(65, _game.Host.Store.GetInt("TOP_SCORE1"));
+
+        _game.Click(Popup.Next);
+        Assert.False(Popup.IsVisible);
+        AssertNewDealAfterTheDiamond();
+
+        WinIn(50);
+        Assert.Equal("TOP 1   1:05s", Popup.Top[0].Text);
+        Assert.Equal([50, 65, 10000], Manager.GetTopScore());
+    }
+
+    [Fact]
+    public void A_level_win_puts_its_stars_on_the_map_and_opens_the_next_level()
+    {
+        PlayFirstLevel();
+        WinIn(119);
+        Assert.Equal("Level 1", Popup.Level.Text);
+        Assert.All(Popup.Star, s => Assert.True(s.Active));
+
+        _game.Click(Popup.Next);
+        Assert.Equal(1, Manager.CurrentLevel);
+        Assert.Equal([10000, 10000, 10000], Manager.GetTopScore());
+        AssertNewDealAfterTheDiamond();
+
+        var page = OpenMap();
+        Assert.Equal([255, 255, 255], page.CurrentLevelList[0].StarList.Select(s => (int)s.Tint.A));
+        Assert.False(page.CurrentLevelList[1].IsLock);
+        Assert.True(page.CurrentLevelList[2].IsLock);
+        Assert.StartsWith("*+1-3-6100+1-0-0+0-0-0", _game.Host.Store.GetString("USER_DATA"));
+    }
+
+    [Fact]
+    public void Retry_replays_the_level_without_recording_the_win()
+    {
+        PlayFirstLevel();
+        string records = _game.Host.Store.GetString("USER_DATA");
+        WinIn(90);
+
+        _game.Click(Popup.Retry);
+
+        Assert.False(Popup.IsVisible);
+        AssertNewDealAfterTheDiamond();
+        Assert.Equal(0, Manager.CurrentLevel);
+        Assert.Equal(records, _game.Host.Store.GetString("USER_DATA"));
+    }
+
+    [Fact]
+    public void A_new_game_during_the_diamond_stops_it_and_deals_once()
+    {
+        WinIn(30);
+        _game.Click(Popup.Next);
+        _game.Host.Advance(2);
+        Assert.True(Play.m_NewGame.Button!.Interactable);
+        int deals = 0;
+        _game.Table.Chiabaixong += () => deals++;
+
+        _game.Click(Play.m_NewGame);
+        _game.Settle();
+        _game.Host.Advance(8);
+
+        Assert.False(_game.Table.isShowAnimation);
+        Assert.Equal(1, deals);
+        Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
+        _game.AssertSettled();
+    }
+}
