@@ -86,9 +86,11 @@ public abstract class PopupControllerBase : PanelController
     public static string MinutesSeconds(int seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}s", seconds / 60, seconds % 60);
 
+    /// <summary>The rating prompt lies over the result, so it goes with it (say, when the back key left the result open).</summary>
     public void HidePopup()
     {
         HidePanel();
+        Manager.PopUpRateController?.HidePopUpRate();
         Panel.Active = true;
         Stars.Active = false;
         TopScore.Active = false;

@@ -120,6 +120,20 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
+    public void A_result_left_by_the_back_key_is_gone_with_its_rating_prompt_when_play_resumes()
+    {
+        var shell = new ShellHost();
+        shell.PlayLevel(19);
+        Win(shell, 100);
+
+        shell.Manager.OnButtonBackNativeClick();
+        shell.Play.ShowPlayGame();
+
+        Assert.False(shell.Popup.IsVisible);
+        Assert.False(shell.Manager.PopUpRateController!.IsVisible);
+    }
+
+    [Fact]
     public void Free_play_shows_the_times_before_this_win_and_then_enters_it()
     {
         var shell = new ShellHost();
