@@ -45,7 +45,8 @@ public static class UiPainter
         const float r = 48f;
         var body = Sdf.RoundBox(c.Centre, c.Size / 2f - new Vector2(10f), r);
         c.FillSoft(Sdf.Place(body, new Vector2(0, 4f), 1f), Paint.Rgb(0, 0, 0, 0.4f), 6f);
-        c.Fill(body, p => Paint.Mix(Paint.Hex(0xfcf7ea), Paint.Hex(0xefe3c8), Math.Clamp(p.Y / size.Y, 0, 1)));
+        // Flat, so the stretched middle of a sliced panel meets its corners without a seam.
+        c.Fill(body, Paint.Hex(0xfaf4e4));
         c.Fill(Sdf.Ring(body, 7f), Paint.Hex(0xb68a4a));
         c.Fill(Sdf.Ring(Sdf.Grow(body, -12f), 1.6f), Paint.Hex(0xd9bd8c));
         return new PaintedPicture(c) { SliceBorder = 72f };

@@ -35,7 +35,9 @@ public sealed class RaylibSound : ISound, IDisposable
     /// <summary>The player on the audio device, or a silent one (said once in the log) when there is none.</summary>
     public static ISound Open()
     {
-        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietStderr.During(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warn("No audio device could be opened; the game runs without sound.");

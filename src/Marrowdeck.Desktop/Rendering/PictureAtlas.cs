@@ -51,6 +51,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     /// <summary>Makes textures of what was registered since the last call, on the thread that owns the window.</summary>
     public void Sync()
     {
+        if (_early == null && Pictures.All.Count == _seen) return;
         var ids = new List<string>();
         var pictures = new List<PaintedPicture>();
         if (_early != null)

@@ -78,8 +78,9 @@ public static class ArtScene
 
     private static void LayWidgets(Scene scene)
     {
+        // A panel of no size: its buttons take presses, the rest of the screen stays free.
         var root = scene.CreatePanel("Widgets");
-        root.Panel!.BlocksInput = false;
+        root.Panel!.Size = Vector2.Zero;
 
         UiLabel(scene, root, "Title", "Marrowdeck", new Vector2(0, 888), 64, bold: true);
 
@@ -103,10 +104,30 @@ public static class ArtScene
         bar.Image.FillAmount = 0.62f;
 
         var faded = scene.CreatePanel("Faded panel", root);
-        faded.Panel!.BlocksInput = false;
+        faded.Panel!.Size = Vector2.Zero;
         faded.Panel.Opacity = 0.5f;
-        UiLabel(scene, faded, "Faded text", "half opacity", new Vector2(360, -785), 34, bold: false);
+        UiLabel(scene, faded, "Faded text", "half opacity", new Vector2(330, -925), 30, bold: false);
+
+        LaySoundCheck(scene, root);
     }
+
+    /// <summary>One small button per sound clip, so the sounds can be heard as well as the art seen.</summary>
+    private static void LaySoundCheck(Scene scene, Node root)
+    {
+        UiLabel(scene, root, "Sounds", "Sounds", new Vector2(327, -690), 34, bold: true);
+        for (int clip = 0; clip < SoundClips; clip++)
+        {
+            var at = new Vector2(180 + clip % 4 * 98, clip < 4 ? -760 : -850);
+            var node = UiImage(scene, root, $"Sound {clip}", UiPictures.ButtonRound, at, new Vector2(84, 84));
+            node.Button = new Button { Size = new Vector2(84, 84) };
+            int played = clip;
+            // The card-sort sound takes over the source; the others sound over whatever plays.
+            node.Button.Click += () => { if (played == 0) Engine.Sound.Play(played); else Engine.Sound.PlayOneShot(played); };
+            UiLabel(scene, node, "Number", clip.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 40, bold: true);
+        }
+    }
+
+    private const int SoundClips = 7;
 
     private static Node Sprite(Scene scene, string name, string picture, Vector3 position, float scale)
     {
