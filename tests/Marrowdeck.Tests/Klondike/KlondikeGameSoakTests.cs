@@ -1,0 +1,112 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Klondike;
+
+namespace Marrowdeck.Tests.Klondike;
+
+/// <summary>
+/// Random presses, drags, draws, undos, hints and new games, many of them while cards are still flying:
+/// every card always lies in exactly one place of the model, and once the table has settled every piece
+/// lies where the model has it.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class KlondikeGameSoakTests
+{
+    [Theory]
+    [InlineData(101)]
+    [InlineData(202)]
+    [InlineData(303)]
+    [InlineData(404)]
+    public void Random_play_keeps_the_pieces_and_the_model_in_agreement(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        var random = new Random(seed);
+        for (int step = 0; step < 500; step++)
+        {
+            Act(game, random);
+            game.Host.Advance(random.Next(0, 12) * (1 / 60.0));
+            game.AssertEachCardOnce();
+            if (step % 25 == 24)
+            {
+                game.Settle();
+                game.AssertSettled();
+                Assert.Empty(Table.Result);
+            }
+        }
+        game.Settle();
+        game.AssertSettled();
+    }
+
+    private static void Act(KlondikeGameHarness game, Random random)
+    {
+        var play = game.Play;
+        if (play.PopupController.IsVisible || play.LosePopUp.Active)
+        {
+            play.NewGame();
+            return;
+        }
+        if (play.AutoWinPopUp.Active)
+        {
+            game.Click(play.AutoWinPopUp.Find(random.Next(2) == 0 ? "Finish" : "Play on")!);
+            return;
+        }
+        int v = random.Next(CardValue.Count);
+        var open = game.LegalMoves();
+        switch (random.Next(20))
+        {
+            case < 4 when open.Count > 0:
+                game.Tap(open[random.Next(open.Count)].Value);
+                break;
+            case < 7 when open.Count > 0:
+                var (card, _, _, dest) = open[random.Next(open.Count)];
+                game.DragTo(card, dest[random.Next(dest.Count)]);
+                break;
+            case < 9:
+                game.Tap(v);
+                break;
+            case < 11:
+                game.DragTo(v, random.Next(GameData.TOTAL_COLLUM));
+                break;
+            case 11:
+                DragAway(game, v, random);
+                break;
+            case < 14:
+                game.PressStock();
+                break;
+            case < 16:
+                game.Click(play.m_Undo);
+                break;
+            case 16:
+                UndoDuringCarry(game, v);
+                break;
+            case 17:
+                game.Click(play.m_Hint);
+                break;
+            case 18:
+                GameData.MODEDRAW = random.Next(2) == 0 ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
+                break;
+            default:
+                if (random.Next(10) == 0) play.NewGame();
+                else game.Tap(v);
+                break;
+        }
+    }
+
+    /// <summary>A drag that ends anywhere on the table, often over no slot at all.</summary>
+    private static void DragAway(KlondikeGameHarness game, int v, Random random)
+    {
+        var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
+        game.Host.Drag(game.PointOn(v), to, random.Next(1, 5));
+    }
+
+    /// <summary>The undo shortcut pressed while a run is carried.</summary>
+    private static void UndoDuringCarry(KlondikeGameHarness game, int v)
+    {
+        var from = game.PointOn(v);
+        game.Host.Down(from);
+        game.Host.Move(from + new Vector2(0.5f, -0.5f));
+        if (game.Play.m_Undo.Button!.Interactable) game.Play.Undo();
+        game.Host.Move(from + new Vector2(1f, -1f));
+        game.Host.Up(from + new Vector2(1f, -1f));
+    }
+}
