@@ -16,6 +16,7 @@ public static class KlondikeShell
     {
         UiPictures.Register();
         AudioController.Create();
+        SoundManager.Create();
         var manager = new SceneManager(scene)
         {
             MapNumber = MapNumber,

@@ -33,6 +33,7 @@ public sealed class SceneManagerTests
         store.SetInt("TOP_SCORE1", 65);
         store.SetInt("TOP_SCORE2", 10000);
         store.SetInt("TOP_SCORE3", 10000);
+        store.SetString("IS_OFF_MUSIC", "FALSE");
         store.Flush();
 
         var shell = new ShellHost(store);

@@ -1,0 +1,261 @@
+using Marrowdeck.App;
+using Marrowdeck.Cards;
+using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>The Klondike scene's menus as a player meets them: loading, home, settings, card backs and back.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class ClassicMenuTests
+{
+    private readonly HeadlessHost _host;
+
+    public ClassicMenuTests() : this(null) { }
+
+    private ClassicMenuTests(MemoryStore? store)
+    {
+        SceneCatalog.RegisterAll();
+        _host = new HeadlessHost(ClassicSolitaireScene.Name, store);
+    }
+
+    private static SceneManager Manager => SceneManager.instance;
+    private static HomeController Home => HomeController.instance;
+    private static SettingController Settings => (SettingController)Manager.SettingController!;
+    private static CardPackController CardPack => (CardPackController)Manager.CardPackController!;
+    private static PlayGameController Play => Manager.PlayGameController!;
+
+    private static Node Button(string panel, string name)
+    {
+        PanelController owner = panel switch
+        {
+            "Home" => Home,
+            "Settings" => Settings,
+            "CardBacks" => CardPack,
+            _ => throw new ArgumentException(panel),
+        };
+        return owner.Node.Find(name) ?? throw new ArgumentException($"{panel} has no {name}");
+    }
+
+    private void Click(string panel, string name) => _host.Click(Button(panel, name));
+
+    private void PastLoading() => _host.Advance(LoadingController.Duration + 0.1);
+
+    [Fact]
+    public void The_loading_bar_fills_over_a_second_and_ends_on_home()
+    {
+        var loading = Manager.LoadingController!;
+        Assert.True(loading.IsVisible);
+        Assert.False(Home.IsVisible);
+        _host.Advance(0.5);
+        Assert.InRange(loading.LoadingBar.FillAmount, 0.4f, 0.6f);
+
+        _host.Advance(0.6);
+        Assert.False(loading.IsVisible);
+        Assert.True(Home.IsVisible);
+        Assert.False(Home.isPlayGame);
+        Assert.False(Play.IsVisible);
+        Assert.False(Settings.IsVisible);
+    }
+
+    [Fact]
+    public void Home_buttons_lead_to_the_map_free_play_and_settings_and_back()
+    {
+        PastLoading();
+        Click("Home", "LevelModeButton");
+        Assert.True(Manager.MapController!.IsVisible);
+        Assert.Equal(GameMode.Arcade, Manager.m_GameMode);
+        _host.PressKey(Key.Escape);
+        Assert.True(Home.IsVisible);
+
+        Click("Home", "SettingsButton");
+        Assert.True(Settings.IsVisible);
+        Assert.False(Settings.IsPlayGame);
+        Click("Settings", "BackButton");
+        Assert.True(Home.IsVisible);
+
+        Click("Home", "FreePlayButton");
+        Assert.True(Play.IsVisible);
+        Assert.Equal(GameMode.Classis, Manager.m_GameMode);
+        Assert.True(Manager.isPlayGame);
+    }
+
+    [Fact]
+    public void Free_play_twice_deals_a_second_game()
+    {
+        PastLoading();
+        Click("Home", "FreePlayButton");
+        _host.Settle();
+        var first = (int[])Table.GetInstance().CardValues.Clone();
+
+        Play.OnButtonBackClick();
+        Assert.True(Home.IsVisible);
+        Assert.True(Home.isPlayGame);
+        Click("Home", "FreePlayButton");
+        _host.Settle();
+
+        Assert.True(Play.IsVisible);
+        Assert.NotEqual(first, Table.GetInstance().CardValues);
+        Assert.Equal(0, Play.MoveCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Settings_and_card_backs_return_where_they_were_opened_from_by_button_and_by_back_key(bool fromGame)
+    {
+        PastLoading();
+        if (fromGame)
+        {
+            Click("Home", "FreePlayButton");
+            _host.Settle();
+            Play.OnSettingClick();
+        }
+        else Click("Home", "SettingsButton");
+        Assert.Equal(fromGame, Settings.IsPlayGame);
+
+        Click("Settings", "CardBacksButton");
+        Assert.True(CardPack.IsVisible);
+        Assert.Equal(fromGame, CardPack.IsPlayGame);
+        Click("CardBacks", "BackButton");
+        Assert.True(Settings.IsVisible);
+        Assert.Equal(fromGame, Settings.IsPlayGame);
+
+        Click("Settings", "CardBacksButton");
+        _host.PressKey(Key.Escape);
+        Assert.True(Settings.IsVisible);
+        _host.PressKey(Key.Escape);
+        Assert.False(Settings.IsVisible);
+        Assert.Equal(fromGame, Play.IsVisible);
+        Assert.Equal(!fromGame, Home.IsVisible);
+        Assert.False(Home.isPlayGame);
+
+        _host.PressKey(Key.Escape);
+        Assert.True(Home.IsVisible);
+        Assert.Equal(!fromGame, Engine.QuitRequested);
+        if (fromGame) Assert.True(Home.isPlayGame);
+    }
+
+    [Fact]
+    public void A_card_back_chosen_before_any_game_is_dealt_and_one_chosen_during_a_game_repaints_at_once()
+    {
+        PastLoading();
+        Click("Home", "SettingsButton");
+        Click("Settings", "CardBacksButton");
+        Assert.True(CardPack.CardBackItemController[0].BlockCard.Active);
+        _host.Click(CardPack.CardBackItemController[2].Node);
+        Assert.Equal(2, _host.Store.GetInt("CARD_BACK"));
+        Assert.False(CardPack.CardBackItemController[0].BlockCard.Active);
+        Assert.True(CardPack.CardBackItemController[2].BlockCard.Active);
+        _host.PressKey(Key.Escape);
+        Assert.Equal(CardPictures.Back(2), Settings.CardBackImg.Picture);
+        _host.PressKey(Key.Escape);
+
+        Click("Home", "FreePlayButton");
+        _host.Settle();
+        Assert.All(FaceDownPieces(), c => Assert.Equal(CardPictures.Back(2), c.Background.Picture));
+
+        Play.OnSettingClick();
+        Click("Settings", "CardBacksButton");
+        _host.Click(CardPack.CardBackItemController[5].Node);
+        Assert.All(FaceDownPieces(), c => Assert.Equal(CardPictures.Back(5), c.Background.Picture));
+        Assert.Equal(5, _host.Store.GetInt("CARD_BACK"));
+    }
+
+    [Fact]
+    public void Draw_three_chosen_mid_game_applies_at_the_next_stock_press()
+    {
+        PastLoading();
+        Click("Home", "FreePlayButton");
+        _host.Settle();
+        var stock = Table.GetInstance().m_CardDraw;
+        Assert.Equal(GameData.eModeDraw.OneCard, GameData.MODEDRAW);
+
+        Play.OnSettingClick();
+        Click("Settings", "DrawThreeBox");
+        Assert.Equal(3, _host.Store.GetInt("GAME_MODE"));
+        Assert.Equal(UiPictures.TickOn, Settings.ThreeDraw.Picture);
+        Assert.Equal(UiPictures.TickOff, Settings.OneDraw.Picture);
+        Click("Settings", "BackButton");
+        Assert.True(Play.IsVisible);
+
+        _host.Tap(stock.OriginPosition);
+        _host.Settle();
+        Assert.Equal(3, stock.GetListCardDrawed().Count);
+    }
+
+    [Fact]
+    public void The_sound_switch_is_one_flag_for_every_scene()
+    {
+        Assert.Equal("FALSE", _host.Store.GetString(SoundManager.IS_OFF_MUSIC));
+        PastLoading();
+        Assert.Equal(1f, _host.Sound.MasterVolume);
+        Click("Home", "SettingsButton");
+        Click("Settings", "SoundButton");
+        Assert.Equal("TRUE", _host.Store.GetString(SoundManager.IS_OFF_MUSIC));
+        Assert.Equal(0f, _host.Sound.MasterVolume);
+        Assert.Equal(UiPictures.SoundOff, Settings.SoundBtn.Picture);
+
+        Engine.LoadScene(HubScene.Name);
+        _host.Sound.MasterVolume = 1f;
+        Engine.LoadScene(ClassicSolitaireScene.Name);
+        _host.Step();
+        Assert.Equal(0f, _host.Sound.MasterVolume);
+        Assert.Equal(UiPictures.SoundOff, Settings.SoundBtn.Picture);
+    }
+
+    [Theory]
+    [InlineData("yes", "FALSE")]
+    [InlineData("TRUE", "TRUE")]
+    [InlineData("", "FALSE")]
+    public void A_stored_sound_flag_is_put_in_normal_form(string stored, string normal)
+    {
+        var store = new MemoryStore();
+        store.SetString(SoundManager.IS_OFF_MUSIC, stored);
+        _ = new ClassicMenuTests(store);
+        Assert.Equal(normal, store.GetString(SoundManager.IS_OFF_MUSIC));
+    }
+
+    [Fact]
+    public void A_stored_card_back_past_the_list_is_kept_but_neither_previewed_nor_marked()
+    {
+        var store = new MemoryStore();
+        store.SetInt("CARD_BACK", 99);
+        var t = new ClassicMenuTests(store);
+        t.PastLoading();
+        t.Click("Home", "SettingsButton");
+        Assert.Equal(CardPictures.Back(0), Settings.CardBackImg.Picture);
+        t.Click("Settings", "CardBacksButton");
+        Assert.DoesNotContain(CardPack.CardBackItemController, i => i.BlockCard.Active);
+        Assert.Equal(99, store.GetInt("CARD_BACK"));
+    }
+
+    [Fact]
+    public void The_hub_button_leaves_for_the_hub()
+    {
+        PastLoading();
+        Click("Home", "HubButton");
+        Assert.Equal(HubScene.Name, Engine.Scene.Name);
+    }
+
+    [Fact]
+    public void An_interstitial_that_is_due_shows_at_the_next_new_game_and_its_close_reloads()
+    {
+        PastLoading();
+        Click("Home", "FreePlayButton");
+        _host.Settle();
+        _host.Advance(Manager.TimeShowInterstitial);
+        Assert.True(Manager.isShowInterstitial);
+        Assert.DoesNotContain("interstitial show", _host.Ads.Calls);
+
+        Play.NewGame();
+        Assert.Contains("interstitial show", _host.Ads.Calls);
+        Assert.False(Manager.isShowInterstitial);
+        _host.Ads.CloseInterstitial();
+        Assert.False(Manager.isLoadBanner);
+        Assert.Equal("interstitial load", _host.Ads.Calls[^1]);
+    }
+
+    private static IEnumerable<Card> FaceDownPieces() => Table.GetInstance().Cards.Where(c => !c.isFlip);
+}
