@@ -33,9 +33,6 @@ public sealed class AudioController
     public void PlayAutoWin(bool on) => OneShotOrStop(AutoWin, on);
     public void PlayShowHint(bool on) => OneShotOrStop(ShowHint, on);
 
-    public void PlayBackGroundSound() => Source.PlayLoop(Win);
-    public void OffBackGroundSound() => Source.Stop();
-
     public void Mute(bool b)
     {
         isMute = b;

@@ -50,9 +50,4 @@ public sealed class LevelController
         Map.PlayLevel(this);
         Map.isTouch = true;
     }
-
-    public void InitOnNextLevel()
-    {
-        if (Map != null) Map.Manager.CurrentMapData = mapData;
-    }
 }

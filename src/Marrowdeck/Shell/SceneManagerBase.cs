@@ -141,8 +141,6 @@ public abstract class SceneManagerBase : IFrameUpdate
 
     public void SaveData() => Store.SetString(USER_DATA, LevelRecords.Write(AllMapData));
 
-    public void ClearData() => Store.DeleteKey(USER_DATA);
-
     /// <summary>The last level there is; winning it keeps it current.</summary>
     public int LastLevel => MapNumber * LevelPerMap - 1;
 
