@@ -7,13 +7,16 @@ namespace Marrowdeck.Desktop.Hosting;
 public sealed class FrameStats
 {
     private long _frames;
+    private long _allocated;
     private double _total;
     private double _worst;
     private bool _firstShown;
 
-    public void Drawn(double milliseconds)
+    /// <summary>One drawn frame: its time and the managed bytes its drawing allocated (none, once pictures are made).</summary>
+    public void Drawn(double milliseconds, long allocatedBytes)
     {
         _frames++;
+        _allocated += allocatedBytes;
         _total += milliseconds;
         _worst = Math.Max(_worst, milliseconds);
     }
@@ -30,6 +33,6 @@ public sealed class FrameStats
     public void Report()
     {
         if (_frames == 0) return;
-        Log.Debug($"drew {_frames} frames: {_total / _frames:0.00} ms mean, {_worst:0.00} ms worst");
+        Log.Debug($"drew {_frames} frames: {_total / _frames:0.00} ms mean, {_worst:0.00} ms worst, {_allocated} bytes allocated while drawing");
     }
 }

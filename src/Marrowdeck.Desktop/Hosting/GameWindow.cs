@@ -78,9 +78,10 @@ public sealed class GameWindow : IDisposable
             if (changed)
             {
                 SyncPictures();
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 DrawFrame(box);
-                _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
                 _stats.Shown();
             }
             else
@@ -99,9 +100,10 @@ public sealed class GameWindow : IDisposable
         while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
 
         SyncPictures();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         DrawScene();
-        _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         _stats.Report();
 
         var image = Raylib.LoadImageFromTexture(_screen.Texture);

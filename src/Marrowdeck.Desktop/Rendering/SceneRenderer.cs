@@ -19,6 +19,7 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
     private static readonly Color Baize = new(17, 69, 38, 255);
 
     private readonly List<Node> _world = [];
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
     public void Draw(Scene scene)
     {
@@ -37,7 +38,7 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         foreach (var node in _world)
         {
             var sprite = node.Sprite!;
-            var entry = atlas.Get(sprite.Picture);
+            var entry = Find(sprite.Picture);
             if (entry == null) continue;
             var natural = Pictures.SizeOf(sprite.Picture);
             var p = node.WorldPosition;
@@ -63,7 +64,7 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         var p = node.WorldPosition;
         var s = node.WorldScale;
         var centre = VirtualScreen.UiToScreen(new Vector2(p.X, p.Y));
-        if (node.Image is { } image && atlas.Get(image.Picture) is { } entry)
+        if (node.Image is { } image && Find(image.Picture) is { } entry)
         {
             var size = new Vector2(image.Size.X * s.X, image.Size.Y * s.Y);
             var natural = Pictures.SizeOf(image.Picture);
@@ -73,6 +74,15 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
 
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawUi(children[i], opacity, tone, alpha);
+    }
+
+    /// <summary>The texture of a picture id; an id never registered is drawn as nothing, said once in the log.</summary>
+    private PictureAtlas.Entry? Find(string? id)
+    {
+        var entry = atlas.Get(id);
+        if (entry == null && id != null && !Pictures.Contains(id) && _missing.Add(id))
+            Log.Warn($"The picture '{id}' is not registered in Pictures, so it is not drawn.");
+        return entry;
     }
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("--seed", "twelve", "--seed")]
     [InlineData("--screenshot", "/proc/no-such-folder/shot.png", "screenshot")]
     [InlineData("--after", "-1", "--after")]
+    [InlineData("--data-dir", "/proc/no-such-folder", "data folder")]
     [InlineData("--no-such-option", "", "--no-such-option")]
     public void A_bad_value_is_named_in_one_line_with_exit_code_2(string option, string value, string named)
     {
