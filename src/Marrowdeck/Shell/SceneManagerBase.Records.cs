@@ -1,0 +1,103 @@
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>The scene manager's stored records: the level records and the current level, the top times and the card back.</summary>
+public abstract partial class SceneManagerBase
+{
+    public void CreateNewDataUser() => Store.SetString(USER_DATA, LevelRecords.Fresh(MapNumber, LevelPerMap));
+
+    /// <summary>
+    /// Reads the level records. A string that does not parse is kept aside, reported once, and
+    /// replaced by fresh records: that game's progress starts again, nothing else is touched.
+    /// </summary>
+    public void LoadUserData()
+    {
+        string text = Store.GetString(USER_DATA);
+        if (LevelRecords.TryParse(text, out var maps, out string reason))
+        {
+            AllMapData = maps;
+        }
+        else
+        {
+            Log.Warn($"The level records under {USER_DATA} could not be read ({reason}); they were kept under {USER_DATA}{UnreadableSuffix} and progress starts afresh.");
+            Store.SetString(USER_DATA + UnreadableSuffix, text);
+            CreateNewDataUser();
+            LevelRecords.TryParse(Store.GetString(USER_DATA), out maps, out _);
+            AllMapData = maps;
+        }
+        SelectLevel(CurrentLevel);
+    }
+
+    public void SaveData() => Store.SetString(USER_DATA, LevelRecords.Write(AllMapData));
+
+    /// <summary>The last level there is; winning it keeps it current.</summary>
+    public int LastLevel => MapNumber * LevelPerMap - 1;
+
+    /// <summary>Makes a level current with its map and its record (none when the records do not reach it).</summary>
+    public void SelectLevel(int level)
+    {
+        CurrentLevel = level;
+        CurrentMap = level / LevelPerMap + 1;
+        CurrentMapData = RecordOf(level);
+    }
+
+    public MapData? RecordOf(int level)
+    {
+        int position = level % LevelPerMap;
+        return AllMapData.TryGetValue(level / LevelPerMap + 1, out var list) && position < list.Count ? list[position] : null;
+    }
+
+    /// <summary>
+    /// Records the level-mode win already written into <see cref="CurrentMapData"/>, moves on to the
+    /// following level (never past the last one) and unlocks it.
+    /// </summary>
+    public void SavePoint()
+    {
+        int won = CurrentLevel;
+        CurrentLevel = Math.Min(won + 1, LastLevel);
+        if (won / LevelPerMap == CurrentMap) CurrentMap++;
+        if (!AllMapData.TryGetValue(CurrentMap, out var list)) return;
+        int at = CurrentMapData == null ? -1 : list.FindIndex(r => r.Level == CurrentMapData.Level);
+        if (at >= 0)
+        {
+            list[at] = CurrentMapData!;
+            if (at < list.Count - 1) list[at + 1].IsLock = false;
+            else if (AllMapData.TryGetValue(CurrentMap + 1, out var next) && next.Count > 0) next[0].IsLock = false;
+        }
+        SaveData();
+        if (Store.GetInt(LevelMaxKey) < CurrentLevel) Store.SetInt(LevelMaxKey, CurrentLevel);
+    }
+
+    // --- Top times ---
+
+    /// <summary>Creates the list when it is absent (without entering the time), else enters the time.</summary>
+    public void SaveTopScore(int time)
+    {
+        if (!TopScore.Exists(Store))
+        {
+            TopScore.Create(Store);
+            OnTopScoreCreated();
+            return;
+        }
+        int slot = TopScore.Insert(Store, time);
+        if (slot == 0) OnBestTime(time);
+    }
+
+    public List<int> GetTopScore() => TopScore.Get(Store);
+
+    /// <summary>Spider keeps a score beside its list; the others keep nothing more.</summary>
+    protected virtual void OnTopScoreCreated() { }
+
+    protected virtual void OnBestTime(int time) { }
+
+    // --- Card back ---
+
+    /// <summary>Written only when it changes.</summary>
+    public void SetCardBack(int index)
+    {
+        if (!Store.HasKey(CARD_BACK) || Store.GetInt(CARD_BACK) != index) Store.SetInt(CARD_BACK, index);
+    }
+
+    public int GetCardBack() => Store.GetInt(CARD_BACK);
+}
