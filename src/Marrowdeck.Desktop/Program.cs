@@ -29,8 +29,8 @@ public static class Program
         var known = Pictures.All.ToArray();
         var painting = PictureAtlas.StartPainting(known);
 
-        using var window = new GameWindow(options, painting, known);
-        if (!GameWindow.Opened)
+        using var window = GameWindow.Open(options, painting, known);
+        if (window == null)
         {
             Console.Error.WriteLine("marrowdeck: the window could not be opened (is there a display?)");
             return 1;

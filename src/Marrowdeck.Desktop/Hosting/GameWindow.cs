@@ -18,7 +18,6 @@ public sealed class GameWindow : IDisposable
 {
     private const double MaxStep = 0.25;
 
-    private readonly DesktopOptions _options;
     private readonly FrameStats _stats = new();
     private readonly FontSet _fonts;
     private readonly PictureAtlas _atlas;
@@ -29,14 +28,8 @@ public sealed class GameWindow : IDisposable
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
-    public GameWindow(DesktopOptions options, Task<Art.PaintedPicture[]> painting, IReadOnlyList<string> painted)
+    private GameWindow(DesktopOptions options, Task<Art.PaintedPicture[]> painting, IReadOnlyList<string> painted)
     {
-        _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
@@ -49,9 +42,19 @@ public sealed class GameWindow : IDisposable
         _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
     }
 
-    public ISound Sound => _sound;
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static GameWindow? Open(DesktopOptions options, Task<Art.PaintedPicture[]> painting, IReadOnlyList<string> painted)
+    {
+        if (!X11Display.CanOpen()) return null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name);
+        return Raylib.IsWindowReady() ? new GameWindow(options, painting, painted) : null;
+    }
 
-    public static bool Opened => Raylib.IsWindowReady();
+    public ISound Sound => _sound;
 
     /// <summary>Runs until the window is closed or the game quits.</summary>
     public void Run()
