@@ -1,0 +1,113 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Tests.Klondike;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>
+/// Random presses on every shell control of the Klondike scene (HUD, popups, home, map, back key and the
+/// developer win), many while cards fly: every card keeps exactly one place, exactly one screen is in
+/// view, and once things settle the pieces lie where the model has them.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class ShellSoakTests
+{
+    [Theory]
+    [InlineData(7)]
+    [InlineData(77)]
+    [InlineData(777)]
+    public void Random_use_of_the_shell_keeps_the_scene_consistent(int seed)
+    {
+        Engine.DevMode = true;
+        try
+        {
+            var game = new KlondikeGameHarness(seed);
+            var random = new Random(seed);
+            for (int step = 0; step < 400; step++)
+            {
+                Act(game, random);
+                game.Host.Advance(random.Next(0, 30) / 60.0);
+                game.AssertEachCardOnce();
+                Assert.False(Engine.QuitRequested);
+                if (step % 20 == 19)
+                {
+                    game.Settle();
+                    AssertOneScreen();
+                    if (!game.Table.isShowAnimation) game.AssertSettled();
+                }
+            }
+        }
+        finally
+        {
+            Engine.DevMode = false;
+        }
+    }
+
+    private static void AssertOneScreen()
+    {
+        var m = SceneManager.instance;
+        bool[] screens = [m.PlayGameController!.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
+            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
+        Assert.Equal(1, screens.Count(s => s));
+        if (PopupController.instance.IsVisible) Assert.True(m.PlayGameController.IsVisible);
+    }
+
+    private static void Act(KlondikeGameHarness game, Random random)
+    {
+        var m = SceneManager.instance;
+        var play = game.Play;
+        var popup = PopupController.instance;
+        var rate = m.PopUpRateController!;
+        if (rate.IsVisible) { game.Click(rate.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!); if (random.Next(2) == 0) return; }
+        if (m.HomeController!.IsVisible)
+        {
+            var home = HomeController.instance;
+            game.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
+            return;
+        }
+        if (m.MapController!.IsVisible)
+        {
+            var map = m.MapController;
+            switch (random.Next(4))
+            {
+                case 0: map.OnChangeMapClick(random.Next(2) == 0); break;
+                case 1: game.Host.PressKey(Key.Escape); break;
+                default:
+                    var open = map.BoxInView.CurrentLevelList.Where(l => l.Node.Active && !l.IsLock).ToList();
+                    game.Click(open.Count > 0 ? open[random.Next(open.Count)].Node : map.BoxInView.CurrentLevelList[0].Node);
+                    break;
+            }
+            return;
+        }
+        if (!play.IsVisible)
+        {
+            game.Host.PressKey(Key.Escape);
+            return;
+        }
+        if (popup.IsVisible && random.Next(3) > 0)
+        {
+            game.Click(popup.Retry.Active && random.Next(2) == 0 ? popup.Retry : popup.Next);
+            return;
+        }
+        if (play.LosePopUp.Active) { game.Click(play.LosePopUp.Find("New Game")!); return; }
+        if (play.AutoWinPopUp.Active) { game.Click(play.AutoWinPopUp.Find(random.Next(2) == 0 ? "Finish" : "Play on")!); return; }
+        switch (random.Next(12))
+        {
+            case 0: game.Host.PressKey(Key.Space); break;
+            case 1: game.Host.PressKey(Key.C); break;
+            case 2: game.Click(play.m_NewGame); break;
+            case 3: game.Click(play.m_Hint); break;
+            case 4: game.Click(play.m_Undo); break;
+            case 5: game.Host.PressKey(Key.Escape); break;
+            case 6: game.Click(play.m_Setting); break;
+            case 7: game.Click(play.m_Back); break;
+            default:
+                var moves = game.LegalMoves();
+                if (moves.Count > 0) game.Tap(moves[random.Next(moves.Count)].Value);
+                else game.PressStock();
+                break;
+        }
+    }
+}
