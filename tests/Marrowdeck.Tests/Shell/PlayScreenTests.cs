@@ -142,13 +142,19 @@ public sealed class PlayScreenTests
     public void The_developer_keys_act_only_in_a_development_run(bool dev)
     {
         var shell = FreePlay(dev: dev);
+        try
+        {
+            shell.Host.PressKey(Key.C);
+            Assert.Equal(dev, shell.Play.LosePopUp.Active);
 
-        shell.Host.PressKey(Key.C);
-        Assert.Equal(dev, shell.Play.LosePopUp.Active);
-
-        shell.Host.PressKey(Key.Space);
-        Assert.Equal(dev, shell.Popup.IsVisible);
-        Assert.Equal(dev ? 0 : 10000, shell.Store.GetInt("TOP_SCORE1"));
+            shell.Host.PressKey(Key.Space);
+            Assert.Equal(dev, shell.Popup.IsVisible);
+            Assert.Equal(dev ? 0 : 10000, shell.Store.GetInt("TOP_SCORE1"));
+        }
+        finally
+        {
+            Engine.DevMode = false;
+        }
     }
 
     [Theory]
