@@ -12,10 +12,10 @@ public static class FacePainter
     private static readonly string[] RankText = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
     private const float IndexX = 10.5f;
-    private const float RankY = 12.5f;
-    private const float RankSize = 19f;
-    private const float IndexSuitY = 28.5f;
-    private const float IndexSuitSize = 11f;
+    private const float RankY = 13f;
+    private const float RankSize = 21f;
+    private const float IndexSuitY = 30f;
+    private const float IndexSuitSize = 11.5f;
 
     // The pip area: left and right pip columns and the top and bottom pip rows.
     private const float PipLeft = 31f, PipRight = 69f, PipTop = 24f, PipBottom = 116f;
@@ -42,7 +42,7 @@ public static class FacePainter
         var shape = SuitShapes.Unit(suit);
         float w = c.Width, h = c.Height;
         // "10" is set a touch smaller so the two figures stay inside the corner.
-        float size = rank == 9 ? RankSize * 0.9f : RankSize;
+        float size = rank == 9 ? RankSize * 0.86f : RankSize;
         picture.Text.Add(new TextStamp(RankText[rank], new Vector2(IndexX, RankY), size, ink));
         picture.Text.Add(new TextStamp(RankText[rank], new Vector2(w - IndexX, h - RankY), size, ink, UpsideDown: true));
         c.Fill(Sdf.Place(shape, new Vector2(IndexX, IndexSuitY), IndexSuitSize), ink, 0, 0, 22, 40);
