@@ -1,0 +1,35 @@
+using Marrowdeck.App;
+using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>The Klondike scene started on stored values out of their range or of the wrong kind.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class StoredValuesTests
+{
+    [Fact]
+    public void Out_of_range_settings_play_with_their_fallbacks_and_stay_stored_as_they_were()
+    {
+        var store = new MemoryStore();
+        store.SetInt("GAME_MODE", 7);
+        store.SetInt("CARD_BACK", 99);
+        store.SetString("TOP_SCORE1", "fast");
+        store.SetInt("TOP_SCORE2", 10000);
+        store.SetInt("TOP_SCORE3", 10000);
+        store.SetString("LevelMax", "high");
+        var before = store.Snapshot();
+        Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
+        var host = new HeadlessHost(ClassicSolitaireScene.Name, store);
+        host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
+        host.Click(HomeController.instance.m_Classis!);
+        host.Settle();
+
+        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.All(Table.GetInstance().Cards, c => Assert.Equal(0, c.IndexCardBack));
+        Assert.Equal([10000, 10000, 10000], SceneManager.instance.GetTopScore());
+        foreach (var key in new[] { "GAME_MODE", "CARD_BACK", "TOP_SCORE1", "LevelMax" })
+            Assert.Equal(before[key], store.Snapshot()[key]);
+    }
+}
