@@ -118,6 +118,7 @@ public sealed class KlondikeGameHarness
                 AssertNear(new Vector3(anchor.X, y, -place), pos, v);
                 bool faceUp = slot >= GameData.NUMBER_COLLUM || place >= Model.CardFlip[slot];
                 Assert.True(faceUp == card.isFlip, $"card {v} at {slot}/{place} face up {card.isFlip}");
+                if (faceUp && Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {slot}/{place} takes no presses");
             }
             else if (slot == Waste)
             {
@@ -129,6 +130,7 @@ public sealed class KlondikeGameHarness
                 AssertNear(expected, pos, v);
                 Assert.True(card.isFlip, $"waste card {v} face down");
                 if (place < wasteCount - 1) Assert.False(card.m_Box.Enabled, $"waste card {v} under the top takes presses");
+                else if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"waste top {v} takes no presses");
             }
             else
             {

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Klondike;
+
+/// <summary>The table's undo playback, the automatic finish and the win animation.</summary>
+public sealed partial class Table
+{
+    public void HandleUndo() => Model.Undo();
+
+    /// <summary>
+    /// Plays one undo back: the card the move had uncovered turns face down again and the cards fly back.
+    /// Card input stays off until they have landed.
+    /// </summary>
+    public void Undo(Undo undo, int cardflip, bool isFlip)
+    {
+        BlockClick();
+        if (isFlip) AnimationUpCard(cardflip);
+        if (undo.Collum < GameData.TOTAL_COLLUM)
+        {
+            var anchor = PositionCollum[undo.Collum];
+            bool fanned = undo.Collum < GameData.NUMBER_COLLUM;
+            for (int k = 0; k < undo.ListCard.Count; k++)
+            {
+                var card = Cards[undo.ListCard[k]];
+                card.Halt();
+                int place = undo.Index + k;
+                float y = fanned ? anchor.Y - place * GameData.CARD_RATIO : anchor.Y;
+                var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, -place), GameData.TIME_MOVEDRAW);
+                if (k == undo.ListCard.Count - 1) flight.OnComplete(() => SetListCardUndoAttri(undo));
+            }
+        }
+        else m_CardDraw.Undo(Cards, undo);
+        EnableClick();
+    }
+
+    public void SetListCardUndoAttri(Undo undo)
+    {
+        for (int k = 0; k < undo.ListCard.Count; k++)
+        {
+            var card = Cards[undo.ListCard[k]];
+            card.Collum = undo.Collum;
+            card.Index = undo.Index + k;
+        }
+    }
+
+    /// <summary>Flies every remaining card, aces first, to the foundation of its suit; the game is then won.</summary>
+    public void RunAutoWin()
+    {
+        HideHint();
+        ResetResult();
+        var suits = Model.GetListAttributeDesCollum();
+        var list = GetListCardDraw();
+        list.AddRange(Model.GetListCardAutoWin());
+        list.Sort();
+        float t = GameData.TIME_MOVEDRAW;
+        foreach (int v in list)
+        {
+            t += AutoWinStep;
+            int f = Math.Max(0, suits.IndexOf(CardValue.Suit(v)));
+            int slot = FirstFoundation + f, rank = CardValue.Rank(v);
+            var card = Cards[v];
+            card.Halt();
+            card.Open();
+            Audio.PlaySoundSortCard();
+            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], -rank), t).OnComplete(() =>
+            {
+                card.Collum = slot;
+                card.Index = rank;
+            });
+        }
+        Model.ClearNumberCollums();
+        BlockAllCard();
+    }
+
+    /// <summary>The cards fly through the diamond, kings first, and a new game follows; card input stays off meanwhile.</summary>
+    public void ShowAnimationWIn()
+    {
+        isShowAnimation = true;
+        HideHint();
+        BlockAllCard();
+        Array.Sort(CardValues);
+        Array.Reverse(CardValues);
+        PlayScreen.ActiveNewGameButton();
+        rectange.DrawRectange([.. Cards.Select(c => c.m_Transform)], CardValues);
+    }
+
+    public void StopAnimation()
+    {
+        isShowAnimation = false;
+        rectange.StopAnimation();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Klondike;
+
+/// <summary>The table's hint display: each hinted run flies to its destination and back, one after another.</summary>
+public sealed partial class Table
+{
+    public void ShowHint()
+    {
+        PlayScreen.ActiveHintButton(false);
+        Model.HandleCheckHint();
+    }
+
+    public void HandleShowHint(List<Hint> list) => ShowAllHint([.. list], 0);
+
+    /// <summary>
+    /// Plays hint i and then the ones after it. With no hint at all the stock lights up, or, when the game is
+    /// lost, the lose popup shows and the cards stay blocked.
+    /// </summary>
+    private void ShowAllHint(List<Hint> list, int i)
+    {
+        if (list.Count == 0)
+        {
+            if (Model.CheckLose())
+            {
+                PlayScreen.ShowLose();
+                BlockAllCard();
+                return;
+            }
+            m_CardDraw.ShowHintDraw();
+        }
+        while (i < list.Count && (list[i].ListPos.Count == 0 || list[i].ListCard.Count == 0)) i++;
+        if (i >= list.Count)
+        {
+            PlayScreen.ActiveHintButton(true);
+            EnableClick();
+            return;
+        }
+        BlockClick();
+        Audio.PlayShowHint(true);
+        var hint = list[i];
+        var p = hint.ListPos[0];
+        for (int k = 0; k < hint.ListCard.Count; k++)
+        {
+            int v = hint.ListCard[k];
+            var node = Cards[v].m_Transform;
+            Cards[v].ShowHint();
+            m_Hint.Add(v);
+            node.LocalPosition = node.LocalPosition with { Z = 10 - GameData.DEPT - k };
+            var flight = Engine.Tweens.Move(node, new Vector3(p.X, p.Y - k * GameData.CARD_RATIO, p.Z - (k + GameData.TOTALCARD_INCOLLUM)), HintFlight);
+            if (k == hint.ListCard.Count - 1) flight.OnComplete(() =>
+            {
+                SetDefaultCardHint(hint.ListCard);
+                ShowAllHint(list, i + 1);
+            });
+        }
+    }
+
+    /// <summary>The hinted cards go back to rest with their borders off.</summary>
+    public void SetDefaultCardHint(List<int> cards)
+    {
+        foreach (int v in cards)
+        {
+            Cards[v].HideHint();
+            m_Hint.Remove(v);
+            SettleCard(v);
+        }
+    }
+
+    public void HideHint()
+    {
+        m_CardDraw.TurnOffShowHint();
+        foreach (int v in m_Hint) Cards[v].HideHint();
+        m_Hint.Clear();
+    }
+}
