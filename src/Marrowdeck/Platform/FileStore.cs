@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Marrowdeck.Platform;
@@ -76,10 +77,11 @@ public sealed class FileStore : MemoryStore
 
     private bool _failing;
 
+    // The file is read by this program and by people, never by a browser: symbols such as "+" stay as they are.
     protected override bool Write()
     {
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             foreach (var (k, v) in Values.OrderBy(p => p.Key, StringComparer.Ordinal))

@@ -33,6 +33,7 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(3, again.GetInt("CARD_BACK"));
         Assert.Equal(-30, again.GetInt("NEGATIVE"));
         Assert.Equal("*+1-1--30", again.GetString("USER_DATA"));
+        Assert.Contains("\"*+1-1--30\"", File.ReadAllText(store.FilePath));
         Assert.True(again.HasKey("EMPTY"));
         Assert.False(again.HasKey("GONE"));
         Assert.Equal(0, again.GetInt("USER_DATA"));
