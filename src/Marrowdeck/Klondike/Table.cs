@@ -69,6 +69,7 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
     private bool _allBlocked;
     private bool _enableWanted;
     private bool _dealing = true;
+    private bool _gathering;
 
     /// <param name="cardTemplate">The piece template: a sprite, a touch area, a "Border" child; it stays inactive.</param>
     /// <param name="bgTemplate">The slot marker template, cloned for every column and foundation.</param>
@@ -213,20 +214,25 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
         _dealing = true;
         ResetResult();
         BlockAllCard();
+        _gathering = true;
         for (int i = 0; i < Cards.Length; i++)
         {
             var card = Cards[i];
             card.Halt();
             var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(PositionOrigin, 0), GatherFlight);
-            if (i == Cards.Length - 1) flight.OnComplete(() =>
-            {
-                ResetAllCard();
-                InitCardDraw();
-            });
+            if (i == Cards.Length - 1) flight.OnComplete(Gathered);
         }
         Model.Reset();
         Restart();
         m_CardDraw.InitCardDraw(StockList());
+    }
+
+    /// <summary>The pieces are back at the stock: they wait for the deal, the undealt ones in the stock.</summary>
+    private void Gathered()
+    {
+        _gathering = false;
+        ResetAllCard();
+        InitCardDraw();
     }
 
     /// <summary>Every piece back to its waiting state, taking presses again.</summary>
@@ -252,8 +258,18 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
 
     private List<int> StockList() => [.. CardValues.Skip(StockFirstPosition)];
 
+    /// <summary>Deals the board column by column; pieces still gathering from the last game are set at the stock first.</summary>
     public void CHIABAI()
     {
+        if (_gathering)
+        {
+            foreach (var card in Cards)
+            {
+                card.Halt();
+                card.m_Transform.LocalPosition = new Vector3(PositionOrigin, 0);
+            }
+            Gathered();
+        }
         ChiaBai = true;
         _dealing = true;
         MoveCardsToCollum(0);

@@ -90,4 +90,25 @@ public sealed class TableDealTests
         Assert.Equal(0, game.Play.MoveCount);
         Assert.Empty(game.Model.m_Undo);
     }
+
+    [Fact]
+    public void A_deal_started_before_the_cards_have_gathered_still_lands_a_whole_board()
+    {
+        // The gathering ends with the flight of the last piece; here that piece is the first one dealt.
+        KlondikeGameHarness game;
+        int seed = 12;
+        do
+        {
+            game = new KlondikeGameHarness(seed++);
+            game.Table.ResetTable();
+        }
+        while (game.Table.CardValues[0] != CardValue.Count - 1);
+        game.Host.Step();
+        game.Table.CHIABAI();
+        game.Settle();
+
+        game.AssertSettled();
+        Assert.True(game.Table.IsInputOpen);
+        Assert.True(game.Stock.m_Box.Enabled);
+    }
 }
