@@ -1,0 +1,77 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Klondike;
+using Marrowdeck.Tests.Klondike;
+
+namespace Marrowdeck.Tests.Cards;
+
+/// <summary>The Klondike card piece on a dealt table: where a slot and place put it, which picture it shows, and its waiting state.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class CardTests
+{
+    private readonly KlondikeGameHarness _game = new(seed: 3);
+
+    [Theory]
+    [InlineData(2, 3, 3)]
+    [InlineData(8, 3, 0)]
+    [InlineData(10, 0, 0)]
+    public void A_slot_and_place_put_the_piece_down_its_column_or_on_its_foundation(int slot, int place, int fanSteps)
+    {
+        var card = _game.Piece(51);
+        card.Collum = slot;
+        card.Index = place;
+
+        var anchor = _game.Model.PosCollums[slot];
+        Assert.Equal(new Vector3(anchor.X, anchor.Y - fanSteps * GameData.CARD_RATIO, -place), card.m_Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_piece_in_the_waste_keeps_its_spot_and_takes_the_depth_of_its_place()
+    {
+        var card = _game.Piece(51);
+        card.m_Transform.LocalPosition = new Vector3(1.5f, 2.5f, 0);
+        card.Collum = Card.StockCollum;
+        card.Index = 4;
+
+        Assert.Equal(new Vector3(1.5f, 2.5f, -4), card.m_Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_new_value_shows_its_face_until_the_face_state_is_set_again()
+    {
+        var card = _game.Piece(7);
+        card.isFlip = false;
+        Assert.Equal(CardPictures.Back(_game.Table.cardBackIndex), card.Background.Picture);
+
+        card.Value = 7;
+        Assert.Equal(CardPictures.Face(7), card.Background.Picture);
+
+        card.isFlip = false;
+        Assert.Equal(CardPictures.Back(_game.Table.cardBackIndex), card.Background.Picture);
+    }
+
+    [Fact]
+    public void A_reset_piece_waits_face_down_in_the_stock_slot_with_no_place()
+    {
+        var card = _game.Piece(_game.Board[6][^1]);
+        card.ShowHint();
+
+        card.ResetCard();
+
+        Assert.Equal(Card.StockCollum, card.Collum);
+        Assert.Equal(-1, card.Index);
+        Assert.False(card.isFlip);
+        Assert.False(card.m_Border!.Active);
+        Assert.Equal(CardPictures.Back(_game.Table.cardBackIndex), card.Background.Picture);
+        Assert.Equal(1f, card.m_Transform.LocalPosition.Z);
+    }
+
+    [Fact]
+    public void A_card_back_beyond_the_list_shows_the_first_back()
+    {
+        _game.Table.ChangeCardBack(CardPictures.BackCount + 3);
+
+        Assert.Equal(CardPictures.Back(0), _game.Piece(_game.Board[6][0]).Background.Picture);
+        Assert.Equal(CardPictures.Back(0), _game.Stock.m_SpriteRender.Picture);
+    }
+}
