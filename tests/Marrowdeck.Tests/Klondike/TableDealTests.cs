@@ -60,10 +60,13 @@ public sealed class TableDealTests
     }
 
     [Fact]
-    public void The_buttons_become_usable_only_when_the_last_column_has_landed()
+    public void Each_column_turns_up_as_the_next_one_flies_and_the_buttons_wait_for_the_last()
     {
         var game = new KlondikeGameHarness(5, deal: false);
         game.Host.Advance(0.6 + 1.5);
+        Assert.True(game.Piece(game.Board[0][0]).isFlip);
+        Assert.True(game.Piece(game.Board[3][^1]).isFlip);
+        Assert.False(game.Piece(game.Board[6][^1]).isFlip);
         Assert.False(game.Play.m_Hint.Button!.Interactable);
         Assert.False(game.Stock.m_Box.Enabled);
 
