@@ -27,7 +27,7 @@ public sealed partial class Table
                 card.Halt();
                 int place = undo.Index + k;
                 float y = fanned ? anchor.Y - place * GameData.CARD_RATIO : anchor.Y;
-                var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, -place), GameData.TIME_MOVEDRAW);
+                var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, InFlight(k)), GameData.TIME_MOVEDRAW);
                 if (k == undo.ListCard.Count - 1) flight.OnComplete(() => SetListCardUndoAttri(undo));
             }
         }
@@ -64,7 +64,7 @@ public sealed partial class Table
             card.Halt();
             card.Open();
             Audio.PlaySoundSortCard();
-            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], -rank), t).OnComplete(() =>
+            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], InFlight(rank)), t).OnComplete(() =>
             {
                 card.Collum = slot;
                 card.Index = rank;

@@ -42,12 +42,15 @@ public sealed partial class Table
             var card = Cards[moving[k]];
             card.Halt();
             float y = collum < GameData.NUMBER_COLLUM ? position.Y - (k + index) * GameData.CARD_RATIO : position.Y;
-            var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(position.X, y, -(index + k)), t);
+            var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(position.X, y, InFlight(k)), t);
             Audio.PlaySoundSortCard();
             if (k == moving.Count - 1) flight.OnComplete(() => SetAttributeCardResult(collum, index, cardflip, moving));
         }
         if (moving.Count == 0) SetAttributeCardResult(collum, index, cardflip, moving);
     }
+
+    /// <summary>Depth of the k-th card of a flying run: in front of every card at rest, so it passes over the columns; landing gives it its own.</summary>
+    private static float InFlight(int k) => -GameData.DEPT - k;
 
     /// <summary>The landed cards take their slot and places; the card the move uncovered is turned up.</summary>
     public void SetAttributeCardResult(int collum, int index, int cardflip, List<int> moving)
