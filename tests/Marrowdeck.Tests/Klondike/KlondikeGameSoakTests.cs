@@ -5,7 +5,7 @@ using Marrowdeck.Klondike;
 namespace Marrowdeck.Tests.Klondike;
 
 /// <summary>
-/// Random presses, drags, draws, undos, hints and new games, many of them while cards are still flying:
+/// Random presses, drags, draws, undos, hints, finishes, wins and new games, many of them while cards are still flying:
 /// every card always lies in exactly one place of the model, and once the table has settled every piece
 /// lies where the model has it.
 /// </summary>
@@ -40,6 +40,11 @@ public sealed class KlondikeGameSoakTests
     private static void Act(KlondikeGameHarness game, Random random)
     {
         var play = game.Play;
+        if (play.PopupController.IsVisible && random.Next(2) == 0)
+        {
+            play.RunWin();
+            return;
+        }
         if (play.PopupController.IsVisible || play.LosePopUp.Active)
         {
             play.NewGame();
@@ -86,7 +91,9 @@ public sealed class KlondikeGameSoakTests
                 GameData.MODEDRAW = random.Next(2) == 0 ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
                 break;
             default:
-                if (random.Next(10) == 0) play.NewGame();
+                int pick = random.Next(10);
+                if (pick == 0) play.NewGame();
+                else if (pick == 1) play.RunAutoWin();
                 else game.Tap(v);
                 break;
         }
