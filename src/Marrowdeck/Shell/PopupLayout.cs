@@ -33,7 +33,8 @@ public static class PopupLayout
         ShellLayout.Heading(scene, top, "Best times", "Best times", new Vector2(0, 290), 50);
         var lines = new Label[3];
         for (int i = 0; i < 3; i++)
-            lines[i] = ShellLayout.Line(scene, top, $"Top {i + 1}", "", new Vector2(0, 200 - i * 70f)).Label!;
+            // A slot not yet won keeps this placeholder, so the first popups do not show a blank list.
+            lines[i] = ShellLayout.Line(scene, top, $"Top {i + 1}", $"TOP {i + 1}   –", new Vector2(0, 200 - i * 70f)).Label!;
         var yours = ShellLayout.Heading(scene, top, "YourScore", "", new Vector2(0, -40), 52).Label!;
 
         var retry = UiKit.Button(scene, frame, "Retry", "Retry", new Vector2(0, -200), new Vector2(360, 120));

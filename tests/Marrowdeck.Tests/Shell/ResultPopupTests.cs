@@ -146,14 +146,14 @@ public sealed class ResultPopupTests
         Assert.True(shell.Popup.TopScore.Active);
         Assert.False(shell.Popup.Stars.Active);
         Assert.Equal("Your Time : 1:05s", shell.Popup.YourScore.Text);
-        Assert.All(shell.Popup.Top, line => Assert.Equal("", line.Text));
+        Assert.Equal(["TOP 1   –", "TOP 2   –", "TOP 3   –"], shell.Popup.Top.Select(line => line.Text));
         Assert.Equal([65, 10000, 10000], shell.Manager.GetTopScore());
 
         shell.Host.Click(shell.Popup.Next);
         Assert.Equal(["win animation", "enable cards"], shell.Table.Calls.TakeLast(2));
         Win(shell, 187);
         Assert.Equal("TOP 1   1:05s", shell.Popup.Top[0].Text);
-        Assert.Equal("", shell.Popup.Top[1].Text);
+        Assert.Equal("TOP 2   –", shell.Popup.Top[1].Text);
         Assert.Equal("Your Time : 3:07s", shell.Popup.YourScore.Text);
         Assert.Equal([65, 187, 10000], shell.Manager.GetTopScore());
         Assert.Equal(records, shell.Store.GetString("USER_DATA"));
