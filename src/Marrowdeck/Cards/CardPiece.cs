@@ -14,6 +14,15 @@ public abstract class CardPiece : IPointerHandler
     /// <summary>Name of the template child that carries the hint border.</summary>
     public const string BorderName = "Border";
 
+    /// <summary>
+    /// How far, in world units, the pointer must travel from the press before the piece counts as dragged.
+    /// A mouse click is held for a few frames and may jitter a pixel or two; it must stay a tap.
+    /// </summary>
+    public const float DragSlop = 0.15f;
+
+    private Vector2 _pressedAt;
+    private bool _dragging;
+
     /// <summary>The face pictures, indexed by card value.</summary>
     public readonly IReadOnlyList<string> m_SpriteCard;
 
@@ -125,11 +134,15 @@ public abstract class CardPiece : IPointerHandler
 
     public void OnPointerDown(Vector2 world)
     {
+        _pressedAt = world;
+        _dragging = false;
         if (IsFlip) Pressed(PieceXY);
     }
 
     public void OnPointerDrag(Vector2 world)
     {
+        if (!_dragging && Vector2.Distance(world, _pressedAt) < DragSlop) return;
+        _dragging = true;
         if (IsFlip) Dragged(world);
     }
 

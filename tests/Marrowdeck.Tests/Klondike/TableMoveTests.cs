@@ -28,6 +28,42 @@ public sealed class TableMoveTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_click_held_for_a_few_frames_with_a_little_jitter_is_still_a_tap(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        Assert.True(game.DrawUntilMove());
+        var (v, _, _, dest) = game.LegalMoves()[0];
+        var at = game.PointOn(v);
+
+        game.Host.Down(at);
+        for (int i = 0; i < 4; i++) game.Host.Move(at + new System.Numerics.Vector2(0.03f * (i % 2), -0.02f));
+        Assert.False(game.Model.isDrag);
+        game.Host.Up(at);
+        game.Settle();
+
+        Assert.Contains(v, game.Board[dest[0]]);
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_pointer_that_travels_past_the_slop_carries_the_cards()
+    {
+        var game = new KlondikeGameHarness(2);
+        Assert.True(game.DrawUntilMove());
+        var (v, _, _, _) = game.LegalMoves()[0];
+        var at = game.PointOn(v);
+
+        game.Host.Down(at);
+        game.Host.Move(at + new System.Numerics.Vector2(0, -2 * Marrowdeck.Cards.CardPiece.DragSlop));
+        Assert.True(game.Model.isDrag);
+        game.Host.Up(at);
+        game.Settle();
+        game.AssertSettled();
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(13)]
     [InlineData(21)]
