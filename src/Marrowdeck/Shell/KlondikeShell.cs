@@ -36,20 +36,4 @@ public static class KlondikeShell
         manager.MapController = new MapController(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
         return manager;
     }
-
-    /// <summary>Opens straight on the play screen with a free-play deal.</summary>
-    public static void OpenFreePlay(SceneManager manager)
-    {
-        manager.m_GameMode = GameMode.Classis;
-        var play = manager.PlayGameController!;
-        play.ShowPlayGame();
-        play.StartGame();
-    }
-
-    /// <summary>Opens on the level map.</summary>
-    public static void OpenMap(SceneManager manager)
-    {
-        manager.m_GameMode = GameMode.Arcade;
-        manager.MapController!.ShowMap();
-    }
 }

@@ -10,7 +10,7 @@ public sealed class MapTests
     private static ShellHost OpenMap(MemoryStore? store = null)
     {
         var shell = new ShellHost(store);
-        KlondikeShell.OpenMap(shell.Manager);
+        ShellHost.OpenMap(shell.Manager);
         shell.Host.Advance(0.55);
         return shell;
     }
@@ -115,7 +115,7 @@ public sealed class MapTests
     public void A_swipe_in_the_first_half_second_is_ignored()
     {
         var shell = new ShellHost();
-        KlondikeShell.OpenMap(shell.Manager);
+        ShellHost.OpenMap(shell.Manager);
 
         Swipe(shell, -50);
 
@@ -174,7 +174,7 @@ public sealed class MapTests
         Assert.Equal(["init"], shell.Table.Calls);
 
         shell.Play.HidePlayGame();
-        KlondikeShell.OpenMap(shell.Manager);
+        ShellHost.OpenMap(shell.Manager);
         shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[3].Node);
         Assert.Equal(3, shell.Manager.CurrentLevel);
         Assert.Contains("reset", shell.Table.Calls);

@@ -9,7 +9,7 @@ public sealed class PlayScreenTests
     private static ShellHost FreePlay(MemoryStore? store = null, bool dev = false)
     {
         var shell = new ShellHost(store, dev);
-        KlondikeShell.OpenFreePlay(shell.Manager);
+        ShellHost.OpenFreePlay(shell.Manager);
         shell.Host.Advance(0.7);
         shell.Play.ActiveUI(true);
         return shell;
@@ -36,7 +36,7 @@ public sealed class PlayScreenTests
     public void The_first_game_builds_the_table_and_deals_after_0_6_seconds_with_the_buttons_off_meanwhile()
     {
         var shell = new ShellHost();
-        KlondikeShell.OpenFreePlay(shell.Manager);
+        ShellHost.OpenFreePlay(shell.Manager);
 
         Assert.Equal(["init"], shell.Table.Calls);
         Assert.Equal([false, false, false], Buttons(shell.Play));

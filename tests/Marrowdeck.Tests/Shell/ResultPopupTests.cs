@@ -137,7 +137,7 @@ public sealed class ResultPopupTests
     public void Free_play_shows_the_times_before_this_win_and_then_enters_it()
     {
         var shell = new ShellHost();
-        KlondikeShell.OpenFreePlay(shell.Manager);
+        ShellHost.OpenFreePlay(shell.Manager);
         shell.Host.Advance(0.7);
         string records = shell.Store.GetString("USER_DATA");
 

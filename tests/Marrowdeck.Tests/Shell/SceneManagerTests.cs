@@ -164,7 +164,7 @@ public sealed class SceneManagerTests
     public void The_back_key_on_the_map_hides_it_and_a_scene_without_a_home_screen_is_left()
     {
         var shell = new ShellHost();
-        KlondikeShell.OpenMap(shell.Manager);
+        ShellHost.OpenMap(shell.Manager);
 
         shell.Host.PressKey(Key.Escape);
 

@@ -33,6 +33,22 @@ public sealed class ShellHost
     public MapController Map => (MapController)Manager.MapController!;
     public PopupController Popup => PopupController.instance;
 
+    /// <summary>Straight onto the play screen with a free-play deal, as the home screen's free play does.</summary>
+    public static void OpenFreePlay(SceneManager manager)
+    {
+        manager.m_GameMode = GameMode.Classis;
+        var play = manager.PlayGameController!;
+        play.ShowPlayGame();
+        play.StartGame();
+    }
+
+    /// <summary>Straight onto the level map, as the home screen's level mode does.</summary>
+    public static void OpenMap(SceneManager manager)
+    {
+        manager.m_GameMode = GameMode.Arcade;
+        manager.MapController!.ShowMap();
+    }
+
     /// <summary>Level mode on level <paramref name="level"/>, as a press on its map button leaves it.</summary>
     public void PlayLevel(int level)
     {
