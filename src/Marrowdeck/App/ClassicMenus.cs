@@ -63,7 +63,9 @@ public static class ClassicMenus
 
         SettingController? settings = null;
         Row(scene, card, "Sound", 290);
-        var sound = UiKit.Button(scene, card, "SoundButton", "", new Vector2(270, 290), new Vector2(120, 120), () => settings!.OnSoundClick(), UiPictures.SoundOn);
+        // The speaker sits on a round button so it stands out on the light card.
+        var soundButton = UiKit.Button(scene, card, "SoundButton", "", new Vector2(270, 290), new Vector2(130, 130), () => settings!.OnSoundClick(), UiPictures.ButtonRound);
+        var sound = UiKit.Image(scene, soundButton, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(96, 96));
         Row(scene, card, "Draw one card", 150);
         var one = UiKit.Button(scene, card, "DrawOneBox", "", new Vector2(270, 150), new Vector2(90, 90), () => settings!.SettingMode(true), UiPictures.TickOn);
         Row(scene, card, "Draw three cards", 30);
@@ -88,21 +90,21 @@ public static class ClassicMenus
     public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table)
     {
         var node = UiKit.DimmedPanel(scene, "CardBacks");
-        var card = UiKit.Image(scene, node, "Card", UiPictures.Panel, new Vector2(0, 60), new Vector2(960, 1280));
-        UiKit.Text(scene, card, "Title", "Card Backs", new Vector2(0, 530), 72, ShellColours.Ink, bold: true);
+        var card = UiKit.Image(scene, node, "Card", UiPictures.Panel, new Vector2(0, 60), new Vector2(960, 1120));
+        UiKit.Text(scene, card, "Title", "Card Backs", new Vector2(0, 450), 72, ShellColours.Ink, bold: true);
 
         var template = UiKit.Image(scene, card, "TemplateCardBack", CardPictures.Back(0), Vector2.Zero, BackItem);
         UiKit.Image(scene, template, "Mark", UiPictures.TickOn, new Vector2(62, 98), new Vector2(72, 72));
         template.Active = false;
 
         CardPackController? pack = null;
-        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -520), new Vector2(440, 116), () => pack!.OnBackClick());
+        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -430), new Vector2(440, 116), () => pack!.OnBackClick());
         pack = new CardPackController(scene, node, manager, table)
         {
             CardBack = CardPictures.Backs,
             TemplateCardBack = template,
             ParentItemCardBack = card,
-            ItemPosition = static i => new Vector2((i % 4 - 1.5f) * 215, 250 - i / 4 * 320),
+            ItemPosition = static i => new Vector2((i % 4 - 1.5f) * 215, 200 - i / 4 * 310),
         };
         manager.CardPackController = pack;
         return pack;

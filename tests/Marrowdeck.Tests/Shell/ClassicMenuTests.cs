@@ -57,6 +57,8 @@ public sealed class ClassicMenuTests
         Assert.False(Home.isPlayGame);
         Assert.False(Play.IsVisible);
         Assert.False(Settings.IsVisible);
+        Assert.False(PopupController.instance.IsVisible);
+        Assert.Equal(Panel.HiddenPosition, PopupController.instance.Node.LocalPosition);
     }
 
     [Fact]
