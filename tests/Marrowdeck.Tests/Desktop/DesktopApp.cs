@@ -31,6 +31,16 @@ public static class DesktopApp
 
     public static Outcome Run(bool window, params string[] args)
     {
+        // xvfb-run picks a free display number by looking, so two starting at once can collide: try again.
+        for (int attempt = 1; ; attempt++)
+        {
+            var outcome = RunOnce(window, args);
+            if (attempt == 3 || !outcome.Errors.Contains("xvfb-run: error", StringComparison.Ordinal)) return outcome;
+        }
+    }
+
+    private static Outcome RunOnce(bool window, string[] args)
+    {
         ProcessStartInfo start;
         if (window && OnPath("xvfb-run") is { } xvfb)
         {
