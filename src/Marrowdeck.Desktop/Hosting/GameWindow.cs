@@ -80,11 +80,7 @@ public sealed class GameWindow : IDisposable
             bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || Raylib.IsWindowResized();
             if (changed)
             {
-                SyncPictures();
-                long bytes = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
-                DrawFrame(box);
-                _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+                Draw(box);
                 _stats.Shown();
             }
             else
@@ -102,11 +98,7 @@ public sealed class GameWindow : IDisposable
         const double step = 1.0 / 60.0;
         while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
 
-        SyncPictures();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        DrawScene();
-        _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Draw(window: null);
         _stats.Report();
 
         var image = Raylib.LoadImageFromTexture(_screen.Texture);
@@ -136,9 +128,22 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    private void DrawFrame(Letterbox box)
+    /// <summary>
+    /// Draws the virtual screen and, given the window's letterbox, shows it there; the time and the bytes
+    /// allocated are counted, apart from making any new pictures first.
+    /// </summary>
+    private void Draw(Letterbox? window)
     {
+        SyncPictures();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         DrawScene();
+        if (window is { } box) Show(box);
+        _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    private void Show(Letterbox box)
+    {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height);
