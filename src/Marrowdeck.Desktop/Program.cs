@@ -1,6 +1,4 @@
 using Marrowdeck.App;
-using Marrowdeck.Cards;
-using Marrowdeck.Desktop.Rendering;
 using Marrowdeck.Desktop.Hosting;
 using Marrowdeck.Platform;
 
@@ -23,13 +21,7 @@ public static class Program
 
         var store = OpenStore(options.DataDir);
 
-        // The card and widget pictures are painted on other cores while the window opens.
-        CardPictures.Register();
-        UiPictures.Register();
-        var known = Pictures.All.ToArray();
-        var painting = PictureAtlas.StartPainting(known);
-
-        using var window = GameWindow.Open(options, painting, known);
+        using var window = GameWindow.Open(options, Startup.Begin());
         if (window == null)
         {
             Console.Error.WriteLine("marrowdeck: the window could not be opened (is there a display?)");

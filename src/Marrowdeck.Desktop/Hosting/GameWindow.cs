@@ -28,14 +28,14 @@ public sealed class GameWindow : IDisposable
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
-    private GameWindow(DesktopOptions options, Task<Art.PaintedPicture[]> painting, IReadOnlyList<string> painted)
+    private GameWindow(DesktopOptions options, Startup startup)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        _fonts = FontSet.Load();
+        _fonts = FontSet.Load(startup.Fonts);
         _atlas = new PictureAtlas(_fonts);
-        _atlas.Adopt(painting, painted);
+        _atlas.Adopt(startup.Pictures, startup.PictureIds);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _screen = Raylib.LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
@@ -43,7 +43,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
-    public static GameWindow? Open(DesktopOptions options, Task<Art.PaintedPicture[]> painting, IReadOnlyList<string> painted)
+    public static GameWindow? Open(DesktopOptions options, Startup startup)
     {
         if (!X11Display.CanOpen()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -51,7 +51,7 @@ public sealed class GameWindow : IDisposable
         if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name);
-        return Raylib.IsWindowReady() ? new GameWindow(options, painting, painted) : null;
+        return Raylib.IsWindowReady() ? new GameWindow(options, startup) : null;
     }
 
     public ISound Sound => _sound;

@@ -28,20 +28,94 @@ public sealed class FontSet : IDisposable
     /// <summary>The largest bold face, for setting text on generated pictures.</summary>
     public Font Heading => _bold[^1];
 
-    public static FontSet Load()
+    /// <summary>
+    /// Finds the font files and rasterises their glyphs at every size on worker threads, so this runs while
+    /// the window opens; null when no usable TrueType font is found.
+    /// </summary>
+    public static Task<Glyphs?> StartRasterising() => Task.Run(Rasterise);
+
+    /// <summary>Builds the faces from the rasterised glyphs, on the window's thread; the built-in font without them.</summary>
+    public static FontSet Load(Task<Glyphs?> rasterising)
     {
-        string? regular = Match("DejaVu Sans");
-        string? bold = Match("DejaVu Sans:bold") ?? regular;
-        if (regular != null)
+        var glyphs = rasterising.GetAwaiter().GetResult();
+        if (glyphs != null)
         {
-            var r = LoadSizes(regular);
-            var b = bold == regular ? r : LoadSizes(bold!);
-            if (r != null && b != null) return new FontSet(r, b, builtIn: false);
+            var r = Build(glyphs.Regular, glyphs.Count);
+            var b = glyphs.Bold == glyphs.Regular ? r : Build(glyphs.Bold, glyphs.Count);
+            return new FontSet(r, b, builtIn: false);
         }
         Log.Warn("No TrueType font was found through fontconfig (fc-match); text uses Raylib's built-in font.");
         var builtIn = Raylib.GetFontDefault();
         var all = BaseSizes.Select(_ => builtIn).ToArray();
         return new FontSet(all, all, builtIn: true);
+    }
+
+    /// <summary>The glyph bitmaps of the regular and bold faces, one set per base size.</summary>
+    public sealed unsafe class Glyphs(nint[] regular, nint[] bold, int count)
+    {
+        public nint[] Regular { get; } = regular;
+        public nint[] Bold { get; } = bold;
+        public int Count { get; } = count;
+    }
+
+    private static unsafe Glyphs? Rasterise()
+    {
+        string? regular = Match("DejaVu Sans");
+        if (regular == null) return null;
+        string bold = Match("DejaVu Sans:bold") ?? regular;
+        var codepoints = Codepoints();
+        var files = bold == regular ? new[] { regular } : [regular, bold];
+        byte[][] data;
+        try
+        {
+            data = files.Select(File.ReadAllBytes).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var sets = new nint[files.Length * BaseSizes.Length];
+        Parallel.For(0, sets.Length, i =>
+        {
+            var bytes = data[i / BaseSizes.Length];
+            fixed (byte* file = bytes)
+            fixed (int* points = codepoints)
+                sets[i] = (nint)Raylib.LoadFontData(file, bytes.Length, BaseSizes[i % BaseSizes.Length], points, codepoints.Length, FontType.Default);
+        });
+        if (sets.Any(p => p == 0))
+        {
+            foreach (var p in sets.Where(p => p != 0)) Raylib.UnloadFontData((GlyphInfo*)p, codepoints.Length);
+            return null;
+        }
+        var r = sets[..BaseSizes.Length];
+        var b = files.Length == 1 ? r : sets[BaseSizes.Length..];
+        return new Glyphs(r, b, codepoints.Length);
+    }
+
+    /// <summary>Packs each size's glyphs into a texture, as Raylib's own font loading does.</summary>
+    private static unsafe Font[] Build(nint[] sets, int count)
+    {
+        const int padding = 4;
+        var fonts = new Font[BaseSizes.Length];
+        for (int i = 0; i < BaseSizes.Length; i++)
+        {
+            var glyphs = (GlyphInfo*)sets[i];
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSizes[i], padding, 0);
+            var font = new Font { BaseSize = BaseSizes[i], GlyphCount = count, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
+            font.Texture = Raylib.LoadTextureFromImage(atlas);
+            // Text set on images reads each glyph's own picture: it is taken from the packed atlas.
+            for (int g = 0; g < count; g++)
+            {
+                Raylib.UnloadImage(glyphs[g].Image);
+                glyphs[g].Image = Raylib.ImageFromImage(atlas, recs[g]);
+            }
+            Raylib.UnloadImage(atlas);
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            fonts[i] = font;
+        }
+        return fonts;
     }
 
     /// <summary>The face to draw text of <paramref name="size"/> pixels from.</summary>
@@ -55,20 +129,6 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Extra space between letters: TrueType advances already space them, the built-in font needs some.</summary>
     public float Spacing(float size) => IsBuiltIn ? size / 10f : 0f;
-
-    private static unsafe Font[]? LoadSizes(string file)
-    {
-        var codepoints = Codepoints();
-        var fonts = new Font[BaseSizes.Length];
-        for (int i = 0; i < BaseSizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontEx(file, BaseSizes[i], codepoints, codepoints.Length);
-            if (fonts[i].Texture.Id == 0 || fonts[i].GlyphCount == 0) return null;
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
-        }
-        return fonts;
-    }
 
     /// <summary>
     /// Printable ASCII, the four suits, stars, a tick and common punctuation: the game's texts are English,
