@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Marrowdeck.Desktop.Art;
 
 /// <summary>A straight-alpha colour with float channels in 0–1, as the canvas mixes them.</summary>
@@ -15,6 +13,4 @@ public readonly record struct Paint(float R, float G, float B, float A = 1f)
         a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     public Paint Scale(float k) => new(R * k, G * k, B * k, A);
-
-    public Vector4 ToVector() => new(R, G, B, A);
 }
