@@ -117,6 +117,9 @@ public abstract partial class SceneManagerBase : IFrameUpdate
 
     public void OnButtonBackNativeClick()
     {
+        // While loading no game has been dealt, yet the play-screen row would show home as if left from
+        // a game, and home would then deal on a table that has no pieces yet.
+        if (LoadingController?.IsVisible == true) return;
         var action = BackKey.Route(HomeController?.IsVisible == true, MapController?.IsVisible == true,
             CardPackController?.IsVisible == true, SettingController?.IsVisible == true);
         switch (action)

@@ -102,6 +102,23 @@ public sealed class ClassicMenuTests
         Assert.Equal(0, Play.MoveCount);
     }
 
+    [Fact]
+    public void The_back_key_does_nothing_while_loading_and_free_play_then_deals_the_first_game()
+    {
+        _host.Advance(0.3);
+        _host.PressKey(Key.Escape);
+        Assert.True(Manager.LoadingController!.IsVisible);
+        Assert.False(Home.IsVisible);
+        Assert.False(Engine.QuitRequested);
+
+        PastLoading();
+        Assert.False(Home.isPlayGame);
+        Click("Home", "FreePlayButton");
+        _host.Settle();
+        Assert.Equal(7, Enumerable.Range(0, 7).Count(c => Compute.GetInstance().Collums[c].Count == c + 1));
+        Assert.True(Play.m_NewGame.Button!.Interactable);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
