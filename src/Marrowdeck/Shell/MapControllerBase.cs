@@ -16,6 +16,13 @@ public abstract class MapControllerBase : PanelController, IFrameUpdate
     private readonly Scene _scene;
     private bool _wasHeld;
 
+    // A swipe is a press and a release both seen while swipes are accepted.
+    private bool _touchBegan;
+
+    // Counts the map's showings and hidings, so the half-second guard of an earlier showing does not
+    // open a later one early.
+    private int _showing;
+
     protected MapControllerBase(Scene scene, MapView view, SceneManagerBase manager) : base(view.Panel)
     {
         _scene = scene;
@@ -67,14 +74,24 @@ public abstract class MapControllerBase : PanelController, IFrameUpdate
         ShowPanel();
         InitData();
         ShowMiniMap();
-        _scene.Tweens.DelayedCall(0.5f, () => _isTouch = true);
+        int showing = ++_showing;
+        _scene.Tweens.DelayedCall(0.5f, () =>
+        {
+            if (showing == _showing) _isTouch = true;
+        });
     }
 
+    /// <summary>A slide under way stops too: its end would accept swipes on the next showing at once.</summary>
     public void HideMap()
     {
         HidePanel();
         isTouch = true;
         _isTouch = false;
+        _showing++;
+        _touchBegan = false;
+        _scene.Tweens.Cancel(MapBox1.Node);
+        _scene.Tweens.Cancel(MapBox2.Node);
+        isBlockClick = false;
     }
 
     /// <summary>The page of the first level not yet won (a level that never scored).</summary>
@@ -151,8 +168,16 @@ public abstract class MapControllerBase : PanelController, IFrameUpdate
         if (Engine.Input.WasPressed(Key.Left) && _currentLevel < Manager.MapNumber) OnChangeMapClick(true);
         if (!_isTouch) return;
         float x = Engine.Input.PointerScreen.X;
-        if (held && !_wasHeld) positon = Engine.Input.PointerScreen;
-        if (held || !_wasHeld || !isTouch) return;
+        if (held && !_wasHeld)
+        {
+            positon = Engine.Input.PointerScreen;
+            _touchBegan = true;
+        }
+        if (held || !_wasHeld) return;
+        // A press made before swipes were accepted would be measured from an older one.
+        bool began = _touchBegan;
+        _touchBegan = false;
+        if (!began || !isTouch) return;
         if (x >= positon.X + OffSet)
         {
             if (_currentLevel < 2) return;

@@ -123,6 +123,44 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void Reopening_the_map_restarts_its_half_second_guard()
+    {
+        var shell = OpenMap();
+        Swipe(shell, -50);
+        shell.Map.HideMap();
+        ShellHost.OpenMap(shell.Manager);
+        shell.Host.Advance(0.2);
+        shell.Map.HideMap();
+        ShellHost.OpenMap(shell.Manager);
+
+        // The first showing's guard ends now, and the slide cut short by the hide never ends.
+        shell.Host.Advance(0.4);
+        Swipe(shell, -50);
+
+        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.False(shell.Map.isBlockClick);
+    }
+
+    [Fact]
+    public void A_press_made_during_the_guard_is_not_measured_from_an_older_swipe()
+    {
+        var shell = OpenMap();
+        Swipe(shell, -50);
+        shell.Host.Settle();
+        shell.Map.HideMap();
+        ShellHost.OpenMap(shell.Manager);
+
+        // A tap far left of where the last swipe began, pressed early and released after the guard.
+        Engine.Input.PointerScreen = new Vector2(100, 1750);
+        Engine.Input.PointerHeld = true;
+        shell.Host.Advance(0.6);
+        Engine.Input.PointerHeld = false;
+        shell.Host.Step();
+
+        Assert.Equal(1, shell.Map._currentLevel);
+    }
+
+    [Fact]
     public void Paging_before_the_first_or_past_the_last_map_is_refused_whatever_asks()
     {
         var shell = OpenMap();
