@@ -22,25 +22,18 @@ public static class LevelRecords
         return s.ToString();
     }
 
-    /// <summary>Reads the records; false, with the reason, when any part of the string is not an entry.</summary>
+    /// <summary>
+    /// Reads the records; false, with the reason, when an entry is not unlocked-stars-score or when the
+    /// string holds no level at all (level mode would have nothing to offer, ever). Text before the first
+    /// map and before a map's first entry is ignored; a map without entries is kept empty.
+    /// </summary>
     public static bool TryParse(string text, out Dictionary<int, List<MapData>> maps, out string reason)
     {
         maps = [];
-        if (text.Length == 0 || text[0] != '*')
-        {
-            reason = "it does not start with a map";
-            return false;
-        }
         string[] mapPieces = text.Split('*');
         for (int k = 1; k < mapPieces.Length; k++)
         {
             string[] entries = mapPieces[k].Split('+');
-            if (entries[0].Length != 0 || entries.Length < 2)
-            {
-                reason = $"map {k} holds no level entries";
-                maps = [];
-                return false;
-            }
             var list = new List<MapData>(entries.Length - 1);
             for (int i = 1; i < entries.Length; i++)
             {
@@ -53,6 +46,12 @@ public static class LevelRecords
                 list.Add(record);
             }
             maps[k] = list;
+        }
+        if (!maps.Values.Any(list => list.Count > 0))
+        {
+            reason = "it holds no level";
+            maps = [];
+            return false;
         }
         reason = "";
         return true;
@@ -73,21 +72,21 @@ public static class LevelRecords
     }
 
     // The flag is before the first "-", the stars between the first and second, the score all the rest
-    // (so a negative score keeps its sign). The flag and stars are small counts; anything else is damage.
+    // (so a negative score keeps its sign); each a decimal int. Any flag but 0 is unlocked.
     private static bool TryParseEntry(string entry, int level, out MapData record)
     {
         record = null!;
         int first = entry.IndexOf('-');
         int second = first < 0 ? -1 : entry.IndexOf('-', first + 1);
         if (second < 0) return false;
-        if (!TryCount(entry.AsSpan(0, first), 1, out int unlocked)
-            || !TryCount(entry.AsSpan(first + 1, second - first - 1), 3, out int star)
-            || !int.TryParse(entry.AsSpan(second + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score))
+        if (!TryInt(entry.AsSpan(0, first), out int unlocked)
+            || !TryInt(entry.AsSpan(first + 1, second - first - 1), out int star)
+            || !TryInt(entry.AsSpan(second + 1), out int score))
             return false;
         record = new MapData(level, unlocked, star, score);
         return true;
     }
 
-    private static bool TryCount(ReadOnlySpan<char> text, int max, out int value) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value <= max;
+    private static bool TryInt(ReadOnlySpan<char> text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 }

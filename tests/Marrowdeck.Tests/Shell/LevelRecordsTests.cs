@@ -36,18 +36,29 @@ public sealed class LevelRecordsTests
     }
 
     [Theory]
+    [InlineData("x*+1-0-0", "*+1-0-0")]
+    [InlineData("*x+1-0-0+0-0-0", "*+1-0-0+0-0-0")]
+    [InlineData("*+1-9-0", "*+1-9-0")]
+    [InlineData("*+2-0-0+0-0-0", "*+1-0-0+0-0-0")]
+    [InlineData("*+1-0-0*", "*+1-0-0*")]
+    [InlineData("*+1-0- 7", "*+1-0-7")]
+    public void Records_read_as_stored_with_stray_text_ignored_and_any_flag_but_0_unlocked(string stored, string saved)
+    {
+        Assert.True(LevelRecords.TryParse(stored, out var maps, out _));
+        Assert.Equal(saved, LevelRecords.Write(maps));
+    }
+
+    [Theory]
     [InlineData("", "empty")]
+    [InlineData("*", "a map without levels only")]
+    [InlineData("+1-0-0", "no map marker, so no map")]
     [InlineData("*+1-3-", "cut short before the score")]
     [InlineData("*+1-3", "cut short in an entry")]
     [InlineData("*+1-3-12x00", "a letter in the score")]
     [InlineData("*+1-a-0", "a letter in the stars")]
+    [InlineData("*+-0-0", "no unlocked flag")]
     [InlineData("*+1-3-0+0-0", "a missing separator")]
-    [InlineData("*+1-0-0*", "an empty map")]
-    [InlineData("+1-0-0", "no map marker")]
-    [InlineData("*+1-9-0", "more than three stars")]
-    [InlineData("*+2-0-0", "an unlocked flag that is neither 0 nor 1")]
     [InlineData("*+1-0-99999999999", "a score past the int range")]
-    [InlineData("*x+1-0-0", "text before the first entry")]
     public void Damaged_records_do_not_parse(string stored, string damage)
     {
         Assert.False(LevelRecords.TryParse(stored, out var maps, out string reason), damage);
