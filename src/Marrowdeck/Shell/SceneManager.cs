@@ -43,11 +43,15 @@ public sealed class SceneManager(Scene scene) : SceneManagerBase(scene)
     /// <summary>Anything stored but 1 (a 3, or a damaged value) draws three.</summary>
     public bool IsModeOneDraw() => Store.GetInt(GAME_MODE) == 1;
 
-    /// <summary>Applies from the next press on the stock; the game in progress is not redealt.</summary>
+    /// <summary>
+    /// Applies from the next press on the stock; the game in progress is not redealt. A damaged value
+    /// (it draws three) is replaced by a 3 when three is chosen.
+    /// </summary>
     public void SettingMode(bool isOneMode)
     {
-        if (Store.HasKey(GAME_MODE) && IsModeOneDraw() == isOneMode) return;
-        Store.SetInt(GAME_MODE, isOneMode ? 1 : 3);
+        int mode = isOneMode ? 1 : 3;
+        if (Store.HasKey(GAME_MODE) && Store.GetInt(GAME_MODE) == mode) return;
+        Store.SetInt(GAME_MODE, mode);
         ApplyPlaySetting();
     }
 

@@ -32,4 +32,18 @@ public sealed class StoredValuesTests
         foreach (var key in new[] { "GAME_MODE", "CARD_BACK", "TOP_SCORE1", "LevelMax" })
             Assert.Equal(before[key], store.Snapshot()[key]);
     }
+
+    [Fact]
+    public void Choosing_draw_three_over_a_damaged_draw_setting_stores_a_3()
+    {
+        var store = new MemoryStore();
+        store.SetInt("GAME_MODE", 7);
+        Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
+        _ = new HeadlessHost(ClassicSolitaireScene.Name, store);
+
+        SceneManager.instance.SettingMode(false);
+
+        Assert.Equal(3, store.GetInt("GAME_MODE"));
+        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+    }
 }
