@@ -10,7 +10,6 @@ public static class SceneCatalog
 
     public static void RegisterAll()
     {
-        Engine.RegisterScene(ArtScene.Name, ArtScene.Build);
         Engine.RegisterScene(ConsentScene.Name, ConsentScene.Build);
         Engine.RegisterScene(HubScene.ConsentTarget, HubScene.Build);
         Engine.RegisterScene(HubScene.Name, HubScene.Build);

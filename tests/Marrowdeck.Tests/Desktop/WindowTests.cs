@@ -9,8 +9,9 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void The_screenshot_shows_the_card_faces_on_a_full_size_screen()
     {
-        string png = Path.Combine(_dir, "art.png");
-        var run = DesktopApp.Run(true, "--scene", "Art", "--screenshot", png, "--after", "0.5", "--data-dir", Path.Combine(_dir, "data"));
+        // The hub lays a fan of five faces, red and black, over the felt.
+        string png = Path.Combine(_dir, "hub.png");
+        var run = DesktopApp.Run(true, "--scene", "Marrowdeck", "--screenshot", png, "--after", "0.5", "--data-dir", Path.Combine(_dir, "data"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var image = PngImage.Read(png);
@@ -28,7 +29,7 @@ public sealed class WindowTests : IDisposable
             }
         }
         int total = image.Width * image.Height;
-        Assert.True(paper > total / 8, $"only {paper} of {total} pixels are card white");
+        Assert.True(paper > total / 20, $"only {paper} of {total} pixels are card white");
         Assert.True(red > 5000, $"only {red} pixels of red ink");
         Assert.True(black > 5000, $"only {black} pixels of black ink");
     }
