@@ -128,7 +128,12 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
         PopupController.HidePopup();
     }
 
-    public virtual void HidePlayGame() => HidePanel();
+    /// <summary>The result popup lies on this screen, so it leaves with it: the back key can leave a result open.</summary>
+    public virtual void HidePlayGame()
+    {
+        HidePanel();
+        PopupController.HidePopup();
+    }
 
     // --- Games ---
 

@@ -81,8 +81,6 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         LoadingController?.ShowLoading();
         HomeController?.HideHome();
         PlayScreen?.HidePlayGame();
-        // The result popup is a panel of its own, laid out shown like every panel.
-        PlayScreen?.PopupController.HidePopup();
         MapController?.HideMap();
         SettingController?.HideSetting();
         CardPackController?.HideCardPack();

@@ -120,17 +120,19 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
-    public void A_result_left_by_the_back_key_is_gone_with_its_rating_prompt_when_play_resumes()
+    public void A_result_left_by_the_back_key_goes_with_the_play_screen_and_its_rating_prompt()
     {
         var shell = new ShellHost();
         shell.PlayLevel(19);
         Win(shell, 100);
 
         shell.Manager.OnButtonBackNativeClick();
-        shell.Play.ShowPlayGame();
-
+        Assert.False(shell.Play.IsVisible);
         Assert.False(shell.Popup.IsVisible);
         Assert.False(shell.Manager.PopUpRateController!.IsVisible);
+
+        shell.Play.ShowPlayGame();
+        Assert.False(shell.Popup.IsVisible);
     }
 
     [Fact]
