@@ -19,5 +19,8 @@ public sealed class InputState
 
     public void Press(Key key) => _pressed.Add(key);
 
+    /// <summary>Takes a key press for one taker, so per-frame code after it does not see it too.</summary>
+    internal bool Consume(Key key) => _pressed.Remove(key);
+
     internal void EndFrame() => _pressed.Clear();
 }

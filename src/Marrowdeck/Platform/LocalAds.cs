@@ -74,6 +74,8 @@ public sealed class LocalAds : IAds, IFrameUpdate
         if (_bannerOn) _banner = Ensure(_banner, BuildBanner);
         if (_rectangleOn) _rectangle = Ensure(_rectangle, BuildRectangle);
         if (_interstitial is { Alive: false }) _interstitial = null;
+        // The back key closes the card in front instead of acting on the screen behind it.
+        if (_interstitial != null && Engine.Input.Consume(Key.Escape)) Close(_interstitial);
     }
 
     private static Node Ensure(Node? node, Func<Scene, Node> build)

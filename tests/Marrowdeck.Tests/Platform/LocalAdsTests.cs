@@ -41,6 +41,29 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_card_and_goes_no_further()
+    {
+        var seen = new List<bool>();
+        Engine.Scene.AddUpdate(new BackWatcher(seen));
+        _ads.RaiseInterstitialLoaded();
+        _ads.ShowInterstitial();
+
+        Engine.Input.Press(Key.Escape);
+        Engine.Frame(1 / 60.0);
+        Assert.False(_ads.InterstitialShowing);
+        Assert.Equal(["loaded", "closed"], _events);
+
+        Engine.Input.Press(Key.Escape);
+        Engine.Frame(1 / 60.0);
+        Assert.Equal([false, true], seen);
+    }
+
+    private sealed class BackWatcher(List<bool> seen) : IFrameUpdate
+    {
+        public void Update(float deltaTime) => seen.Add(Engine.Input.BackPressed);
+    }
+
+    [Fact]
     public void The_banner_follows_into_the_next_scene_until_hidden()
     {
         _ads.ShowBanner();
