@@ -22,6 +22,10 @@ public abstract class CardPiece : IPointerHandler
 
     private Vector2 _pressedAt;
     private bool _dragging;
+    private Tween? _turn;
+
+    /// <summary>The press of the gesture under way reached the board model.</summary>
+    private bool _held;
 
     /// <summary>The face pictures, indexed by card value.</summary>
     public readonly IReadOnlyList<string> m_SpriteCard;
@@ -115,12 +119,41 @@ public abstract class CardPiece : IPointerHandler
     public void Halt()
     {
         Engine.Tweens.Cancel(m_Transform);
+        FullWidth();
+    }
+
+    /// <summary>
+    /// Tweens the piece's width, one half of a turn. A turn already under way stops; a flight goes on,
+    /// so a card can turn over while it flies.
+    /// </summary>
+    public Tween Turn(float width, float duration)
+    {
+        HaltTurn();
+        return _turn = Engine.Tweens.ScaleX(m_Transform, width, duration);
+    }
+
+    /// <summary>Stops a turn under way, without its completion, and gives back the full width.</summary>
+    private void HaltTurn()
+    {
+        if (_turn is { Running: true })
+        {
+            _turn.Cancel();
+            FullWidth();
+        }
+        _turn = null;
+    }
+
+    private void FullWidth()
+    {
         var s = m_Transform.LocalScale;
         m_Transform.LocalScale = s with { X = s.Y };
     }
 
     /// <summary>The piece is being moved, turned or lifted by an animation.</summary>
     public bool IsAnimating => Engine.Tweens.IsTweening(m_Transform);
+
+    /// <summary>The piece is turning over (it may be flying as well).</summary>
+    public bool IsTurning => _turn is { Running: true };
 
     public void ShowHint()
     {
@@ -136,19 +169,26 @@ public abstract class CardPiece : IPointerHandler
     {
         _pressedAt = world;
         _dragging = false;
-        if (IsFlip) Pressed(PieceXY);
+        _held = IsFlip;
+        if (_held) Pressed(PieceXY);
     }
 
     public void OnPointerDrag(Vector2 world)
     {
         if (!_dragging && Vector2.Distance(world, _pressedAt) < DragSlop) return;
         _dragging = true;
-        if (IsFlip) Dragged(world);
+        if (_held && IsFlip) Dragged(world);
     }
 
+    /// <summary>
+    /// A press that was passed on always has its release passed on, even if the piece has turned face
+    /// down meanwhile (an undo under the held card): the board model would otherwise wait for it for good.
+    /// </summary>
     public void OnPointerUp(Vector2 world)
     {
-        if (IsFlip) Released(PieceXY);
+        if (!_held) return;
+        _held = false;
+        Released(PieceXY);
     }
 
     /// <summary>The piece's own x and y, which the board models judge a tap by.</summary>

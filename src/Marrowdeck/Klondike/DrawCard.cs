@@ -198,15 +198,14 @@ public sealed class DrawCard : IPointerHandler
     /// <summary>Turns a drawn card over: it narrows to nothing, changes face, and widens again.</summary>
     public void AnimationCard(Card[] Cards, int value, bool isDraw)
     {
-        var node = Cards[value].m_Transform;
-        Engine.Tweens.ScaleX(node, 0, HalfTurn).OnComplete(() => FlipCard(Cards, value, isDraw));
+        Cards[value].Turn(0, HalfTurn).OnComplete(() => FlipCard(Cards, value, isDraw));
     }
 
     private static void FlipCard(Card[] Cards, int value, bool isDraw)
     {
         var card = Cards[value];
         card.isFlip = isDraw;
-        Engine.Tweens.ScaleX(card.m_Transform, GameData.CARD_SCALE, HalfTurn);
+        card.Turn(GameData.CARD_SCALE, HalfTurn);
     }
 
     /// <summary>Plays back the undo of a draw, a turn-over, or a waste card's move.</summary>

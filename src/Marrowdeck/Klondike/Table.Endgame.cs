@@ -27,22 +27,24 @@ public sealed partial class Table
                 card.Halt();
                 int place = undo.Index + k;
                 float y = fanned ? anchor.Y - place * GameData.CARD_RATIO : anchor.Y;
-                var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, InFlight(k)), GameData.TIME_MOVEDRAW);
-                if (k == undo.ListCard.Count - 1) flight.OnComplete(() => SetListCardUndoAttri(undo));
+                int returned = k;
+                Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, InFlight(k)), GameData.TIME_MOVEDRAW)
+                    .OnComplete(() => SetListCardUndoAttri(undo, returned));
             }
         }
         else m_CardDraw.Undo(Cards, undo);
         EnableClick();
     }
 
-    public void SetListCardUndoAttri(Undo undo)
+    /// <summary>
+    /// The k-th returned card has landed and takes its slot and place. Each card settles on its own landing:
+    /// a quick second undo may take one of them over in flight, and the others must not wait for it.
+    /// </summary>
+    public void SetListCardUndoAttri(Undo undo, int k)
     {
-        for (int k = 0; k < undo.ListCard.Count; k++)
-        {
-            var card = Cards[undo.ListCard[k]];
-            card.Collum = undo.Collum;
-            card.Index = undo.Index + k;
-        }
+        var card = Cards[undo.ListCard[k]];
+        card.Collum = undo.Collum;
+        card.Index = undo.Index + k;
     }
 
     /// <summary>Flies every remaining card, aces first, to the foundation of its suit; the game is then won.</summary>

@@ -48,13 +48,15 @@ public sealed partial class Table
             Cards[v].ShowHint();
             m_Hint.Add(v);
             node.LocalPosition = node.LocalPosition with { Z = 10 - GameData.DEPT - k };
-            var flight = Engine.Tweens.Move(node, new Vector3(p.X, p.Y - k * GameData.CARD_RATIO, p.Z - (k + GameData.TOTALCARD_INCOLLUM)), HintFlight);
-            if (k == hint.ListCard.Count - 1) flight.OnComplete(() =>
-            {
-                SetDefaultCardHint(hint.ListCard);
-                ShowAllHint(list, i + 1);
-            });
+            Engine.Tweens.Move(node, new Vector3(p.X, p.Y - k * GameData.CARD_RATIO, p.Z - (k + GameData.TOTALCARD_INCOLLUM)), HintFlight);
         }
+        // The next hint follows on the clock, not on a card's flight: a carry under way when the hint was
+        // asked for takes its cards over, and the hint and undo buttons would never come back.
+        Engine.Tweens.DelayedCall(HintFlight, () =>
+        {
+            SetDefaultCardHint(hint.ListCard);
+            ShowAllHint(list, i + 1);
+        });
     }
 
     /// <summary>The hinted cards go back to rest with their borders off.</summary>

@@ -55,13 +55,14 @@ public sealed partial class Table
 
     private bool StockMayOpen => !_dealing && IsInputOpen;
 
-    /// <summary>Turns a card face up with a turn, holding input off meanwhile.</summary>
+    /// <summary>
+    /// Turns a card face up with a turn, holding input off meanwhile. A flight of the card (a hint
+    /// asked for while the move was landing) goes on under the turn.
+    /// </summary>
     public void AnimationCard(int v)
     {
         BlockClick();
-        var card = Cards[v];
-        card.Halt();
-        Engine.Tweens.ScaleX(card.m_Transform, 0, TurnUpHalf).OnComplete(() => FlipCard(v));
+        Cards[v].Turn(0, TurnUpHalf).OnComplete(() => FlipCard(v));
     }
 
     public void FlipCard(int v)
@@ -69,18 +70,17 @@ public sealed partial class Table
         var card = Cards[v];
         card.Open();
         card.TurnInteractable(false);
-        Engine.Tweens.ScaleX(card.m_Transform, GameData.CARD_SCALE, TurnUpHalf).OnComplete(EnableClick);
+        card.Turn(GameData.CARD_SCALE, TurnUpHalf).OnComplete(EnableClick);
     }
 
     /// <summary>Turns a card face down again, for an undo.</summary>
     public void AnimationUpCard(int v)
     {
         var card = Cards[v];
-        card.Halt();
-        Engine.Tweens.ScaleX(card.m_Transform, 0, TurnDownHalf).OnComplete(() =>
+        card.Turn(0, TurnDownHalf).OnComplete(() =>
         {
             card.Default();
-            Engine.Tweens.ScaleX(card.m_Transform, GameData.CARD_SCALE, TurnDownHalf);
+            card.Turn(GameData.CARD_SCALE, TurnDownHalf);
         });
     }
 

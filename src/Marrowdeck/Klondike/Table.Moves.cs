@@ -65,12 +65,15 @@ public sealed partial class Table
         EnableClick();
     }
 
-    /// <summary>A refused drop: the carried cards snap back to where the board has them, with the wrong-move sound.</summary>
+    /// <summary>
+    /// A refused drop: the carried cards snap back to where the board has them, with the wrong-move sound.
+    /// A card an undo is flying back meanwhile settles when it lands; one that is only turning settles now.
+    /// </summary>
     public void Handle_OnCardEndDrag(Vector2 position, int index, int collum)
     {
         foreach (int v in Result)
         {
-            if (!Cards[v].IsAnimating) SettleCard(v);
+            if (!Cards[v].IsAnimating || Cards[v].IsTurning) SettleCard(v);
             Audio.PlaySoundWrong();
         }
         ResetResult();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 
 namespace Marrowdeck.Tests.Klondike;
@@ -75,10 +77,9 @@ public sealed class TableUndoHintTests
         game.AssertSettled();
     }
 
-    [Fact]
-    public void Undoing_a_move_that_uncovered_a_card_turns_it_face_down_again()
+    /// <summary>Draws until a move would lay a face-down card open; returns that move's card and the card under it.</summary>
+    private static (int Value, int Under) FindUncoveringMove(KlondikeGameHarness game)
     {
-        var game = new KlondikeGameHarness(1);
         (int Value, int Slot, int Place, List<int> Destinations) move = default;
         for (int i = 0; i < 30 && move.Destinations == null; i++)
         {
@@ -86,9 +87,16 @@ public sealed class TableUndoHintTests
             if (move.Destinations == null) { game.DrawFromStock(); game.Settle(); }
         }
         Assert.NotNull(move.Destinations);
-        int under = game.Board[move.Slot][move.Place - 1];
+        return (move.Value, game.Board[move.Slot][move.Place - 1]);
+    }
 
-        game.Tap(move.Value);
+    [Fact]
+    public void Undoing_a_move_that_uncovered_a_card_turns_it_face_down_again()
+    {
+        var game = new KlondikeGameHarness(1);
+        var (value, under) = FindUncoveringMove(game);
+
+        game.Tap(value);
         game.Settle();
         Assert.True(game.Piece(under).isFlip);
         Assert.True(game.Model.m_Undo[^1].IsFlip);
@@ -149,5 +157,99 @@ public sealed class TableUndoHintTests
         Assert.False(game.Stock.m_Box.Enabled);
         Assert.False(game.Play.m_Hint.Button!.Interactable);
         Assert.False(game.Play.m_Undo.Button!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(17)]
+    public void Two_undos_in_quick_succession_settle_every_card(int seed)
+    {
+        // Play until the newest move carried a run whose top card the move before had brought there:
+        // the second undo then takes that card over while the first is still flying the run back.
+        var game = new KlondikeGameHarness(seed);
+        var random = new Random(seed);
+        var undo = game.Model.m_Undo;
+        for (int step = 0; step < 200 && !(undo.Count >= 2 && undo[^1].ListCard.Count >= 2 && undo[^2].ListCard.Contains(undo[^1].ListCard[^1])); step++)
+        {
+            var moves = game.LegalMoves();
+            if (moves.Count > 0 && random.Next(3) > 0) game.Tap(moves[random.Next(moves.Count)].Value);
+            else game.DrawFromStock();
+            game.Settle();
+        }
+        Assert.True(undo.Count >= 2 && undo[^1].ListCard.Count >= 2, "no run was moved onto a card just brought to it");
+
+        game.Click(game.Play.m_Undo);
+        game.Host.Step();
+        game.Click(game.Play.m_Undo);
+        game.Settle();
+
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_card_held_while_an_undo_turns_it_face_down_goes_back_on_release_and_play_goes_on()
+    {
+        var game = new KlondikeGameHarness(1);
+        var (value, under) = FindUncoveringMove(game);
+        game.Tap(value);
+        game.Settle();
+
+        var at = game.PointOn(under);
+        game.Host.Down(at);
+        game.Host.Move(at + new Vector2(0.5f, -0.5f));
+        game.Play.Undo();           // the shortcut, while the mouse holds the card
+        game.Host.Advance(0.3);     // the card has turned face down under the returned run
+        game.Host.Up(at + new Vector2(0.5f, -0.5f));
+        game.Settle();
+
+        Assert.False(game.Model.isDrag);
+        Assert.Empty(Table.Result);
+        game.AssertSettled();
+        game.Tap(value);
+        game.Settle();
+        Assert.Single(game.Model.m_Undo);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_hint_asked_for_while_a_move_lands_plays_through_as_the_uncovered_card_turns_up(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        var (value, under) = FindUncoveringMove(game);
+        game.Tap(value);
+        game.Host.Step();
+        game.Click(game.Play.m_Hint);
+        Assert.Contains(under, game.Model.m_Hint[0].ListCard);
+
+        game.Host.Advance(0.5);
+        Assert.True(game.Piece(under).isFlip);
+        Assert.True(game.Piece(under).IsAnimating, "the hinted card stopped flying when it turned up");
+        game.Settle();
+
+        Assert.True(game.Play.m_Hint.Button!.Interactable);
+        Assert.True(game.Play.m_Undo.Button!.Interactable);
+        Assert.DoesNotContain(game.Table.Cards, c => c.m_Border!.Active);
+        game.AssertSettled();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hint_asked_for_by_key_while_a_card_is_held_plays_through(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        Assert.True(game.DrawUntilMove());
+        var at = game.PointOn(game.LegalMoves()[0].Value);
+
+        game.Host.Down(at);
+        game.Host.PressKey(Key.H);  // the hint flies the held card, which the carry then takes over
+        game.Host.Move(at + new Vector2(0.5f, -0.5f));
+        game.Host.Up(at);
+        game.Settle();
+
+        Assert.True(game.Play.m_Hint.Button!.Interactable);
+        Assert.True(game.Play.m_Undo.Button!.Interactable);
+        game.AssertSettled();
     }
 }
