@@ -84,7 +84,8 @@ public sealed partial class Compute
 
     /// <summary>
     /// Asked when no hint was found: lost when the stock is empty, no waste card, wherever it lies, could be
-    /// played, and no run can step aside to free the face-up card under it for a foundation.
+    /// played, no run can step aside to free the face-up card under it for a foundation, and no foundation
+    /// card can come down to a column to take a waste card or a run that lays a card open.
     /// </summary>
     public bool CheckLose()
     {
@@ -92,11 +93,12 @@ public sealed partial class Compute
             for (int i = CardFlip[c] + 1; i < Collums[c].Count; i++)
                 if (m_Rule.CheckShiftToFoundation(Collums, LastCardCollums, c, i)) return false;
         var waste = Links.GetListCarDrawed();
+        for (int s = FirstFoundation; s < GameData.TOTAL_COLLUM; s++)
+            if (m_Rule.CheckFoundationStepDown(Collums, LastCardCollums, s, waste)) return false;
         for (int i = 0; i < waste.Count; i++)
             if (m_Rule.CheckHintDrawCard(waste, Collums, LastCardCollums, i)) return false;
         return Links.GetListCardResult().Count == 0;
     }
-
 
     /// <summary>Every column card, column by column, bottom first.</summary>
     public List<int> GetListCardAutoWin()

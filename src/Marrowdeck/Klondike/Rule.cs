@@ -135,6 +135,32 @@ public sealed class Rule
         return false;
     }
 
+    /// <summary>
+    /// Could the top card of <paramref name="foundation"/> come down onto a column and then take a waste card
+    /// (wherever it lies in <paramref name="waste"/>) or a run from another column whose move lays a face-down
+    /// card open or empties its column. Such a move is never hinted, yet it is a way forward.
+    /// </summary>
+    public bool CheckFoundationStepDown(List<int>[] collums, int[] lastvaluecollums, int foundation, List<int> waste)
+    {
+        if (collums[foundation].Count == 0) return false;
+        int top = lastvaluecollums[foundation];
+        var landings = new List<int>();
+        for (int s = 0; s < Columns; s++)
+            if (FitsColumn(collums, lastvaluecollums, top, s)) landings.Add(s);
+        if (landings.Count == 0) return false;
+        foreach (int w in waste)
+            if (CardFit.OnColumn(top, w)) return true;
+        for (int c = 0; c < Columns; c++)
+        {
+            if (landings.Count == 1 && landings[0] == c) continue;
+            var list = collums[c];
+            for (int i = 0; i < list.Count; i++)
+                if (_isFaceUp(list[i]) && CardFit.OnColumn(top, list[i]) && CheckInCollum(collums, i, c) && UncoversOrEmpties(collums, c, i))
+                    return true;
+        }
+        return false;
+    }
+
     /// <summary>An ace on an empty foundation, any other card on the top card of its suit one rank lower.</summary>
     private static bool FitsFoundation(List<int>[] collums, int[] last, int value, int s) =>
         CardValue.IsAce(value)

@@ -30,7 +30,6 @@ public sealed partial class Table
             }
             m_CardDraw.ShowHintDraw();
         }
-        while (i < list.Count && (list[i].ListPos.Count == 0 || list[i].ListCard.Count == 0)) i++;
         if (i >= list.Count)
         {
             PlayScreen.ActiveHintButton(true);

@@ -129,6 +129,21 @@ public sealed class ComputeUndoTests
     }
 
     [Theory]
+    // The six of suit 2 tops its foundation; column 0's seven could take it back.
+    [InlineData("70", "", "40 51", 1, false)]   // ... and then the five lying on a face-down card
+    [InlineData("70", "51", "K1", 0, false)]    // ... and then the waste's five
+    [InlineData("70", "", "T2 51", 0, true)]    // the five lies on a face-up card: moving it lays nothing open
+    [InlineData("70", "", "K1", 0, true)]       // nothing would follow the six
+    [InlineData("72", "51", "K1", 0, true)]     // a seven of its own colour cannot take the six
+    public void A_foundation_card_that_can_come_down_to_take_a_card_is_a_way_forward(
+        string column0, string waste, string column2, int faceDown, bool lost)
+    {
+        _board.Slot(0, column0).Slot(1, "K0").Slot(2, column2, faceDown).Slot(3, "K3").Slot(4, "").Slot(5, "").Slot(6, "")
+            .Slot(7, "A2 22 32 42 52 62").Waste(waste);
+        Assert.Equal(lost, Model.CheckLose());
+    }
+
+    [Theory]
     // Foundations 7–10 (bottom card), the suits they report: a still empty one takes the lowest suit no foundation holds.
     [InlineData("", "", "", "", "0 1 2 3")]
     [InlineData("A2", "", "A0", "", "2 1 0 3")]
