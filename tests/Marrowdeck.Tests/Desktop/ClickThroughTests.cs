@@ -6,6 +6,7 @@ namespace Marrowdeck.Tests.Desktop;
 /// The way a player first meets the app, with real mouse events in a real window: consent → hub →
 /// Classic → loading → home → free play. Each stop is read back from a screenshot of the window.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class ClickThroughTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("marrowdeck-click-").FullName;
@@ -19,13 +20,17 @@ public sealed class ClickThroughTests : IDisposable
         app=$!
         w=$(xdotool search --sync --name Marrowdeck | head -n 1)
         sleep 1.5
-        click() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; sleep "$3"; }
+        click() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; }
+        logged() { for i in $(seq 100); do grep -q "$1" "$DIR/app.log" && return 0; sleep 0.1; done; return 1; }
         import -window "$w" "$DIR/consent.png"
-        click 270 830 1.5
+        click 270 830
+        logged "load scene OneSceneOnly"; sleep 1
         import -window "$w" "$DIR/hub.png"
-        click 270 480 2.5
+        click 270 480
+        logged "load scene ClassicSolitaire"; sleep 2.5
         import -window "$w" "$DIR/home.png"
-        click 270 560 3
+        click 270 560
+        sleep 3
         import -window "$w" "$DIR/play.png"
         kill "$app"; wait "$app"
         exit 0

@@ -1,5 +1,6 @@
 namespace Marrowdeck.Tests.Desktop;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("marrowdeck-window-").FullName;
