@@ -40,14 +40,15 @@ public sealed class KlondikeGameSoakTests
     private static void Act(KlondikeGameHarness game, Random random)
     {
         var play = game.Play;
-        if (play.PopupController.IsVisible && random.Next(2) == 0)
+        var popup = play.PopupController;
+        if (popup.IsVisible)
         {
-            play.RunWin();
+            game.Click(popup.Retry.ActiveInHierarchy && random.Next(2) == 0 ? popup.Retry : popup.Next);
             return;
         }
-        if (play.PopupController.IsVisible || play.LosePopUp.Active)
+        if (play.LosePopUp.Active)
         {
-            play.NewGame();
+            game.Click(play.LosePopUp.Find("New Game")!);
             return;
         }
         if (play.AutoWinPopUp.Active)
@@ -91,12 +92,20 @@ public sealed class KlondikeGameSoakTests
                 GameData.MODEDRAW = random.Next(2) == 0 ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
                 break;
             default:
-                int pick = random.Next(10);
-                if (pick == 0) play.NewGame();
-                else if (pick == 1) play.RunAutoWin();
+                // New Game, or a win shown by the developer key, which leads on to the win animation.
+                int pick = random.Next(6);
+                if (pick == 0) game.Click(play.m_NewGame);
+                else if (pick == 1) ShowWinByDeveloperKey(game);
                 else game.Tap(v);
                 break;
         }
+    }
+
+    private static void ShowWinByDeveloperKey(KlondikeGameHarness game)
+    {
+        Marrowdeck.Platform.Engine.DevMode = true;
+        game.Host.PressKey(Marrowdeck.Platform.Key.Space);
+        Marrowdeck.Platform.Engine.DevMode = false;
     }
 
     /// <summary>A drag that ends anywhere on the table, often over no slot at all.</summary>
