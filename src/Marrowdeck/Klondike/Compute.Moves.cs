@@ -5,14 +5,21 @@ namespace Marrowdeck.Klondike;
 /// <summary>The board model's pointer handling: press, drag, hover slot, release, and moving the held cards in its lists.</summary>
 public sealed partial class Compute
 {
+    /// <summary>
+    /// The first press of a game starts the play timer: on a card, or on the stock, so that time spent
+    /// going through the stock before touching a card is counted like any other.
+    /// </summary>
+    public void StartTimeOnFirstTouch()
+    {
+        if (!isFirstTouch) return;
+        Links.StartTimeCount();
+        isFirstTouch = false;
+    }
+
     /// <summary>A press on a face-up piece: lift the cards from its place up, if they form a run, and list where they may go.</summary>
     public void HandleOnTouch(int collum, int index, int value, Vector2 position)
     {
-        if (isFirstTouch)
-        {
-            Links.StartTimeCount();
-            isFirstTouch = false;
-        }
+        StartTimeOnFirstTouch();
         if (isDrag) return;
         Links.HideHint();
         CardOriginPosition = position;

@@ -89,6 +89,7 @@ public sealed class DrawCard : IPointerHandler
     {
         if (Engine.Time < _pressOpensAt) return;
         _pressOpensAt = Engine.Time + PRESS_GUARD;
+        Model.StartTimeOnFirstTouch();
         int n = ListCardResult.Count;
         if (n == 0)
         {

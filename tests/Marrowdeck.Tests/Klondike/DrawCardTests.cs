@@ -35,6 +35,19 @@ public sealed class DrawCardTests
     }
 
     [Fact]
+    public void The_first_stock_press_of_a_game_starts_the_clock()
+    {
+        var game = new KlondikeGameHarness(9);
+        Assert.False(game.Play.IsTimeCounting);
+        game.PressStock();
+        game.Host.Advance(2.5);
+
+        Assert.True(game.Play.IsTimeCounting);
+        Assert.Equal(3, game.Play.Time);
+        Assert.False(game.Model.isFirstTouch);
+    }
+
+    [Fact]
     public void Presses_within_the_guard_are_lost()
     {
         var game = new KlondikeGameHarness(9);
