@@ -7,6 +7,5 @@ public static class ShellColours
 {
     public static readonly Rgba Gold = new(240, 206, 120);
     public static readonly Rgba Ink = new(38, 48, 44);
-    public static readonly Rgba Muted = new(96, 108, 102);
     public static readonly Rgba Cream = new(236, 240, 232);
 }
