@@ -58,8 +58,8 @@ public static class ClassicMenus
     public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play)
     {
         var node = UiKit.DimmedPanel(scene, "Settings");
-        var card = UiKit.Image(scene, node, "Card", UiPictures.Panel, new Vector2(0, 60), new Vector2(900, 1100));
-        UiKit.Text(scene, card, "Title", "Settings", new Vector2(0, 450), 72, ShellColours.Ink, bold: true);
+        var card = ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(900, 1100));
+        ShellLayout.Heading(scene, card, "Title", "Settings", new Vector2(0, 450), 72);
 
         SettingController? settings = null;
         Row(scene, card, "Sound", 290);
@@ -90,8 +90,8 @@ public static class ClassicMenus
     public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table)
     {
         var node = UiKit.DimmedPanel(scene, "CardBacks");
-        var card = UiKit.Image(scene, node, "Card", UiPictures.Panel, new Vector2(0, 60), new Vector2(960, 1120));
-        UiKit.Text(scene, card, "Title", "Card Backs", new Vector2(0, 450), 72, ShellColours.Ink, bold: true);
+        var card = ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(960, 1120));
+        ShellLayout.Heading(scene, card, "Title", "Card Backs", new Vector2(0, 450), 72);
 
         var template = UiKit.Image(scene, card, "TemplateCardBack", CardPictures.Back(0), Vector2.Zero, BackItem);
         UiKit.Image(scene, template, "Mark", UiPictures.TickOn, new Vector2(62, 98), new Vector2(72, 72));

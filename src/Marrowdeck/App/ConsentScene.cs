@@ -29,10 +29,10 @@ public static class ConsentScene
         UiKit.Text(scene, root, "Title", AppInfo.Name, new Vector2(0, 640), 120, ShellColours.Gold, bold: true);
         UiKit.Text(scene, root, "Subtitle", "Classic  ·  Spider  ·  FreeCell", new Vector2(0, 520), 48);
 
-        var card = UiKit.Image(scene, root, "Notice", UiPictures.Panel, new Vector2(0, 40), new Vector2(920, 760));
-        UiKit.Text(scene, card, "Heading", "Your privacy", new Vector2(0, 290), 60, ShellColours.Ink, bold: true);
+        var card = ShellLayout.Frame(scene, root, new Vector2(0, 40), new Vector2(920, 760));
+        ShellLayout.Heading(scene, card, "Heading", "Your privacy", new Vector2(0, 290));
         for (int i = 0; i < Notice.Length; i++)
-            UiKit.Text(scene, card, $"Line {i}", Notice[i], new Vector2(0, 170 - i * 58), 40, ShellColours.Ink);
+            ShellLayout.Line(scene, card, $"Line {i}", Notice[i], new Vector2(0, 170 - i * 58), 40);
 
         UiKit.Button(scene, root, "PrivacyButton", "Privacy Policy", new Vector2(0, -520), new Vector2(520, 130), consent.OnButtonPrivacyClick);
         UiKit.Button(scene, root, "AcceptButton", "Accept", new Vector2(0, -700), new Vector2(520, 150), consent.OnButtonAcceptClick, fontSize: 56);

@@ -68,7 +68,7 @@ public abstract partial class PlayGameControllerBase
             Log.Warn($"Level {Manager.CurrentLevel + 1} has no stored record; its win is not recorded.");
             return;
         }
-        record.Star = LevelScore.Stars(Time, TIMERATE);
+        record.Star = StarsFor(Time);
         record.Score = RecordedScore(Time);
         Manager.SavePoint();
     }
