@@ -124,10 +124,7 @@ public static class CommandLine
     {
         try
         {
-            Directory.CreateDirectory(path);
-            string probe = Path.Combine(path, $".probe-{Environment.ProcessId}");
-            File.WriteAllBytes(probe, []);
-            File.Delete(probe);
+            FileStore.CheckFolder(path);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

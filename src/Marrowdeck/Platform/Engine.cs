@@ -93,7 +93,7 @@ public static class Engine
     }
 
     /// <summary>Writes what is pending before the app ends.</summary>
-    public static void Shutdown() => Store.Flush();
+    public static void Shutdown() => Store.FlushBeforeExit();
 
     /// <summary>Back to a fresh app with the given services, no scene loaded (tests and the host's start).</summary>
     public static void Reset(IKeyValueStore store, ISound sound, IAds ads)

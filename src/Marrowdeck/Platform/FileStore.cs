@@ -1,29 +1,42 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 
 namespace Marrowdeck.Platform;
 
 /// <summary>
-/// The store kept as one JSON object (key → number or string) in a file. It is replaced atomically:
-/// written to a temporary file in the same folder, flushed to disk, then renamed over the old one.
-/// A file that cannot be read is renamed aside with a timestamp and play starts from defaults.
+/// The store kept as one JSON object (key → int or string) in a file. It is replaced atomically: the
+/// values go to a fresh temporary file in the same folder, which is flushed to disk and renamed over
+/// the old one, and then the folder is flushed so the rename lasts. A value that cannot be read is
+/// kept aside under its key with <see cref="IKeyValueStore.UnreadableSuffix"/>; a file that cannot be
+/// read at all is renamed aside with a timestamp and play starts from defaults.
 /// </summary>
-public sealed class FileStore : MemoryStore
+public sealed class FileStore : MemoryStore, IKeyValueStore
 {
     public const string FileName = "store.json";
 
+    /// <summary>Far above any store the game writes (a long saved game is tens of kilobytes).</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
+    // After a failed write the next tries are spaced out, in flushes (frames): about a second at
+    // first, doubling up to about a minute.
+    private const int FirstWait = 60;
+    private const int LongestWait = 3600;
+
+    private readonly string _folder;
     private readonly string _path;
+    private int _wait;
+    private int _skip;
+    private bool _folderFlushReported;
 
     public FileStore(string folder)
     {
         Directory.CreateDirectory(folder);
+        _folder = folder;
         _path = Path.Combine(folder, FileName);
+        RemoveLeftovers();
         Load();
     }
 
     public string FilePath => _path;
-    public string TempPath => _path + ".tmp";
 
     /// <summary>The folder of the store: --data-dir, else $XDG_DATA_HOME/marrowdeck, else ~/.local/share/marrowdeck.</summary>
     public static string DefaultFolder()
@@ -35,79 +48,121 @@ public sealed class FileStore : MemoryStore
         return Path.Combine(root, "marrowdeck");
     }
 
-    private void Load()
+    /// <summary>Throws when a store could not be kept in the folder: it is created and a fresh file is made in it and removed.</summary>
+    public static void CheckFolder(string folder)
     {
-        if (!File.Exists(_path)) return;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
-            var read = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                read[p.Name] = p.Value.ValueKind switch
-                {
-                    JsonValueKind.String => p.Value.GetString()!,
-                    JsonValueKind.Number when p.Value.TryGetInt32(out int i) => i,
-                    _ => throw new JsonException($"key '{p.Name}' holds neither an int nor a string"),
-                };
-            }
-            foreach (var (k, v) in read) Values[k] = v;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            SetAside(e.Message);
-        }
+        Directory.CreateDirectory(folder);
+        FreshFile.Create(Path.Combine(folder, FileName), out string probe).Dispose();
+        FreshFile.TryDelete(probe);
     }
 
-    private void SetAside(string reason)
+    public void FlushBeforeExit()
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{_path}.unreadable-{stamp}";
+        _skip = 0;
+        Flush();
+    }
+
+    /// <summary>A run killed while writing leaves its temporary file behind; the names are the store's own, so no one else's file goes.</summary>
+    private void RemoveLeftovers()
+    {
         try
         {
-            File.Move(_path, aside, overwrite: true);
-            Log.Warn($"The stored data in {_path} could not be read ({reason}); it was moved to {aside} and play starts from defaults.");
+            foreach (string entry in Directory.EnumerateFileSystemEntries(_folder, FileName + ".*"))
+                if (FreshFile.IsOneOf(Path.GetFileName(entry), FileName)) FreshFile.TryDelete(entry);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The stored data in {_path} could not be read ({reason}) nor moved aside ({e.Message}); play starts from defaults.");
+            // An unlisted folder only keeps its leftovers.
         }
     }
 
-    private bool _failing;
+    private void Load()
+    {
+        var outcome = RegularFile.Read(_path, MaxFileBytes, out byte[] bytes, out string reason);
+        if (outcome is FileReadOutcome.Absent or FileReadOutcome.Folder) return;
+        if (outcome == FileReadOutcome.Refused || !StoreJson.TryRead(bytes, out var values, out var unreadable, out reason))
+        {
+            SetAside(reason);
+            return;
+        }
+        foreach (var (k, v) in values) Values[k] = v;
+        foreach (var (key, text) in unreadable)
+        {
+            string aside = key + IKeyValueStore.UnreadableSuffix;
+            Values[aside] = text;
+            Log.Warn($"The stored value of {key} in {_path} is neither an int nor a string ({Shorten(text)}); it was kept under {aside}.");
+        }
+        // Written back at the end of the first frame, so the next start does not report it again.
+        if (unreadable.Count > 0) Dirty = true;
+    }
 
-    // The file is read by this program and by people, never by a browser: symbols such as "+" stay as they are.
+    private static string Shorten(string text) => text.Length <= 80 ? text : text[..77] + "...";
+
+    /// <summary>Moves the file to a name of its own: a second file set aside in the same second does not replace the first.</summary>
+    private void SetAside(string reason)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        for (int n = 1; ; n++)
+        {
+            string aside = n == 1 ? $"{_path}.unreadable-{stamp}" : $"{_path}.unreadable-{stamp}-{n}";
+            try
+            {
+                File.Move(_path, aside, overwrite: false);
+                Log.Warn($"The stored data in {_path} could not be read ({reason}); it was moved to {aside} and play starts from defaults.");
+                return;
+            }
+            catch (IOException) when (File.Exists(aside) || Directory.Exists(aside))
+            {
+                // Taken: try the next number.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"The stored data in {_path} could not be read ({reason}) nor moved aside ({e.Message}); play starts from defaults.");
+                return;
+            }
+        }
+    }
+
     protected override bool Write()
     {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        if (_skip > 0)
         {
-            w.WriteStartObject();
-            foreach (var (k, v) in Values.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                if (v is int i) w.WriteNumber(k, i);
-                else w.WriteString(k, (string)v);
-            }
-            w.WriteEndObject();
+            _skip--;
+            return false;
         }
+        string? temp = null;
         try
         {
-            using (var f = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var f = FreshFile.Create(_path, out temp))
             {
-                buffer.WriteTo(f);
+                f.Write(StoreJson.Write(Values));
                 f.Flush(flushToDisk: true);
             }
-            File.Move(TempPath, _path, overwrite: true);
-            _failing = false;
+            File.Move(temp, _path, overwrite: true);
+            temp = null;
+            FlushFolder();
+            if (_wait > 0) Log.Warn($"The stored data was written again to {_path}.");
+            _wait = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Kept dirty, so the next frame tries again; said once per run of failures.
-            if (!_failing) Log.Warn($"The stored data could not be written to {_path}: {e.Message}");
-            _failing = true;
+            // Kept dirty and tried again later; said once per run of failures.
+            if (_wait == 0) Log.Warn($"The stored data could not be written to {_path} ({e.Message}); it is tried again now and then.");
+            _wait = Math.Min(_wait == 0 ? FirstWait : _wait * 2, LongestWait);
+            _skip = _wait;
             return false;
         }
+        finally
+        {
+            if (temp != null) FreshFile.TryDelete(temp);
+        }
+    }
+
+    private void FlushFolder()
+    {
+        if (!OperatingSystem.IsLinux() || Posix.FlushFolder(_folder) || _folderFlushReported) return;
+        _folderFlushReported = true;
+        Log.Warn($"The folder {_folder} could not be flushed to disk; a power cut soon after a save may undo it.");
     }
 }

@@ -3,6 +3,9 @@ namespace Marrowdeck.Platform;
 /// <summary>The persistent key-value store of ints and strings shared by the whole app.</summary>
 public interface IKeyValueStore
 {
+    /// <summary>A stored value that could not be read is kept under its key with this after it.</summary>
+    const string UnreadableSuffix = ".unreadable";
+
     bool HasKey(string key);
 
     /// <summary>The int under key; <paramref name="fallback"/> when absent or not an int.</summary>
@@ -17,4 +20,7 @@ public interface IKeyValueStore
 
     /// <summary>Writes pending changes out, if there are any.</summary>
     void Flush();
+
+    /// <summary>The last write of a run: tried at once, even while failed writes are being spaced out.</summary>
+    void FlushBeforeExit() => Flush();
 }

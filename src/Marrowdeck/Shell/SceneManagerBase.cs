@@ -13,7 +13,7 @@ public abstract partial class SceneManagerBase : IFrameUpdate
     public const string LevelMaxKey = "LevelMax";
 
     /// <summary>Where a level-records string that could not be read is kept, after the game's key.</summary>
-    public const string UnreadableSuffix = ".unreadable";
+    public const string UnreadableSuffix = IKeyValueStore.UnreadableSuffix;
 
     private readonly Scene _scene;
 
