@@ -5,23 +5,21 @@ namespace Marrowdeck.Cards;
 
 /// <summary>
 /// The diamond after a won game: the cards fly one by one to the four corners of a diamond, a suit to
-/// each corner, then every pile moves one corner on, clockwise, and a new game is dealt. A stop only
-/// clears <see cref="isDraw"/>; the chain ends at its next step and the new deal cancels the flights.
+/// each corner, then every pile moves one corner on, clockwise, and a new game is dealt. A stop ends the
+/// chain at its next step and the new deal cancels the flights; a start always begins afresh.
 /// </summary>
-public sealed class Rectange
+public sealed class Rectange : WinFigure
 {
     public const int CardCount = 52;
     public const float TimeMove = 0.1f;
 
     private readonly Action _playSortCard;
-    private readonly Action _newGame;
 
     /// <param name="playSortCard">The card-sort sound, once per flight.</param>
     /// <param name="newGame">Runs when the last pile has arrived.</param>
-    public Rectange(Action playSortCard, Action newGame)
+    public Rectange(Action playSortCard, Action newGame) : base(newGame)
     {
         _playSortCard = playSortCard;
-        _newGame = newGame;
         InitPosition();
     }
 
@@ -35,7 +33,6 @@ public sealed class Rectange
     public List<int>[] ListResult { get; private set; } = [];
 
     public int index { get; private set; }
-    public bool isDraw { get; private set; } = true;
 
     public void InitPosition()
     {
@@ -50,16 +47,23 @@ public sealed class Rectange
     }
 
     /// <summary>
-    /// First phase, one flight at a time from <see cref="index"/>: step i sends piece cardvalue[i] to
-    /// corner i mod 4. With the deck sorted descending each corner gathers one suit, king first.
+    /// Starts the diamond from its first card, dropping a diamond under way. Step i sends piece
+    /// cardvalue[i] to corner i mod 4; with the deck sorted descending each corner gathers one suit, king first.
     /// </summary>
     /// <param name="cards">The card pieces' nodes, indexed by card value.</param>
     public void DrawRectange(IReadOnlyList<Node> cards, int[] cardvalue)
     {
-        if (!isDraw) return;
+        ClearSteps();
+        // The run keeps its own copy of the order: the caller's array is the table's deal array.
+        Step(BeginRun(), cards, [.. cardvalue]);
+    }
+
+    private void Step(int run, IReadOnlyList<Node> cards, int[] cardvalue)
+    {
+        if (!IsCurrent(run)) return;
         if (index >= CardCount)
         {
-            MoveRect(cards);
+            MoveRect(run, cards);
             index = 0;
             return;
         }
@@ -68,8 +72,9 @@ public sealed class Rectange
         var corner = ListPos[g];
         Engine.Tweens.Move(cards[cardvalue[index]], new Vector3(corner, -index), TimeMove).OnComplete(() =>
         {
+            if (!IsCurrent(run)) return;
             index++;
-            DrawRectange(cards, cardvalue);
+            Step(run, cards, cardvalue);
         });
         _playSortCard();
     }
@@ -81,36 +86,39 @@ public sealed class Rectange
     /// Second phase: all four piles move together, group g taking the cards whose values are its
     /// steps; each flight lasts a little longer than the one before.
     /// </summary>
-    public void MoveRect(IReadOnlyList<Node> cards)
+    private void MoveRect(int run, IReadOnlyList<Node> cards)
     {
         int n = ListResult[0].Count;
         for (int g = 0; g < 4; g++)
         {
             float duration = 1f;
             var corner = ListPos[Destination[g]];
-            for (int k = 0; k < n && isDraw; k++)
+            for (int k = 0; k < n; k++)
             {
                 duration += 0.01f * k;
                 var flight = Engine.Tweens.Move(cards[ListResult[g][k]], new Vector3(corner, -k), duration, Ease.InOutQuad);
                 _playSortCard();
-                if (g == 3 && k == n - 1) flight.OnComplete(Finish);
+                if (g == 3 && k == n - 1) flight.OnComplete(() => Finish(run));
             }
         }
     }
 
-    private void Finish()
+    private void Finish(int run)
     {
-        _newGame();
-        foreach (var list in ListResult) list.Clear();
+        if (!IsCurrent(run)) return;
+        ClearSteps();
+        EndRun(run);
     }
 
-    public void StopAnimation() => isDraw = false;
+    public override void Reset()
+    {
+        base.Reset();
+        ClearSteps();
+    }
 
-    /// <summary>Ready for the next win: called when a deal has landed.</summary>
-    public void Reset()
+    private void ClearSteps()
     {
         foreach (var list in ListResult) list.Clear();
         index = 0;
-        isDraw = true;
     }
 }

@@ -76,11 +76,16 @@ public sealed partial class Table
         BlockAllCard();
     }
 
-    /// <summary>The cards fly through the diamond, kings first, and a new game follows; card input stays off meanwhile.</summary>
+    /// <summary>
+    /// The cards fly through the diamond, kings first, and a new game follows; card input stays off meanwhile.
+    /// The diamond takes the cards from whatever moves them (a deal, a finish, a diamond already under way).
+    /// </summary>
     public void ShowAnimationWIn()
     {
         isShowAnimation = true;
+        ChiaBai = false;
         HideHint();
+        foreach (var card in Cards) card.Halt();
         BlockAllCard();
         Array.Sort(CardValues);
         Array.Reverse(CardValues);

@@ -258,9 +258,13 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
 
     private List<int> StockList() => [.. CardValues.Skip(StockFirstPosition)];
 
-    /// <summary>Deals the board column by column; pieces still gathering from the last game are set at the stock first.</summary>
+    /// <summary>
+    /// Deals the board column by column; pieces still gathering from the last game are set at the stock first.
+    /// A deal due while the cards fly through the diamond waits for the new game the diamond ends in.
+    /// </summary>
     public void CHIABAI()
     {
+        if (isShowAnimation) return;
         if (_gathering)
         {
             foreach (var card in Cards)

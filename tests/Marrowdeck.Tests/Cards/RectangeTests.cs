@@ -80,4 +80,39 @@ public sealed class RectangeTests
         _host.Advance(1);
         Assert.Equal(1, _newGames);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Restarted_stopped_or_reset_at_any_moment_the_diamond_ends_in_one_new_game_with_every_pile_in_place(int seed)
+    {
+        var random = new Random(seed);
+        for (int round = 0; round < 20; round++)
+        {
+            Diamond.DrawRectange(_cards, _descending);
+            for (int poke = random.Next(1, 5); poke > 0; poke--)
+            {
+                _host.Advance(random.NextDouble() * 7.5);
+                switch (random.Next(4))
+                {
+                    case 0: Diamond.StopAnimation(); break;
+                    case 1: Diamond.Reset(); break;
+                    case 2: Diamond.StopAnimation(); Diamond.Reset(); break;
+                }
+                Diamond.DrawRectange(_cards, _descending);
+            }
+            int before = _newGames;
+            _host.Settle();
+            _host.Advance(1);
+
+            Assert.Equal(before + 1, _newGames);
+            int[] pileOf = [0, 3, 2, 1];
+            for (int v = 0; v < CardValue.Count; v++)
+                Assert.Equal(Corners[pileOf[CardValue.Suit(v)]], At(v));
+            Diamond.Reset();
+        }
+    }
 }

@@ -156,4 +156,50 @@ public sealed class KlondikeFlowTests
         Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
         _game.AssertSettled();
     }
+
+    /// <summary>
+    /// The developer key shows a win whatever the table is doing; its Retry or Next starts the diamond
+    /// again, over a diamond under way or a deal that has not landed. One new deal follows the last one.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_win_shown_again_while_the_diamond_runs_or_a_deal_lands_ends_in_one_deal(int seed)
+    {
+        var random = new Random(seed);
+        int deals = 0;
+        _game.Table.Chiabaixong += () => deals++;
+        Engine.DevMode = true;
+        try
+        {
+            for (int round = 0; round < 12; round++)
+            {
+                Manager.m_GameMode = round % 2 == 0 ? GameMode.Arcade : GameMode.Classis;
+                _game.Host.PressKey(Key.Space);
+                _game.Click(Popup.Retry.Active && random.Next(2) == 0 ? Popup.Retry : Popup.Next);
+                for (int again = random.Next(1, 4); again > 0; again--)
+                {
+                    _game.Host.Advance(random.NextDouble() * 7.5);
+                    if (random.Next(3) == 0 && Play.m_NewGame.Button!.Interactable) _game.Click(Play.m_NewGame);
+                    _game.Host.Advance(random.NextDouble() * 0.7);
+                    _game.Host.PressKey(Key.Space);
+                    _game.Click(Popup.Retry.Active && random.Next(2) == 0 ? Popup.Retry : Popup.Next);
+                }
+                deals = 0;
+                _game.Host.Advance(8);
+                _game.Settle();
+
+                Assert.Equal(1, deals);
+                Assert.False(_game.Table.isShowAnimation);
+                Assert.True(Play.m_NewGame.Button!.Interactable);
+                Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
+                _game.AssertSettled();
+            }
+        }
+        finally
+        {
+            Engine.DevMode = false;
+        }
+    }
 }
