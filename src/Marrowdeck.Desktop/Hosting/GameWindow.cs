@@ -9,14 +9,15 @@ using Raylib_cs;
 namespace Marrowdeck.Desktop.Hosting;
 
 /// <summary>
-/// The window and its frame loop. Each turn reads the mouse and keys, runs one engine frame on the
-/// elapsed time, and draws the virtual screen into a render texture shown letterboxed in the window.
-/// A turn in which nothing changed (same revision, nothing held or animating, no resize) only polls
-/// input and sleeps, so an idle table costs next to nothing.
+/// The window and its frame loop. Each turn hands the game the mouse and keys gathered since the last,
+/// runs one engine frame on the elapsed time, and draws the virtual screen into a render texture shown
+/// letterboxed in the window. A turn in which nothing changed (same revision, nothing held or animating,
+/// no resize) draws nothing; every turn waits out its frame polling input, so an idle table costs next to nothing.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     private const double MaxStep = 0.25;
+    private const double PollInterval = 0.002;
 
     private readonly FrameStats _stats = new();
     private readonly FontSet _fonts;
@@ -25,6 +26,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly RenderTexture2D _screen;
     private readonly ISound _sound;
+    private readonly InputSampler _input = new(RawButtons.Open());
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
@@ -67,27 +69,24 @@ public sealed class GameWindow : IDisposable
         double last = 0;
         while (!stop && !Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            KeyMap.Read(Engine.Input, box);
-
             double now = clock.Elapsed.TotalSeconds;
+            if (_input.TakeFullScreenToggle()) Raylib.ToggleBorderlessWindowed();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.Deliver(Engine.Input, box);
+
             Engine.Frame(Math.Min(now - last, MaxStep));
             last = now;
             (_sound as RaylibSound)?.Update();
             Pace(Engine.Scene);
 
-            bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || Raylib.IsWindowResized();
+            bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
             if (changed)
             {
                 Draw(box);
+                _input.Collect();
                 _stats.Shown();
             }
-            else
-            {
-                Raylib.PollInputEvents();
-            }
-            Sleep(clock, now);
+            WaitOutFrame(clock, now);
         }
         _stats.Report();
     }
@@ -178,17 +177,28 @@ public sealed class GameWindow : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    /// <summary>Sleeps out the rest of the frame at the scene's rate (vertical sync may already have waited).</summary>
-    private static void Sleep(Stopwatch clock, double frameStart)
+    /// <summary>
+    /// Waits out the rest of the frame at the scene's rate (vertical sync may already have waited),
+    /// polling the window's events every couple of milliseconds meanwhile so that no press is missed.
+    /// </summary>
+    private void WaitOutFrame(Stopwatch clock, double frameStart)
     {
         int fps = Math.Clamp(Engine.Scene.TargetFps, 10, 240);
-        double left = 1.0 / fps - (clock.Elapsed.TotalSeconds - frameStart);
-        if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
+        double end = frameStart + 1.0 / fps;
+        while (true)
+        {
+            Raylib.PollInputEvents();
+            _input.Collect();
+            double left = end - clock.Elapsed.TotalSeconds;
+            if (left <= 0.0005) return;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, PollInterval)));
+        }
     }
 
     public void Dispose()
     {
         (_sound as IDisposable)?.Dispose();
+        _input.Dispose();
         _text.Dispose();
         _atlas.Dispose();
         _fonts.Dispose();

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Marrowdeck.Desktop.Hosting;
 
-/// <summary>The keyboard keys the game reads, and the pointer from the left mouse button.</summary>
+/// <summary>The keyboard keys the game reads.</summary>
 public static class KeyMap
 {
     private static readonly (KeyboardKey From, Key To)[] Keys =
@@ -14,13 +14,13 @@ public static class KeyMap
         (KeyboardKey.Down, Key.Down), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
     ];
 
-    /// <summary>Hands this frame's pointer and key presses to the frame loop.</summary>
-    public static void Read(InputState input, Rendering.Letterbox box)
+    /// <summary>The game's key for a keyboard key, or null for one it does not read.</summary>
+    public static Key? Find(KeyboardKey key)
     {
-        input.PointerScreen = box.ToVirtual(Raylib.GetMousePosition());
-        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var (from, to) in Keys)
-            if (Raylib.IsKeyPressed(from)) input.Press(to);
+            if (from == key) return to;
+        return null;
     }
+
+    public static bool IsControl(KeyboardKey key) => key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
 }

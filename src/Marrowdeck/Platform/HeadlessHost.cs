@@ -48,6 +48,28 @@ public sealed class HeadlessHost
         Up(world);
     }
 
+    /// <summary>
+    /// Press and release at one world point within a single frame, as a window sees a quick click
+    /// that falls between two of its frames.
+    /// </summary>
+    public void QuickTap(Vector2 world) => QuickPress(Scene.Camera.WorldToScreen(world));
+
+    /// <summary>Press and release a UI node (a button) at its centre within a single frame.</summary>
+    public void QuickClick(Node ui)
+    {
+        var p = ui.WorldPosition;
+        QuickPress(VirtualScreen.UiToScreen(new Vector2(p.X, p.Y)));
+    }
+
+    private void QuickPress(Vector2 screen)
+    {
+        Engine.Input.PointerChanged(screen, held: true);
+        Engine.Input.PointerChanged(screen, held: false);
+        Engine.Input.PointerScreen = screen;
+        Engine.Input.PointerHeld = false;
+        Step();
+    }
+
     /// <summary>Press at one world point, drag over <paramref name="steps"/> frames to another, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 6)
     {

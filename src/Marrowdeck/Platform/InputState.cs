@@ -5,10 +5,16 @@ namespace Marrowdeck.Platform;
 /// <summary>
 /// What the host read from the mouse and keyboard for the coming frame. The pointer is in
 /// virtual-screen pixels (top-left origin, y down); keys are those pressed since the last frame.
+/// A host that sees the button go down or up more often than it runs frames also lists each change,
+/// in order, so a press and release between two frames still reach the game.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> _pressed = [];
+    private readonly List<PointerChange> _changes = [];
+
+    /// <summary>The button went down (held) or up at a point, before the frame's end state.</summary>
+    public readonly record struct PointerChange(Vector2 Screen, bool Held);
 
     public Vector2 PointerScreen { get; set; }
     public bool PointerHeld { get; set; }
@@ -19,8 +25,17 @@ public sealed class InputState
 
     public void Press(Key key) => _pressed.Add(key);
 
+    /// <summary>Lists a change of the button seen since the last frame; the end state is still set apart.</summary>
+    public void PointerChanged(Vector2 screen, bool held) => _changes.Add(new PointerChange(screen, held));
+
+    internal IReadOnlyList<PointerChange> PointerChanges => _changes;
+
     /// <summary>Takes a key press for one taker, so per-frame code after it does not see it too.</summary>
     internal bool Consume(Key key) => _pressed.Remove(key);
 
-    internal void EndFrame() => _pressed.Clear();
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        _changes.Clear();
+    }
 }

@@ -6,6 +6,7 @@ namespace Marrowdeck.Platform;
 /// Turns the held state of the one pointer into gestures: down goes to the front-most target under it
 /// (UI panels that block input first, front-most first; then world touch areas, smaller depth first),
 /// a drag on every further held frame, and up to the same target, even if it was switched off meanwhile.
+/// Changes listed within a frame are played first, in order, so a quick click is a down and an up.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -23,12 +24,20 @@ internal sealed class PointerRouter
 
     public void Route(Scene scene, InputState input)
     {
-        bool held = input.PointerHeld;
-        var screen = input.PointerScreen;
-        if (held && !_wasHeld) Down(scene, screen);
-        else if (held && _wasHeld) Drag(scene, screen);
-        else if (!held && _wasHeld) Up(scene, screen);
+        bool changed = false;
+        foreach (var change in input.PointerChanges) changed |= Change(scene, change.Screen, change.Held);
+        if (Change(scene, input.PointerScreen, input.PointerHeld)) return;
+        if (_wasHeld && !changed) Drag(scene, input.PointerScreen);
+    }
+
+    /// <summary>A down or an up where the button's state differs from the last one seen; false when it does not.</summary>
+    private bool Change(Scene scene, Vector2 screen, bool held)
+    {
+        if (held == _wasHeld) return false;
         _wasHeld = held;
+        if (held) Down(scene, screen);
+        else Up(scene, screen);
+        return true;
     }
 
     private void Down(Scene scene, Vector2 screen)

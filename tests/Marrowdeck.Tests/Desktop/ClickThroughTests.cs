@@ -20,7 +20,7 @@ public sealed class ClickThroughTests : IDisposable
         app=$!
         w=$(xdotool search --sync --name Marrowdeck | head -n 1)
         sleep 1.5
-        click() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; }
+        click() { xdotool mousemove --window "$w" "$1" "$2" click 1; }
         logged() { for i in $(seq 100); do grep -q "$1" "$DIR/app.log" && return 0; sleep 0.1; done; return 1; }
         import -window "$w" "$DIR/consent.png"
         click 270 830

@@ -30,6 +30,22 @@ public sealed class TableMoveTests
     [Theory]
     [InlineData(1)]
     [InlineData(8)]
+    public void A_press_and_release_within_one_frame_is_a_tap(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        Assert.True(game.DrawUntilMove());
+        var (v, _, _, dest) = game.LegalMoves()[0];
+
+        game.Host.QuickTap(game.PointOn(v));
+        game.Settle();
+
+        Assert.Contains(v, game.Board[dest[0]]);
+        game.AssertSettled();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
     public void A_click_held_for_a_few_frames_with_a_little_jitter_is_still_a_tap(int seed)
     {
         var game = new KlondikeGameHarness(seed);

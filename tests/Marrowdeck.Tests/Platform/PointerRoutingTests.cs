@@ -135,6 +135,52 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Changes_within_one_frame_are_played_in_order_before_the_end_state()
+    {
+        var host = NewHost();
+        var log = new List<string>();
+        Card(host.Scene, "card", 0, 0, log);
+        var at = host.Scene.Camera.WorldToScreen(Vector2.Zero);
+        var off = host.Scene.Camera.WorldToScreen(new Vector2(3, 0));
+
+        host.QuickTap(Vector2.Zero);
+        Assert.Equal(["card down", "card up"], log);
+
+        // Two quick clicks in one frame, then a press that is still held when the frame ends.
+        log.Clear();
+        foreach (bool held in new[] { true, false, true, false, true }) Engine.Input.PointerChanged(at, held);
+        Engine.Input.PointerScreen = at;
+        Engine.Input.PointerHeld = true;
+        host.Step();
+        Assert.Equal(["card down", "card up", "card down", "card up", "card down"], log);
+
+        // Released off the card and pressed again within a frame, while the press was held: no drag that frame.
+        log.Clear();
+        Engine.Input.PointerChanged(off, held: false);
+        Engine.Input.PointerChanged(at, held: true);
+        Engine.Input.PointerScreen = at;
+        host.Step();
+        host.Step();
+        host.Up(Vector2.Zero);
+        Assert.Equal(["card up", "card down", "card drag 0", "card up"], log);
+    }
+
+    [Fact]
+    public void A_quick_click_on_a_button_clicks_it_once()
+    {
+        var host = NewHost();
+        var node = host.Scene.CreateUi("ok");
+        node.Button = new Button { Size = new Vector2(200, 100) };
+        int clicks = 0;
+        node.Button.Click += () => clicks++;
+
+        host.QuickClick(node);
+
+        Assert.Equal(1, clicks);
+        Assert.False(node.Button.Pressed);
+    }
+
+    [Fact]
     public void Keys_reach_per_frame_code_for_one_frame()
     {
         var host = NewHost();
