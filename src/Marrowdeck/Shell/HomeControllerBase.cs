@@ -40,6 +40,18 @@ public abstract class HomeControllerBase(Node node, SceneManagerBase manager) : 
 
     public abstract void OnButtonClassisClick();
 
+    /// <summary>FreeCell and Spider: free play goes on with the free-play game in progress; coming from level mode it deals anew.</summary>
+    protected void ContinueOrDealFreePlay(PlayGameControllerBase play)
+    {
+        Audio.PlayButton(true);
+        Manager.CurrentLevel = -1;
+        bool deal = Manager.m_GameMode != GameMode.Classis;
+        Manager.m_GameMode = GameMode.Classis;
+        HideHome();
+        play.ShowPlayGame();
+        if (deal) play.NewGame();
+    }
+
     public virtual void OnButtonMoreClick()
     {
         Audio.PlayButton(true);

@@ -2,7 +2,10 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>The loading panel of a game scene: a bar that fills over one second, then the home screen.</summary>
+/// <summary>
+/// The loading panel of a game scene: a bar that fills over one second, then the home screen. A game that
+/// keeps its game in progress tells whether one was resumed (<see cref="IsLoadData"/>) and ends elsewhere then.
+/// </summary>
 public class LoadingController(Scene scene, Node node, SceneManagerBase manager, Image loadingBar) : PanelController(node)
 {
     public const float Duration = 1f;
@@ -11,6 +14,15 @@ public class LoadingController(Scene scene, Node node, SceneManagerBase manager,
 
     public Panel Loading => Alpha;
     public Image LoadingBar { get; } = loadingBar;
+
+    /// <summary>A saved game was found and resumed at scene start.</summary>
+    public bool IsLoadData { get; private set; }
+
+    public void ShowLoading(bool isLoadData)
+    {
+        IsLoadData = isLoadData;
+        ShowLoading();
+    }
 
     public void ShowLoading()
     {

@@ -75,10 +75,14 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         _scene.AddUpdate(this);
     }
 
-    /// <summary>Steps before the first frame: the loading panel shown, every other panel hidden, the normal banner shown.</summary>
+    /// <summary>
+    /// Steps before the first frame: a game that keeps its game in progress resumes it, the loading panel
+    /// is shown (told whether a game was resumed), every other panel hidden, the normal banner shown.
+    /// </summary>
     public virtual void Start()
     {
-        LoadingController?.ShowLoading();
+        bool resumed = LoadDataGame();
+        LoadingController?.ShowLoading(resumed);
         HomeController?.HideHome();
         PlayScreen?.HidePlayGame();
         MapController?.HideMap();
@@ -110,8 +114,11 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         StepInterstitialClock(deltaTime);
     }
 
-    /// <summary>Shortcuts for trying the game out; they act only in a development run.</summary>
-    protected virtual void OnDeveloperKeys() { }
+    /// <summary>Shortcuts for trying the game out; they act only in a development run. C shows the lose popup.</summary>
+    protected virtual void OnDeveloperKeys()
+    {
+        if (Engine.Input.WasPressed(Key.C) && PlayScreen?.IsVisible == true) PlayScreen.ShowLose();
+    }
 
     public void OnButtonBackNativeClick()
     {

@@ -24,5 +24,6 @@ public sealed class FakeTable : IPlayTable
     public void ShowHint() => Calls.Add("hint");
     public void HandleUndo() => Calls.Add("undo");
     public void RunAutoWin() => Calls.Add("auto win");
+    public void BlockAllCard() => Calls.Add("block cards");
     public void EnablekAllCard() => Calls.Add("enable cards");
 }
