@@ -40,16 +40,19 @@ public abstract class HomeControllerBase(Node node, SceneManagerBase manager) : 
 
     public abstract void OnButtonClassisClick();
 
-    /// <summary>FreeCell and Spider: free play goes on with the free-play game in progress; coming from level mode it deals anew.</summary>
+    /// <summary>
+    /// FreeCell and Spider: a free-play game in progress goes on (one resumed at start too); coming from
+    /// level mode, free play starts with a new deal.
+    /// </summary>
     protected void ContinueOrDealFreePlay(PlayGameControllerBase play)
     {
         Audio.PlayButton(true);
         Manager.CurrentLevel = -1;
-        bool deal = Manager.m_GameMode != GameMode.Classis;
+        bool continues = Manager.m_GameMode == GameMode.Classis;
         Manager.m_GameMode = GameMode.Classis;
         HideHome();
         play.ShowPlayGame();
-        if (deal) play.NewGame();
+        if (!continues) play.NewGame();
     }
 
     public virtual void OnButtonMoreClick()

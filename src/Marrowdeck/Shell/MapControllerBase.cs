@@ -204,15 +204,15 @@ public abstract class MapControllerBase : PanelController, IFrameUpdate
     public abstract void PlayLevel(LevelController level);
 
     /// <summary>
-    /// FreeCell and Spider: the level being played goes on (one resumed at scene start, say); any other
-    /// level is dealt anew, and so is any level while no game has been dealt in the scene yet.
+    /// FreeCell and Spider: the level being played goes on as it stands (say, one resumed at start);
+    /// any other open level is dealt anew, and so is any level while no game has been dealt in the scene.
     /// </summary>
-    protected void ContinueOrDealLevel(LevelController level, PlayGameControllerBase play)
+    protected void PlayLevelKeepingGame(LevelController level, PlayGameControllerBase play)
     {
-        bool deal = Manager.CurrentLevel != level.Level || !Manager.isPlayGame;
+        bool other = Manager.CurrentLevel != level.Level || !Manager.isPlayGame;
         HideMap();
         play.ShowPlayGame();
         Manager.SelectLevel(level.Level);
-        if (deal) play.NewGame();
+        if (other) play.NewGame();
     }
 }

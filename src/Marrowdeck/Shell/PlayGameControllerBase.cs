@@ -16,6 +16,9 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     private int _moveCount;
     private int _time;
 
+    // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
+    private int _textEndShowing;
+
     protected PlayGameControllerBase(Scene scene, PlayScreenView view, SceneManagerBase manager, PopupControllerBase popup) : base(view.Panel)
     {
         Scene = scene;
@@ -31,6 +34,7 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
         UndoText = view.UndoText;
         AutoWinPopUp = view.AutoWinPopUp;
         LosePopUp = view.LosePopUp;
+        TextEnd = view.TextEnd;
         popup.PlayGame = this;
         Bind(view);
         scene.AddUpdate(this);
@@ -66,6 +70,9 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     public Label UndoText { get; }
     public Node AutoWinPopUp { get; }
     public Node LosePopUp { get; }
+
+    /// <summary>FreeCell and Spider: the notice shown for a second when a hint finds no move.</summary>
+    public Node TextEnd { get; }
 
     public bool isPlayGame { get; protected set; }
     public bool isAuto { get; private set; }
@@ -170,6 +177,22 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
         ActiveUI(false);
         Time = 0;
         MoveCount = 0;
+    }
+
+    public void ShowTextEnd()
+    {
+        TextEnd.Active = true;
+        int showing = ++_textEndShowing;
+        Scene.Tweens.DelayedCall(1f, () =>
+        {
+            if (showing == _textEndShowing) TextEnd.Active = false;
+        });
+    }
+
+    public void HideTextEnd()
+    {
+        _textEndShowing++;
+        TextEnd.Active = false;
     }
 
     // --- Timer ---

@@ -2,55 +2,70 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>A saved game checked whole: the level it records (−1 in free play) and how to put it on the table.</summary>
-public readonly record struct SavedGame(int Level, Action Resume);
-
-/// <summary>The game in progress that FreeCell and Spider keep in the store, as the scene manager reads it at scene start.</summary>
+/// <summary>
+/// The game in progress kept in the store by the games that keep one (FreeCell, Spider): resumed at scene
+/// start, deleted when the game is won. A value the table refuses is set aside, never half-loaded.
+/// </summary>
 public abstract partial class SceneManagerBase
 {
     /// <summary>The game's saved-game key; null for a game that keeps none.</summary>
     protected virtual string? SavedGameKey => null;
 
-    /// <summary>Checks a stored saved game whole, touching nothing; null when it does not hold. Set by the scene.</summary>
-    public Func<string, SavedGame?>? ReadSavedGame { get; set; }
+    /// <summary>The table that reads a saved game, wired by the scene.</summary>
+    public ISavedGameTable? SavedGameTable { get; set; }
 
     /// <summary>
-    /// Resumes the stored game, if there is one; true when a game was put on the table. An absent key is
-    /// stored empty. A value that does not hold (or names a level the records lack) is kept under the key
-    /// with <see cref="UnreadableSuffix"/>, reported once and deleted, and the scene opens as if none was saved.
-    /// An empty value is no game either: the scene opens on home, not on a table that was never dealt.
+    /// The first step before the first frame: an absent key is stored empty and nothing is resumed;
+    /// otherwise the stored game is loaded. True when a game was resumed.
+    /// </summary>
+    protected bool ResumeSavedGame()
+    {
+        if (SavedGameKey is not { } key) return false;
+        if (Store.HasKey(key)) return LoadDataGame();
+        Store.SetString(key, "");
+        return false;
+    }
+
+    /// <summary>
+    /// Resumes the stored game with its level and mode. An empty value resumes nothing. A value the
+    /// table refuses, or whose level is not one of the map's, is kept under the key followed by
+    /// ".unreadable", reported in one log line and deleted, so the scene opens as if none had been saved.
     /// </summary>
     public bool LoadDataGame()
     {
-        if (SavedGameKey is not { } key || ReadSavedGame == null) return false;
-        if (!Store.HasKey(key))
-        {
-            Store.SetString(key, "");
-            return false;
-        }
+        if (SavedGameKey is not { } key || SavedGameTable == null) return false;
         string text = Store.GetString(key);
         if (text.Length == 0) return false;
-        var saved = ReadSavedGame(text);
-        if (saved is not { } game || game.Level < -1 || game.Level > LastLevel)
+        string reason = "";
+        bool read = SavedGameTable.LoadDataGame(text, out int level, out reason);
+        if (read && (level < -1 || level > LastLevel))
         {
-            Log.Warn($"The saved game under {key} could not be read; it was kept under {key}{UnreadableSuffix} and a new game will be dealt.");
+            read = false;
+            reason = $"level {level} is not on the map";
+        }
+        if (!read)
+        {
+            Log.Warn($"The saved game under {key} could not be read ({reason}); it was kept under {key}{UnreadableSuffix} and a new game starts.");
             Store.SetString(key + UnreadableSuffix, text);
             Store.DeleteKey(key);
             return false;
         }
-        game.Resume();
+        ApplySavedLevel(level);
         isPlayGame = true;
-        if (game.Level < 0)
-        {
-            CurrentLevel = -1;
-            m_GameMode = GameMode.Classis;
-        }
-        else
-        {
-            SelectLevel(game.Level);
-            m_GameMode = GameMode.Arcade;
-        }
         return true;
+    }
+
+    /// <summary>A negative level is free play; any other is level mode on that level, with its map and record.</summary>
+    private void ApplySavedLevel(int level)
+    {
+        if (level < 0)
+        {
+            CurrentLevel = level;
+            m_GameMode = GameMode.Classis;
+            return;
+        }
+        m_GameMode = GameMode.Arcade;
+        SelectLevel(level);
     }
 
     public void ClearDataGame()

@@ -76,13 +76,14 @@ public abstract partial class SceneManagerBase : IFrameUpdate
     }
 
     /// <summary>
-    /// Steps before the first frame: a game that keeps its game in progress resumes it, the loading panel
-    /// is shown (told whether a game was resumed), every other panel hidden, the normal banner shown.
+    /// Steps before the first frame: a saved game resumed where the game keeps one, the loading panel
+    /// shown (it ends on the play screen when a game was resumed), every other panel hidden, the normal
+    /// banner shown.
     /// </summary>
-    public virtual void Start()
+    public void Start()
     {
-        bool resumed = LoadDataGame();
-        LoadingController?.ShowLoading(resumed);
+        bool isLoadData = ResumeSavedGame();
+        LoadingController?.ShowLoading(isLoadData);
         HomeController?.HideHome();
         PlayScreen?.HidePlayGame();
         MapController?.HideMap();
@@ -90,7 +91,24 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         CardPackController?.HideCardPack();
         PopUpRateController?.HidePopUpRate();
         if (PopUpRateController != null) PopUpRateController.RateURL = RateURL;
+        OnPanelsHidden();
         ShowBanner(true);
+    }
+
+    /// <summary>Spider applies its stored card back here, once the panels are in place.</summary>
+    protected virtual void OnPanelsHidden() { }
+
+    /// <summary>
+    /// The end of the loading panel: the resumed game, or home. The games that keep a saved game then
+    /// show the normal banner and ask for an interstitial.
+    /// </summary>
+    public void OnLoadingEnded(bool isLoadData)
+    {
+        if (isLoadData && PlayScreen != null) PlayScreen.ShowPlayGame();
+        else ShowHome(false);
+        if (SavedGameKey == null) return;
+        ShowBanner(true);
+        LoadNewIntertitialBanner();
     }
 
     /// <summary>Sets the game's static <c>instance</c>.</summary>
