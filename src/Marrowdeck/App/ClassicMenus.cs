@@ -17,7 +17,9 @@ public static class ClassicMenus
 
     public static HomeController BuildHome(Scene scene, SceneManager manager)
     {
-        var node = MenuLayout.HomePanel(scene, Title, Fan);
+        var node = MenuLayout.Home(scene, Title);
+        MenuLayout.Fan(scene, node, Fan);
+
         HomeController? home = null;
         var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
         var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
@@ -33,22 +35,22 @@ public static class ClassicMenus
         return home;
     }
 
-    public static LoadingController BuildLoading(Scene scene, SceneManager manager) => MenuLayout.BuildLoading(scene, manager, Title);
-
-    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play)
+    public static LoadingController BuildLoading(Scene scene, SceneManager manager)
     {
-        var settings = MenuLayout.BuildDrawSettings(scene, view => new SettingController(scene, view.Panel, manager, play)
-        {
-            SoundBtn = view.SoundBtn,
-            OneDraw = view.OneDraw,
-            ThreeDraw = view.ThreeDraw,
-            CardBack = CardPictures.Backs,
-            CardBackImg = view.CardBackImg,
-        });
-        manager.SettingController = settings;
-        return settings;
+        var (node, bar) = MenuLayout.Loading(scene, Title);
+        return new LoadingController(scene, node, manager, bar);
     }
 
+    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play) =>
+        DrawSettingsMenu.Build(scene, manager, w => new SettingController(scene, w.Panel, manager, play)
+        {
+            SoundBtn = w.SoundBtn,
+            OneDraw = w.OneDraw,
+            ThreeDraw = w.ThreeDraw,
+            CardBack = CardPictures.Backs,
+            CardBackImg = w.CardBackImg,
+        });
+
     public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table) =>
-        MenuLayout.BuildCardPack(scene, manager, table);
+        CardPackMenu.Build(scene, manager, table);
 }

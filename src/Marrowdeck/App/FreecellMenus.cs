@@ -17,7 +17,8 @@ public static class FreecellMenus
 
     public static HomeControllerF BuildHome(Scene scene, SceneManagerF manager)
     {
-        var node = MenuLayout.HomePanel(scene, Title, Fan);
+        var node = MenuLayout.Home(scene, Title);
+        MenuLayout.Fan(scene, node, Fan);
         HomeControllerF? home = null;
         var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
         var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
@@ -31,23 +32,25 @@ public static class FreecellMenus
         return home;
     }
 
-    public static LoadingController BuildLoading(Scene scene, SceneManagerF manager) => MenuLayout.BuildLoading(scene, manager, Title);
-
-    public static SettingControllerF BuildSettings(Scene scene, SceneManagerF manager, PlayGameControllerF play)
+    public static LoadingController BuildLoading(Scene scene, SceneManagerF manager)
     {
-        var settings = MenuLayout.BuildDrawSettings(scene, view => new SettingControllerF(scene, view.Panel, manager, play)
-        {
-            SoundBtn = view.SoundBtn,
-            OneDraw = view.OneDraw,
-            ThreeDraw = view.ThreeDraw,
-            CardBack = CardPictures.Backs,
-            CardBackImg = view.CardBackImg,
-        });
-        manager.SettingController = settings;
-        return settings;
+        var (node, bar) = MenuLayout.Loading(scene, Title);
+        var loading = new LoadingController(scene, node, manager, bar);
+        manager.LoadingController = loading;
+        return loading;
     }
+
+    public static SettingControllerF BuildSettings(Scene scene, SceneManagerF manager, PlayGameControllerF play) =>
+        DrawSettingsMenu.Build(scene, manager, w => new SettingControllerF(scene, w.Panel, manager, play)
+        {
+            SoundBtn = w.SoundBtn,
+            OneDraw = w.OneDraw,
+            ThreeDraw = w.ThreeDraw,
+            CardBack = CardPictures.Backs,
+            CardBackImg = w.CardBackImg,
+        });
 
     /// <summary>Every FreeCell card lies face up, so a chosen back shows only on the panel itself.</summary>
     public static CardPackController BuildCardPack(Scene scene, SceneManagerF manager, ICardBackTable table) =>
-        MenuLayout.BuildCardPack(scene, manager, table);
+        CardPackMenu.Build(scene, manager, table);
 }

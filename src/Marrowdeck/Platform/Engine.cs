@@ -77,8 +77,9 @@ public static class Engine
             for (int i = 0; i < Services.Count; i++) Services[i].Update((float)Math.Max(0, elapsed));
             Router.Route(scene, Input);
             scene.RunUpdates((float)dt);
-            scene.Tweens.Update(dt);
-            scene.Timers.Update(dt);
+            // Once another scene is asked for, nothing of this one lands, counts or saves any more.
+            if (_pendingScene == null) scene.Tweens.Update(dt);
+            if (_pendingScene == null) scene.Timers.Update(dt);
             Store.Flush();
             Input.EndFrame();
             FrameCount++;

@@ -80,6 +80,9 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     /// <summary>The seconds a star is worth in this game's star and score rule.</summary>
     protected abstract int TIMERATE { get; }
 
+    /// <summary>A popup of this screen lies over the HUD, so its keyboard shortcuts wait; Spider's pause popup does.</summary>
+    protected virtual bool CoversHud => false;
+
     /// <summary>Klondike and FreeCell stop the clock whenever the buttons go off; Spider does not.</summary>
     protected virtual bool StopTimeWhenInactive => true;
 
@@ -107,7 +110,7 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
 
     public virtual void Update(float deltaTime)
     {
-        if (!IsVisible) return;
+        if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();
     }

@@ -9,7 +9,8 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public static class PlayScreenLayout
 {
-    private const float InfoY = ShellLayout.BannerTop + 200f;
+    /// <summary>Height of the move and time displays.</summary>
+    public const float InfoY = ShellLayout.BannerTop + 200f;
     private const float ButtonY = ShellLayout.BannerTop + 85f;
     private static readonly Vector2 ButtonSize = new(204, 104);
 

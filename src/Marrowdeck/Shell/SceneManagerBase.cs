@@ -40,7 +40,7 @@ public abstract partial class SceneManagerBase : IFrameUpdate
     public float _preTimeShowAds { get; private set; }
     public bool isShowInterstitial { get; set; }
     public bool isLoadBanner { get; private set; }
-    public bool lastBanner { get; private set; }
+    public bool lastBanner { get; protected set; }
     public bool isPlayGame { get; set; }
 
     public Dictionary<int, List<MapData>> AllMapData { get; private set; } = [];

@@ -21,7 +21,7 @@ public sealed class FreecellShellHost
             var play = manager.PlayGameController!;
             play.Table = table;
             manager.SavedGameTable = table;
-            manager.LoadingController = FreecellMenus.BuildLoading(scene, manager);
+            FreecellMenus.BuildLoading(scene, manager);
             FreecellMenus.BuildHome(scene, manager);
             FreecellMenus.BuildSettings(scene, manager, play);
             FreecellMenus.BuildCardPack(scene, manager, table);
