@@ -65,11 +65,15 @@ public sealed class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
         var clock = Stopwatch.StartNew();
         double last = 0;
+        bool minimised = false;
         while (!stop && !Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             KeyMap.Read(Engine.Input, box);
+            // Restored after being minimised: the app is back in front.
+            if (minimised && !Raylib.IsWindowMinimized()) Engine.Resume();
+            minimised = Raylib.IsWindowMinimized();
 
             double now = clock.Elapsed.TotalSeconds;
             Engine.Frame(Math.Min(now - last, MaxStep));

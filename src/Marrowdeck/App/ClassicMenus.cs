@@ -41,39 +41,16 @@ public static class ClassicMenus
         return new LoadingController(scene, node, manager, bar);
     }
 
-    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play)
-    {
-        var (node, card) = MenuLayout.Settings(scene);
-        SettingController? settings = null;
-        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick());
-        var one = MenuLayout.TickRow(scene, card, "DrawOneBox", "Draw one card", 150, () => settings!.SettingMode(true), ticked: true);
-        var three = MenuLayout.TickRow(scene, card, "DrawThreeBox", "Draw three cards", 30, () => settings!.SettingMode(false), ticked: false);
-        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardPacksClick(), () => settings!.OnBackClick());
-
-        settings = new SettingController(scene, node, manager, play)
+    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play) =>
+        DrawSettingsMenu.Build(scene, manager, w => new SettingController(scene, w.Panel, manager, play)
         {
-            SoundBtn = sound,
-            OneDraw = one,
-            ThreeDraw = three,
+            SoundBtn = w.SoundBtn,
+            OneDraw = w.OneDraw,
+            ThreeDraw = w.ThreeDraw,
             CardBack = CardPictures.Backs,
-            CardBackImg = preview,
-        };
-        manager.SettingController = settings;
-        return settings;
-    }
+            CardBackImg = w.CardBackImg,
+        });
 
-    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table)
-    {
-        CardPackController? pack = null;
-        var (node, card, template) = MenuLayout.CardPack(scene, () => pack!.OnBackClick());
-        pack = new CardPackController(scene, node, manager, table)
-        {
-            CardBack = CardPictures.Backs,
-            TemplateCardBack = template,
-            ParentItemCardBack = card,
-            ItemPosition = MenuLayout.CardBackItem,
-        };
-        manager.CardPackController = pack;
-        return pack;
-    }
+    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table) =>
+        CardPackMenu.Build(scene, manager, table);
 }

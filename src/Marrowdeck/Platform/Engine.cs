@@ -63,6 +63,9 @@ public static class Engine
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
+    public static void Resume() => Scene.RaiseResumed();
+
     public static void Frame(double elapsed)
     {
         _inFrame = true;

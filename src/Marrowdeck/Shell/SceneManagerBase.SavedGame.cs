@@ -51,6 +51,7 @@ public abstract partial class SceneManagerBase
             return false;
         }
         ApplySavedLevel(level);
+        isPlayGame = true;
         return true;
     }
 

@@ -132,8 +132,11 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         StepInterstitialClock(deltaTime);
     }
 
-    /// <summary>Shortcuts for trying the game out; they act only in a development run.</summary>
-    protected virtual void OnDeveloperKeys() { }
+    /// <summary>Shortcuts for trying the game out; they act only in a development run. C shows the lose popup.</summary>
+    protected virtual void OnDeveloperKeys()
+    {
+        if (Engine.Input.WasPressed(Key.C) && PlayScreen?.IsVisible == true) PlayScreen.ShowLose();
+    }
 
     public void OnButtonBackNativeClick()
     {
