@@ -24,6 +24,7 @@ public sealed class FakeTableS : IPlayTable, ICardBackTable, ISavedGameTable
     public void ShowHint() => Calls.Add("hint");
     public void HandleUndo() => Calls.Add("undo");
     public void RunAutoWin() => Calls.Add("auto win");
+    public void BlockAllCard() => Calls.Add("block cards");
     public void EnablekAllCard() => Calls.Add("enable cards");
     public void ChangeCardBack(int index) => Calls.Add($"card back {index}");
 
