@@ -67,8 +67,13 @@ public sealed class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
         var clock = Stopwatch.StartNew();
         double last = 0;
+        bool minimised = false;
         while (!stop && !Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
+            // Restored after being minimised: the app is back in front.
+            if (minimised && !Raylib.IsWindowMinimized()) Engine.Resume();
+            minimised = Raylib.IsWindowMinimized();
+
             double now = clock.Elapsed.TotalSeconds;
             if (_input.TakeFullScreenToggle()) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -11,31 +11,22 @@ namespace Marrowdeck.App;
 /// </summary>
 public static class ClassicMenus
 {
-    private static readonly Vector2 Screen = new(VirtualScreen.Width, VirtualScreen.Height);
-    private static readonly Vector2 BigButton = new(620, 150);
-    private static readonly Vector2 SmallButton = new(300, 112);
-    private static readonly Vector2 BackItem = new(180, 252);
+    public const string Title = "Classic";
+
     private static readonly int[] Fan = [CardValue.Of(12, 0), CardValue.Of(12, 2), CardValue.Of(0, 1), CardValue.Of(12, 3), CardValue.Of(12, 1)];
 
     public static HomeController BuildHome(Scene scene, SceneManager manager)
     {
-        var node = scene.CreatePanel("Home");
-        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
-        UiKit.Text(scene, node, "Title", "Classic", new Vector2(0, 660), 130, ShellColours.Gold, bold: true);
-        UiKit.Text(scene, node, "Subtitle", "Solitaire", new Vector2(0, 545), 56, ShellColours.Cream);
-        for (int i = 0; i < Fan.Length; i++)
-        {
-            float offset = i - (Fan.Length - 1) / 2f;
-            UiKit.Image(scene, node, $"Fan {i}", CardPictures.Face(Fan[i]), new Vector2(offset * 110, 290 - MathF.Abs(offset) * 22), new Vector2(180, 252));
-        }
+        var node = MenuLayout.Home(scene, Title);
+        MenuLayout.Fan(scene, node, Fan);
 
         HomeController? home = null;
-        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
-        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
-        UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
-        var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
-        UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), SmallButton, () => home!.ButtonPrivacyPolicyClick(), fontSize: 40);
-        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), SmallButton, () => home!.HomeCclick(), fontSize: 40);
+        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
+        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
+        UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
+        var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
+        UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), MenuLayout.SmallButton, () => home!.ButtonPrivacyPolicyClick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), MenuLayout.SmallButton, () => home!.HomeCclick(), fontSize: 40);
 
         home = HomeController.Create(node, manager, arcade, classis, more);
         home.MoreGameURL = manager.MoreGameURL;
@@ -46,70 +37,20 @@ public static class ClassicMenus
 
     public static LoadingController BuildLoading(Scene scene, SceneManager manager)
     {
-        var node = scene.CreatePanel("Loading");
-        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
-        UiKit.Text(scene, node, "Title", "Classic", new Vector2(0, 240), 130, ShellColours.Gold, bold: true);
-        UiKit.Image(scene, node, "BarBack", UiPictures.White, new Vector2(0, -80), new Vector2(720, 44), new Rgba(0, 0, 0, 120));
-        var bar = UiKit.Image(scene, node, "Bar", UiPictures.White, new Vector2(0, -80), new Vector2(704, 30), ShellColours.Gold);
-        UiKit.Text(scene, node, "Caption", "Shuffling…", new Vector2(0, -170), 40, ShellColours.Cream);
-        return new LoadingController(scene, node, manager, bar.Image!);
+        var (node, bar) = MenuLayout.Loading(scene, Title);
+        return new LoadingController(scene, node, manager, bar);
     }
 
-    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play)
-    {
-        var node = UiKit.DimmedPanel(scene, "Settings");
-        var card = ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(900, 1100));
-        ShellLayout.Heading(scene, card, "Title", "Settings", new Vector2(0, 450), 72);
-
-        SettingController? settings = null;
-        Row(scene, card, "Sound", 290);
-        // The speaker sits on a round button so it stands out on the light card.
-        var soundButton = UiKit.Button(scene, card, "SoundButton", "", new Vector2(270, 290), new Vector2(130, 130), () => settings!.OnSoundClick(), UiPictures.ButtonRound);
-        var sound = UiKit.Image(scene, soundButton, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(96, 96));
-        Row(scene, card, "Draw one card", 150);
-        var one = UiKit.Button(scene, card, "DrawOneBox", "", new Vector2(270, 150), new Vector2(90, 90), () => settings!.SettingMode(true), UiPictures.TickOn);
-        Row(scene, card, "Draw three cards", 30);
-        var three = UiKit.Button(scene, card, "DrawThreeBox", "", new Vector2(270, 30), new Vector2(90, 90), () => settings!.SettingMode(false), UiPictures.TickOff);
-        Row(scene, card, "Card back", -130);
-        var preview = UiKit.Button(scene, card, "CardBackPreview", "", new Vector2(270, -130), new Vector2(110, 154), () => settings!.OnCardPacksClick(), CardPictures.Back(0));
-        UiKit.Button(scene, card, "CardBacksButton", "Card Backs", new Vector2(0, -300), new Vector2(440, 116), () => settings!.OnCardPacksClick());
-        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -440), new Vector2(440, 116), () => settings!.OnBackClick());
-
-        settings = new SettingController(scene, node, manager, play)
+    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play) =>
+        DrawSettingsMenu.Build(scene, manager, w => new SettingController(scene, w.Panel, manager, play)
         {
-            SoundBtn = sound.Image!,
-            OneDraw = one.Image!,
-            ThreeDraw = three.Image!,
+            SoundBtn = w.SoundBtn,
+            OneDraw = w.OneDraw,
+            ThreeDraw = w.ThreeDraw,
             CardBack = CardPictures.Backs,
-            CardBackImg = preview.Image!,
-        };
-        manager.SettingController = settings;
-        return settings;
-    }
+            CardBackImg = w.CardBackImg,
+        });
 
-    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table)
-    {
-        var node = UiKit.DimmedPanel(scene, "CardBacks");
-        var card = ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(960, 1120));
-        ShellLayout.Heading(scene, card, "Title", "Card Backs", new Vector2(0, 450), 72);
-
-        var template = UiKit.Image(scene, card, "TemplateCardBack", CardPictures.Back(0), Vector2.Zero, BackItem);
-        UiKit.Image(scene, template, "Mark", UiPictures.TickOn, new Vector2(62, 98), new Vector2(72, 72));
-        template.Active = false;
-
-        CardPackController? pack = null;
-        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -430), new Vector2(440, 116), () => pack!.OnBackClick());
-        pack = new CardPackController(scene, node, manager, table)
-        {
-            CardBack = CardPictures.Backs,
-            TemplateCardBack = template,
-            ParentItemCardBack = card,
-            ItemPosition = static i => new Vector2((i % 4 - 1.5f) * 215, 200 - i / 4 * 310),
-        };
-        manager.CardPackController = pack;
-        return pack;
-    }
-
-    private static void Row(Scene scene, Node card, string caption, float y) =>
-        UiKit.Text(scene, card, caption, caption, new Vector2(-90, y), 46, ShellColours.Ink, TextAlign.Left, 520);
+    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table) =>
+        CardPackMenu.Build(scene, manager, table);
 }

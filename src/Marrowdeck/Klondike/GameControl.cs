@@ -1,4 +1,4 @@
-using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
@@ -57,12 +57,5 @@ public sealed class GameControl
     }
 
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI()
-    {
-        if (m_BackGround?.Sprite == null) return;
-        float width = Pictures.WorldSizeOf(m_BackGround.Sprite.Picture).X;
-        if (width <= 0) return;
-        float k = GameData.SCREEN_WIDTH / (width * VirtualScreen.PixelsPerUnit) * 1.25f;
-        if (k > 1) m_BackGround.LocalScale = new Vector3(k, k, 1);
-    }
+    public void SetUpPositionUI() => TableFelt.OverfillWidth(m_BackGround, GameData.SCREEN_WIDTH);
 }

@@ -63,6 +63,9 @@ public static class Engine
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
+    public static void Resume() => Scene.RaiseResumed();
+
     public static void Frame(double elapsed)
     {
         _inFrame = true;
@@ -74,8 +77,9 @@ public static class Engine
             for (int i = 0; i < Services.Count; i++) Services[i].Update((float)Math.Max(0, elapsed));
             Router.Route(scene, Input);
             scene.RunUpdates((float)dt);
-            scene.Tweens.Update(dt);
-            scene.Timers.Update(dt);
+            // Once another scene is asked for, nothing of this one lands, counts or saves any more.
+            if (_pendingScene == null) scene.Tweens.Update(dt);
+            if (_pendingScene == null) scene.Timers.Update(dt);
             Store.Flush();
             Input.EndFrame();
             FrameCount++;

@@ -87,6 +87,13 @@ public sealed class HeadlessHost
         PointerAt(screen, held: false);
     }
 
+    /// <summary>The app comes back to the front, as a window restored after it was minimised, then one frame runs.</summary>
+    public void Resume()
+    {
+        Engine.Resume();
+        Step();
+    }
+
     public void PressKey(Key key)
     {
         Engine.Input.Press(key);

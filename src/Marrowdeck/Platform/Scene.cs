@@ -29,6 +29,11 @@ public sealed class Scene
 
     public IReadOnlyList<Node> Nodes => _nodes;
 
+    /// <summary>The app came back to the front (the window restored after it was minimised).</summary>
+    public event Action? Resumed;
+
+    internal void RaiseResumed() => Resumed?.Invoke();
+
     /// <summary>Top-level UI nodes in draw order (later ones in front).</summary>
     public IReadOnlyList<Node> UiRoots => _uiRoots;
 

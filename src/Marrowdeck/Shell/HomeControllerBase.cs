@@ -40,6 +40,21 @@ public abstract class HomeControllerBase(Node node, SceneManagerBase manager) : 
 
     public abstract void OnButtonClassisClick();
 
+    /// <summary>
+    /// FreeCell and Spider: a free-play game in progress goes on (one resumed at start too); coming from
+    /// level mode, free play starts with a new deal.
+    /// </summary>
+    protected void ContinueOrDealFreePlay(PlayGameControllerBase play)
+    {
+        Audio.PlayButton(true);
+        Manager.CurrentLevel = -1;
+        bool continues = Manager.m_GameMode == GameMode.Classis;
+        Manager.m_GameMode = GameMode.Classis;
+        HideHome();
+        play.ShowPlayGame();
+        if (!continues) play.NewGame();
+    }
+
     public virtual void OnButtonMoreClick()
     {
         Audio.PlayButton(true);

@@ -19,5 +19,6 @@ public interface IPlayTable
     void ShowHint();
     void HandleUndo();
     void RunAutoWin();
+    void BlockAllCard();
     void EnablekAllCard();
 }

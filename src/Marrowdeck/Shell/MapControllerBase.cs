@@ -202,4 +202,17 @@ public abstract class MapControllerBase : PanelController, IFrameUpdate
 
     /// <summary>A level button was pressed on an open level.</summary>
     public abstract void PlayLevel(LevelController level);
+
+    /// <summary>
+    /// FreeCell and Spider: the level being played goes on as it stands (say, one resumed at start);
+    /// any other open level is dealt anew, and so is any level while no game has been dealt in the scene.
+    /// </summary>
+    protected void PlayLevelKeepingGame(LevelController level, PlayGameControllerBase play)
+    {
+        bool other = Manager.CurrentLevel != level.Level || !Manager.isPlayGame;
+        HideMap();
+        play.ShowPlayGame();
+        Manager.SelectLevel(level.Level);
+        if (other) play.NewGame();
+    }
 }

@@ -16,6 +16,9 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     private int _moveCount;
     private int _time;
 
+    // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
+    private int _textEndShowing;
+
     protected PlayGameControllerBase(Scene scene, PlayScreenView view, SceneManagerBase manager, PopupControllerBase popup) : base(view.Panel)
     {
         Scene = scene;
@@ -31,6 +34,7 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
         UndoText = view.UndoText;
         AutoWinPopUp = view.AutoWinPopUp;
         LosePopUp = view.LosePopUp;
+        TextEnd = view.TextEnd;
         popup.PlayGame = this;
         Bind(view);
         scene.AddUpdate(this);
@@ -67,11 +71,17 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     public Node AutoWinPopUp { get; }
     public Node LosePopUp { get; }
 
+    /// <summary>FreeCell and Spider: the notice shown for a second when a hint finds no move.</summary>
+    public Node TextEnd { get; }
+
     public bool isPlayGame { get; protected set; }
     public bool isAuto { get; private set; }
 
     /// <summary>The seconds a star is worth in this game's star and score rule.</summary>
     protected abstract int TIMERATE { get; }
+
+    /// <summary>A popup of this screen lies over the HUD, so its keyboard shortcuts wait; Spider's pause popup does.</summary>
+    protected virtual bool CoversHud => false;
 
     /// <summary>Klondike and FreeCell stop the clock whenever the buttons go off; Spider does not.</summary>
     protected virtual bool StopTimeWhenInactive => true;
@@ -100,7 +110,7 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
 
     public virtual void Update(float deltaTime)
     {
-        if (!IsVisible) return;
+        if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();
     }
@@ -170,6 +180,22 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
         ActiveUI(false);
         Time = 0;
         MoveCount = 0;
+    }
+
+    public void ShowTextEnd()
+    {
+        TextEnd.Active = true;
+        int showing = ++_textEndShowing;
+        Scene.Tweens.DelayedCall(1f, () =>
+        {
+            if (showing == _textEndShowing) TextEnd.Active = false;
+        });
+    }
+
+    public void HideTextEnd()
+    {
+        _textEndShowing++;
+        TextEnd.Active = false;
     }
 
     // --- Timer ---

@@ -5,11 +5,12 @@ namespace Marrowdeck.Shell;
 
 /// <summary>
 /// Lays out the play screen: a shaded HUD above the banner strip with the move and time displays
-/// and five buttons, and the automatic-finish offer and the lose popup over the table.
+/// and five buttons, the automatic-finish offer and the lose popup over the table, and the end-of-moves notice.
 /// </summary>
 public static class PlayScreenLayout
 {
-    private const float InfoY = ShellLayout.BannerTop + 200f;
+    /// <summary>Height of the move and time displays.</summary>
+    public const float InfoY = ShellLayout.BannerTop + 200f;
     private const float ButtonY = ShellLayout.BannerTop + 85f;
     private static readonly Vector2 ButtonSize = new(204, 104);
 
@@ -45,8 +46,13 @@ public static class PlayScreenLayout
         ShellLayout.Line(scene, lose, "Line", "This deal cannot be won.", new Vector2(0, 150));
         var loseNew = UiKit.Button(scene, lose, "New Game", "New Game", new Vector2(0, 0), new Vector2(360, 120));
 
+        // The end-of-moves notice sits just above the HUD, over the lowest cards, and takes no presses.
+        var textEnd = UiKit.Image(scene, panel, "TextEnd", UiPictures.White, new Vector2(0, shadeTop + 90f), new Vector2(760, 110), UiKit.Dim);
+        UiKit.Text(scene, textEnd, "Caption", "No more moves", Vector2.Zero, 52, bold: true);
+        textEnd.Active = false;
+
         return new PlayScreenView(panel, newGame, hint, undo, setting, back, move.Label!, time.Label!,
-            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew);
+            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd);
     }
 
     private static Node HudButton(Scene scene, Node panel, string caption, int slot) =>

@@ -2,7 +2,7 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays and the two popups.</summary>
+/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays, the two popups and the notice.</summary>
 public sealed record PlayScreenView(
     Node Panel,
     Node NewGame,
@@ -17,4 +17,5 @@ public sealed record PlayScreenView(
     Node AutoWinAccept,
     Node AutoWinDecline,
     Node LosePopUp,
-    Node LoseNewGame);
+    Node LoseNewGame,
+    Node TextEnd);

@@ -6,7 +6,10 @@ namespace Marrowdeck.Shell;
 /// <summary>Lays out the rating prompt over the result popup and binds its two buttons.</summary>
 public static class RatePopupLayout
 {
-    public static PopUpRateController Build(Scene scene)
+    public static PopUpRateController Build(Scene scene) => Build(scene, static node => new PopUpRateController(node));
+
+    /// <summary>The same prompt run by a game's own controller.</summary>
+    public static T Build<T>(Scene scene, Func<Node, T> create) where T : PopUpRateController
     {
         var offset = new Vector2(PopupControllerBase.ShownPosition.X, PopupControllerBase.ShownPosition.Y);
         var panel = scene.CreatePanel("PopUpRate");
@@ -17,7 +20,7 @@ public static class RatePopupLayout
         ShellLayout.Line(scene, frame, "Line", "A rating in the store helps a lot.", new Vector2(0, 80));
         var rate = UiKit.Button(scene, frame, "Rate", "Rate", new Vector2(-190, -120), new Vector2(320, 120));
         var notNow = UiKit.Button(scene, frame, "Not now", "Not now", new Vector2(190, -120), new Vector2(320, 120));
-        var controller = new PopUpRateController(panel);
+        var controller = create(panel);
         rate.Button!.Click += controller.OnButtonRateClick;
         notNow.Button!.Click += controller.OnButtonNotNowClick;
         return controller;

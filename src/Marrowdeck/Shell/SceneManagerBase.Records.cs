@@ -42,8 +42,10 @@ public abstract partial class SceneManagerBase
         CurrentMapData = RecordOf(level);
     }
 
+    /// <summary>Free play's level −1, or any level past the records, has none.</summary>
     public MapData? RecordOf(int level)
     {
+        if (level < 0) return null;
         int position = level % LevelPerMap;
         return AllMapData.TryGetValue(level / LevelPerMap + 1, out var list) && position < list.Count ? list[position] : null;
     }

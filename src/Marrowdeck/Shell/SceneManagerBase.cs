@@ -40,7 +40,7 @@ public abstract partial class SceneManagerBase : IFrameUpdate
     public float _preTimeShowAds { get; private set; }
     public bool isShowInterstitial { get; set; }
     public bool isLoadBanner { get; private set; }
-    public bool lastBanner { get; private set; }
+    public bool lastBanner { get; protected set; }
     public bool isPlayGame { get; set; }
 
     public Dictionary<int, List<MapData>> AllMapData { get; private set; } = [];
@@ -75,10 +75,15 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         _scene.AddUpdate(this);
     }
 
-    /// <summary>Steps before the first frame: the loading panel shown, every other panel hidden, the normal banner shown.</summary>
-    public virtual void Start()
+    /// <summary>
+    /// Steps before the first frame: a saved game resumed where the game keeps one, the loading panel
+    /// shown (it ends on the play screen when a game was resumed), every other panel hidden, the normal
+    /// banner shown.
+    /// </summary>
+    public void Start()
     {
-        LoadingController?.ShowLoading();
+        bool isLoadData = ResumeSavedGame();
+        LoadingController?.ShowLoading(isLoadData);
         HomeController?.HideHome();
         PlayScreen?.HidePlayGame();
         MapController?.HideMap();
@@ -86,7 +91,24 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         CardPackController?.HideCardPack();
         PopUpRateController?.HidePopUpRate();
         if (PopUpRateController != null) PopUpRateController.RateURL = RateURL;
+        OnPanelsHidden();
         ShowBanner(true);
+    }
+
+    /// <summary>Spider applies its stored card back here, once the panels are in place.</summary>
+    protected virtual void OnPanelsHidden() { }
+
+    /// <summary>
+    /// The end of the loading panel: the resumed game, or home. The games that keep a saved game then
+    /// show the normal banner and ask for an interstitial.
+    /// </summary>
+    public void OnLoadingEnded(bool isLoadData)
+    {
+        if (isLoadData && PlayScreen != null) PlayScreen.ShowPlayGame();
+        else ShowHome(false);
+        if (SavedGameKey == null) return;
+        ShowBanner(true);
+        LoadNewIntertitialBanner();
     }
 
     /// <summary>Sets the game's static <c>instance</c>.</summary>
@@ -110,8 +132,11 @@ public abstract partial class SceneManagerBase : IFrameUpdate
         StepInterstitialClock(deltaTime);
     }
 
-    /// <summary>Shortcuts for trying the game out; they act only in a development run.</summary>
-    protected virtual void OnDeveloperKeys() { }
+    /// <summary>Shortcuts for trying the game out; they act only in a development run. C shows the lose popup.</summary>
+    protected virtual void OnDeveloperKeys()
+    {
+        if (Engine.Input.WasPressed(Key.C) && PlayScreen?.IsVisible == true) PlayScreen.ShowLose();
+    }
 
     public void OnButtonBackNativeClick()
     {

@@ -51,19 +51,9 @@ public abstract class SettingControllerBase : PanelController, ISettingScreen, I
 
     public void HideSetting() => HidePanel();
 
-    public void CheckSound()
-    {
-        bool on = SoundManager.instance.IsOnAudio;
-        SoundBtn.Picture = on ? SoundOn : SoundOff;
-        Audio.Mute(!on);
-    }
+    public void CheckSound() => SoundSwitch.CheckSound(SoundBtn, SoundOn, SoundOff);
 
-    public void OnSoundClick()
-    {
-        Audio.PlayButton(true);
-        SoundManager.instance.OnOffSound();
-        CheckSound();
-    }
+    public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundBtn, SoundOn, SoundOff);
 
     public void OnSettingSound() => SoundManager.instance.OnOffSound();
 

@@ -4,10 +4,9 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>
-/// Klondike's scene manager: its stored keys, the draw setting (one card or three), and the developer
-/// key that shows the lose popup.
+/// Klondike's scene manager: its stored keys and the draw setting (one card or three).
 /// </summary>
-public sealed class SceneManager(Scene scene) : SceneManagerBase(scene)
+public sealed class SceneManager(Scene scene) : SceneManagerBase(scene), IDrawMode
 {
     public const string GAME_MODE = "GAME_MODE";
     public const string CARD_BACK_KEY = "CARD_BACK";
@@ -15,6 +14,7 @@ public sealed class SceneManager(Scene scene) : SceneManagerBase(scene)
     public const string TOP_SCORE = "TOP_SCORE";
 
     private static readonly TopTimes KlondikeTopTimes = new(TOP_SCORE);
+    private static readonly DrawSetting Draw = new(GAME_MODE);
 
     public static SceneManager instance { get; private set; } = null!;
 
@@ -32,16 +32,13 @@ public sealed class SceneManager(Scene scene) : SceneManagerBase(scene)
 
     protected override void Register() => instance = this;
 
-    protected override void CreatePlaySetting()
-    {
-        if (!Store.HasKey(GAME_MODE)) Store.SetInt(GAME_MODE, 1);
-    }
+    protected override void CreatePlaySetting() => Draw.Create(Store);
 
     protected override void ApplyPlaySetting() =>
         GameData.MODEDRAW = IsModeOneDraw() ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
 
     /// <summary>Anything stored but 1 (a 3, or a damaged value) draws three.</summary>
-    public bool IsModeOneDraw() => Store.GetInt(GAME_MODE) == 1;
+    public bool IsModeOneDraw() => Draw.IsOneDraw(Store);
 
     /// <summary>
     /// Applies from the next press on the stock; the game in progress is not redealt. A damaged value
@@ -49,14 +46,6 @@ public sealed class SceneManager(Scene scene) : SceneManagerBase(scene)
     /// </summary>
     public void SettingMode(bool isOneMode)
     {
-        int mode = isOneMode ? 1 : 3;
-        if (Store.HasKey(GAME_MODE) && Store.GetInt(GAME_MODE) == mode) return;
-        Store.SetInt(GAME_MODE, mode);
-        ApplyPlaySetting();
-    }
-
-    protected override void OnDeveloperKeys()
-    {
-        if (Engine.Input.WasPressed(Key.C) && PlayGameController?.IsVisible == true) PlayGameController.ShowLose();
+        if (Draw.Set(Store, isOneMode)) ApplyPlaySetting();
     }
 }

@@ -1,0 +1,32 @@
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.App;
+
+/// <summary>The card-back panel of a game scene, wired to the scene manager.</summary>
+public static class CardPackMenu
+{
+    /// <summary>The laid-out widgets a card-back controller takes.</summary>
+    public sealed record Widgets(Node Panel, Node Card, Node Template);
+
+    /// <summary>The panel with the shared controller.</summary>
+    public static CardPackController Build(Scene scene, SceneManagerBase manager, ICardBackTable table) =>
+        Build(scene, manager, w => new CardPackController(scene, w.Panel, manager, table)
+        {
+            CardBack = CardPictures.Backs,
+            TemplateCardBack = w.Template,
+            ParentItemCardBack = w.Card,
+            ItemPosition = MenuLayout.CardBackItem,
+        });
+
+    /// <summary>Lays the panel out; <paramref name="create"/> makes the game's controller, which the back button then reaches.</summary>
+    public static T Build<T>(Scene scene, SceneManagerBase manager, Func<Widgets, T> create) where T : CardPackController
+    {
+        T? pack = null;
+        var (node, card, template) = MenuLayout.CardPack(scene, () => pack!.OnBackClick());
+        pack = create(new Widgets(node, card, template));
+        manager.CardPackController = pack;
+        return pack;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.App;
+
+/// <summary>
+/// Lays out the FreeCell scene's menus: the loading panel, the home screen (level mode, free play,
+/// settings, more games and the way back to the hub), the settings and the card-back panel.
+/// </summary>
+public static class FreecellMenus
+{
+    public const string Title = "FreeCell";
+
+    private static readonly int[] Fan = [CardValue.Of(12, 1), CardValue.Of(11, 2), CardValue.Of(0, 0), CardValue.Of(11, 3), CardValue.Of(12, 0)];
+
+    public static HomeControllerF BuildHome(Scene scene, SceneManagerF manager)
+    {
+        var node = MenuLayout.Home(scene, Title);
+        MenuLayout.Fan(scene, node, Fan);
+        HomeControllerF? home = null;
+        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
+        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
+        UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
+        var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -470), MenuLayout.SmallButton, () => home!.HomeFclick(), fontSize: 40);
+
+        home = HomeControllerF.Create(node, manager, arcade, classis, more);
+        home.MoreGameURL = manager.MoreGameURL;
+        manager.HomeController = home;
+        return home;
+    }
+
+    public static LoadingController BuildLoading(Scene scene, SceneManagerF manager)
+    {
+        var (node, bar) = MenuLayout.Loading(scene, Title);
+        var loading = new LoadingController(scene, node, manager, bar);
+        manager.LoadingController = loading;
+        return loading;
+    }
+
+    public static SettingControllerF BuildSettings(Scene scene, SceneManagerF manager, PlayGameControllerF play) =>
+        DrawSettingsMenu.Build(scene, manager, w => new SettingControllerF(scene, w.Panel, manager, play)
+        {
+            SoundBtn = w.SoundBtn,
+            OneDraw = w.OneDraw,
+            ThreeDraw = w.ThreeDraw,
+            CardBack = CardPictures.Backs,
+            CardBackImg = w.CardBackImg,
+        });
+
+    /// <summary>Every FreeCell card lies face up, so a chosen back shows only on the panel itself.</summary>
+    public static CardPackController BuildCardPack(Scene scene, SceneManagerF manager, ICardBackTable table) =>
+        CardPackMenu.Build(scene, manager, table);
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// Builds FreeCell's scene manager and its shell panels (play screen with its sound button, result popup,
+/// rating prompt, level map) with the scene's values, and runs the manager's scene-creation steps. The
+/// scene builder calls <see cref="Build"/> first, wires the table, then calls <see cref="SceneManagerBase.Start"/>.
+/// </summary>
+public static class FreecellShell
+{
+    public const int MapNumber = 15;
+    public const int LevelPerMap = 20;
+
+    /// <summary>The sound button sits between the move and time displays.</summary>
+    private static readonly Vector2 SoundButtonAt = new(0, ShellLayout.BannerTop + 200f);
+
+    public static SceneManagerF Build(Scene scene)
+    {
+        UiPictures.Register();
+        AudioController.Create();
+        SoundManager.Create();
+        var manager = new SceneManagerF(scene)
+        {
+            MapNumber = MapNumber,
+            LevelPerMap = LevelPerMap,
+            TimeShowInterstitial = 90f,
+            NumberLevelShowPopUp = 20,
+            RateURL = AppLinks.RateURL,
+            MoreGameURL = AppLinks.MoreGameURL,
+        };
+        manager.Awake();
+
+        var playView = PlayScreenLayout.Build(scene);
+        var sound = UiKit.Button(scene, playView.Panel, "SoundButton", "", SoundButtonAt, new Vector2(96, 96), picture: UiPictures.ButtonRound);
+        var icon = UiKit.Image(scene, sound, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(72, 72));
+        var popup = new PopupControllerF3(PopupLayout.Build(scene), manager);
+        popup.Register();
+        manager.PlayGameController = new PlayGameControllerF(scene, playView, manager, popup, sound, icon.Image!);
+        manager.PopUpRateController = RatePopupLayout.Build(scene, static node => new PopUpRateControllerF(node));
+        manager.MapController = new MapControllerF(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
+        return manager;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// FreeCell's play screen: a sound button of its own, a camera that shows the cards only while the screen
+/// is up, a new game that shows a due interstitial, and card input held while the finish is offered.
+/// </summary>
+public sealed class PlayGameControllerF : PlayGameControllerBase
+{
+    /// <summary>The camera over the table while the screen is up, and far off it while hidden.</summary>
+    public static readonly Vector2 TableInView = Vector2.Zero;
+    public static readonly Vector2 TableAway = new(1000, 1000);
+
+    private readonly SceneManagerF _manager;
+
+    public PlayGameControllerF(Scene scene, PlayScreenView view, SceneManagerF manager, PopupControllerF3 popup, Node soundButton, Image soundIcon)
+        : base(scene, view, manager, popup)
+    {
+        _manager = manager;
+        MainCamera = scene.Camera;
+        SoundBtn = soundIcon;
+        soundButton.Button!.Click += OnSoundClick;
+    }
+
+    protected override int TIMERATE => 60;
+
+    public Camera MainCamera { get; }
+    public Image SoundBtn { get; }
+    public string SoundOn { get; init; } = UiPictures.SoundOn;
+    public string SoundOff { get; init; } = UiPictures.SoundOff;
+
+    /// <summary>What the saved game records as its level: −1 unless a level is being played.</summary>
+    public int SavedLevel => _manager.m_GameMode == GameMode.Arcade ? _manager.CurrentLevel : -1;
+
+    public override void ShowPlayGame()
+    {
+        base.ShowPlayGame();
+        CheckSound();
+        MainCamera.Position = TableInView;
+    }
+
+    public override void HidePlayGame()
+    {
+        base.HidePlayGame();
+        MainCamera.Position = TableAway;
+    }
+
+    public override void NewGame()
+    {
+        HideTextEnd();
+        Audio.PlayButton(true);
+        Manager.ShowIntertitialBanner();
+        Manager.isPlayGame = true;
+        DealAnew();
+    }
+
+    /// <summary>The scene's other new-game button; in FreeCell it is the same as <see cref="NewGame"/>.</summary>
+    public void NewGame2() => NewGame();
+
+    /// <summary>The cards stay still while the offer is open.</summary>
+    public override void ShowAutoWin()
+    {
+        PlayTable.BlockAllCard();
+        base.ShowAutoWin();
+    }
+
+    public override void HideAutoPopUp()
+    {
+        PlayTable.EnablekAllCard();
+        base.HideAutoPopUp();
+    }
+
+    /// <summary>A game that finishes by itself is no longer one to resume.</summary>
+    public override void RunAutoWin()
+    {
+        Manager.ClearDataGame();
+        base.RunAutoWin();
+    }
+
+    public void CheckSound() => SoundSwitch.CheckSound(SoundBtn, SoundOn, SoundOff);
+
+    public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundBtn, SoundOn, SoundOff);
+}

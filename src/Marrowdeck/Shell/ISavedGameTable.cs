@@ -1,0 +1,12 @@
+namespace Marrowdeck.Shell;
+
+/// <summary>What a scene manager asks of a table that keeps the game in progress in the store.</summary>
+public interface ISavedGameTable
+{
+    /// <summary>
+    /// Checks the whole stored value first and only then lays the table out from it, so a value that
+    /// does not hold leaves the table as it was. Gives the stored level field (−1 in free play), or why
+    /// the value was refused.
+    /// </summary>
+    bool LoadDataGame(string text, out int level, out string reason);
+}

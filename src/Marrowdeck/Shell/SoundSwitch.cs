@@ -1,0 +1,23 @@
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>What every sound button does with the shared sound switch: show it on its picture, mute to match, toggle it.</summary>
+public static class SoundSwitch
+{
+    /// <summary>The button shows the stored state and the player is muted or unmuted to match.</summary>
+    public static void CheckSound(Image button, string soundOn, string soundOff)
+    {
+        bool on = SoundManager.instance.IsOnAudio;
+        button.Picture = on ? soundOn : soundOff;
+        AudioController.instance.Mute(!on);
+    }
+
+    /// <summary>A press: the button sound, the switch turned over, and the new state applied at once.</summary>
+    public static void OnSoundClick(Image button, string soundOn, string soundOff)
+    {
+        AudioController.instance.PlayButton(true);
+        SoundManager.instance.OnOffSound();
+        CheckSound(button, soundOn, soundOff);
+    }
+}

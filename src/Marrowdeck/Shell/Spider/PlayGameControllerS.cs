@@ -1,0 +1,198 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+using Marrowdeck.Spider;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// Spider's play screen: the pause popup that stops game time, a new game that reads the suit setting
+/// and raises the star rate, the table's camera moved away while the screen is hidden, the saved game
+/// deleted at a win, and the rating panel.
+/// </summary>
+public sealed class PlayGameControllerS : PlayGameControllerBase
+{
+    /// <summary>Where the table's camera looks while the screen is hidden: far off the cards.</summary>
+    public static readonly Vector2 CameraAway = new(5000, 0);
+
+    private readonly SceneManagerS _manager;
+
+    public PlayGameControllerS(Scene scene, SpiderPlayScreenView view, SceneManagerS manager, PopupControllerS popup)
+        : base(scene, view.Common, manager, popup)
+    {
+        _manager = manager;
+        CameraMain = scene.Camera;
+        PausePopUp = view.PausePopUp;
+        m_Pause = view.Pause;
+        RateGame = new RateGameControllerS(view.Rate);
+        view.Pause.Button!.Click += OnPauseClick;
+        view.PauseClose.Button!.Click += ButtonClose;
+        view.PauseRetry.Button!.Click += ButtonReTry_Click;
+        view.PauseHome.Button!.Click += ButtonHome_PauseClick;
+        view.LoseHome.Button!.Click += ButtonHome_LoseClick;
+    }
+
+    public Camera CameraMain { get; }
+    public Node PausePopUp { get; }
+    public Node m_Pause { get; }
+    public RateGameControllerS RateGame { get; }
+    public Node Rate => RateGame.Rate;
+
+    protected override int TIMERATE => GameDataS.TIMERATE;
+
+    protected override bool StopTimeWhenInactive => false;
+
+    public int TimePlay
+    {
+        get => Time;
+        set => Time = value;
+    }
+
+    /// <summary>Card presses are ignored while game time stands still.</summary>
+    public bool IsPaused => Engine.TimeScale == 0;
+
+    /// <summary>The popups lie over the HUD: its keyboard shortcuts wait until they are gone.</summary>
+    protected override bool CoversHud => PausePopUp.Active || LosePopUp.Active || Rate.Active;
+
+    /// <summary>C shows a win; only a development run has it.</summary>
+    protected override void OnDeveloperKeys()
+    {
+        if (Engine.Input.WasPressed(Key.C)) ShowWin();
+    }
+
+    public override void ShowPlayGame()
+    {
+        base.ShowPlayGame();
+        isPlayGame = true;
+        CameraMain.Position = Vector2.Zero;
+    }
+
+    /// <summary>Leaving a paused game (say, by the back key) closes the pause popup, as its home button does.</summary>
+    public override void HidePlayGame()
+    {
+        if (PausePopUp.Active) HidePausePopup();
+        base.HidePlayGame();
+        CameraMain.Position = CameraAway;
+    }
+
+    public override void NewGame()
+    {
+        HideTextEnd();
+        Audio.PlayButton(true);
+        Manager.ShowIntertitialBanner();
+        DealNext();
+    }
+
+    /// <summary>The scene's other new-game form: the banner shows when no interstitial is due.</summary>
+    public void NewGame2()
+    {
+        Engine.Ads.RaiseInterstitialLoaded();
+        HideTextEnd();
+        Audio.PlayButton(true);
+        if (Manager.isShowInterstitial) Manager.ShowIntertitialBanner();
+        else Manager.ShowBanner(true);
+        DealNext();
+    }
+
+    private void DealNext()
+    {
+        Manager.isPlayGame = true;
+        PopupController.HidePopup();
+        HideLosePopUp();
+        ActiveUI(false);
+        Time = 0;
+        MoveCount = 0;
+        StopTimeCount();
+        int level = _manager.CurrentLevel + 1;
+        if (Engine.Store.GetInt(SceneManagerBase.LevelMaxKey) < level) Engine.Store.SetInt(SceneManagerBase.LevelMaxKey, level);
+        SceneManagerS.Mode = Engine.Store.GetInt(SceneManagerS.GAME_MODES);
+        GameDataS.TIMERATE = 120;
+        PlayTable.ResetTable();
+        // The rating panel asks at a new deal, once enough wins have been counted.
+        OnShowRate(true);
+    }
+
+    /// <summary>The saved game goes first, so a win is never resumed; each win counts towards the rating panel.</summary>
+    public override void ShowWin()
+    {
+        _manager.ClearDataGame();
+        base.ShowWin();
+        OnShowRate(false);
+    }
+
+    /// <summary>Next in level mode: the popup recorded the win already; the next level is made current before the cards fly.</summary>
+    public override void RunWin()
+    {
+        Manager.MapController?.NextLevel();
+        PopupController.HidePopup();
+        PlayTable.ShowAnimationWIn();
+        ActiveUI(false);
+    }
+
+    /// <summary>Spider stores no score for a level-mode win, only its stars.</summary>
+    protected override int RecordedScore(int time) => 0;
+
+    public override void ShowLose()
+    {
+        Engine.TimeScale = 0;
+        base.ShowLose();
+    }
+
+    public override void HideLosePopUp()
+    {
+        base.HideLosePopUp();
+        Engine.TimeScale = 1;
+    }
+
+    public void ButtonHome_LoseClick()
+    {
+        Audio.PlayButton(true);
+        HideLosePopUp();
+        HidePlayGame();
+        Manager.ShowHome(true);
+    }
+
+    // --- Pause popup ---
+
+    private void OnPauseClick()
+    {
+        Audio.PlayButton(true);
+        ShowPausePopUp();
+    }
+
+    /// <summary>Game time stops: flights, the clock and delayed calls stand still.</summary>
+    public void ShowPausePopUp()
+    {
+        Engine.TimeScale = 0;
+        PausePopUp.Active = true;
+    }
+
+    public void HidePausePopup()
+    {
+        Engine.TimeScale = 1;
+        PausePopUp.Active = false;
+    }
+
+    public void ButtonClose()
+    {
+        Audio.PlayButton(true);
+        HidePausePopup();
+    }
+
+    public void ButtonReTry_Click()
+    {
+        Audio.PlayButton(true);
+        HidePausePopup();
+        NewGame();
+    }
+
+    public void ButtonHome_PauseClick()
+    {
+        Engine.TimeScale = 1;
+        Audio.PlayButton(true);
+        HidePausePopup();
+        HidePlayGame();
+        Manager.ShowHome(true);
+    }
+
+    public void OnShowRate(bool isShowRate) => RateGame.OnShowRate(isShowRate);
+}

@@ -1,0 +1,70 @@
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// Spider's rating panel on the play screen. Its counter and its never-again flag live in the store, so
+/// the panel comes back, or stays away, across restarts.
+/// </summary>
+public sealed class RateGameControllerS
+{
+    private readonly RateView _view;
+
+    public RateGameControllerS(RateView view)
+    {
+        _view = view;
+        view.RateNow.Button!.Click += OnRateNow;
+        view.Later.Button!.Click += OnRemindMeLater;
+        view.Never.Button!.Click += DontAskAgain;
+    }
+
+    public Node Rate => _view.Panel;
+
+    private static IKeyValueStore Store => Engine.Store;
+
+    /// <summary>
+    /// A show request shows the panel when exactly three occasions have been counted; a count request
+    /// counts one more. Once never-again is stored, neither does anything.
+    /// </summary>
+    public void OnShowRate(bool isShowRate)
+    {
+        if (Store.GetInt(SceneManagerS.RATE_DATAS) != 0) return;
+        int r = Store.GetInt(SceneManagerS.LEVEL_RATINGS);
+        if (r == 3 && isShowRate)
+        {
+            Rate.Active = true;
+            BringToFront(Rate);
+            return;
+        }
+        if (!isShowRate) Store.SetInt(SceneManagerS.LEVEL_RATINGS, r + 1);
+    }
+
+    /// <summary>The desktop has no store app, so the store page is opened on the web.</summary>
+    public void OnRateNow()
+    {
+        WebLinks.Open(AppLinks.RateURL);
+        Store.SetInt(SceneManagerS.RATE_DATAS, 1);
+        Rate.Active = false;
+    }
+
+    public void OnRemindMeLater()
+    {
+        Store.SetInt(SceneManagerS.RATE_DATAS, 0);
+        Store.SetInt(SceneManagerS.LEVEL_RATINGS, 0);
+        Rate.Active = false;
+    }
+
+    public void DontAskAgain()
+    {
+        Store.SetInt(SceneManagerS.RATE_DATAS, 1);
+        Rate.Active = false;
+    }
+
+    // The last child is drawn over its siblings and takes presses first.
+    private static void BringToFront(Node node)
+    {
+        var parent = node.Parent;
+        node.SetParent(null);
+        node.SetParent(parent);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// Builds Spider's scene manager and its shell panels (play screen, result popup, rating prompt, level
+/// map) with the scene's values, and runs the manager's scene-creation steps. The scene builder calls
+/// <see cref="Build"/> first, wires the table and the menus, then calls <see cref="SceneManagerBase.Start"/>.
+/// </summary>
+public static class SpiderShell
+{
+    public const int MapNumber = 15;
+    public const int LevelPerMap = 20;
+
+    public static SceneManagerS Build(Scene scene)
+    {
+        UiPictures.Register();
+        AudioController.Create();
+        SoundManager.Create();
+        var manager = new SceneManagerS(scene)
+        {
+            MapNumber = MapNumber,
+            LevelPerMap = LevelPerMap,
+            NumberLevelShowPopUp = 20,
+            RateURL = AppLinks.RateURL,
+        };
+        manager.Awake();
+
+        var playView = SpiderPlayScreenLayout.Build(scene);
+        var popupView = PopupLayout.Build(scene);
+        var popup = new PopupControllerS(popupView, manager, MenuButton(scene, popupView));
+        popup.Register();
+        manager.PlayGameController = new PlayGameControllerS(scene, playView, manager, popup);
+        manager.PopUpRateController = RatePopupLayout.Build(scene, static node => new PopUpRateControllerS(node));
+        manager.MapController = new MapControllerS(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
+        return manager;
+    }
+
+    /// <summary>Spider's popup has a third button: Retry and Next share a row, the menu button goes below.</summary>
+    private static Node MenuButton(Scene scene, PopupView view)
+    {
+        view.Retry.LocalPosition = new Vector3(-200, -220, 0);
+        view.Next.LocalPosition = new Vector3(200, -220, 0);
+        return UiKit.Button(scene, view.Frame, "Menu", "Menu", new Vector2(0, -370), new Vector2(360, 120));
+    }
+}

@@ -1,0 +1,300 @@
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>The FreeCell shell over a fake table: its keys, records, pacing, saved game, sound button and ways back.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class FreecellShellTests
+{
+    [Fact]
+    public void A_first_start_stores_every_FreeCell_default_and_opens_on_home()
+    {
+        var shell = new FreecellShellHost();
+        var store = shell.Store;
+
+        Assert.Equal(1, store.GetInt("GAME_MODEF"));
+        Assert.Equal(0, store.GetInt("CARD_BACKF"));
+        Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATAF"));
+        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.True(store.HasKey("TOP_SCOREF3"));
+        Assert.True(store.HasKey("DATA_GAMEF"));
+        Assert.Equal("", store.GetString("DATA_GAMEF"));
+        Assert.False(store.HasKey("GAME_MODE") || store.HasKey("USER_DATA") || store.HasKey("TOP_SCORE1"));
+        Assert.Equal(0, shell.Manager.CurrentLevel);
+        Assert.Equal(90f, shell.Manager.TimeShowInterstitial);
+        Assert.True(shell.Manager.LoadingController!.IsVisible);
+
+        shell.PastLoading();
+        Assert.True(shell.Home.IsVisible);
+        Assert.False(shell.Play.IsVisible);
+        Assert.Empty(shell.Table.Calls);
+    }
+
+    [Fact]
+    public void A_level_win_records_stars_and_score_at_Next_and_unlocks_the_next_level()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.PlayLevel(0);
+        Assert.Equal(["enable cards", "reset", "deal"], shell.Table.Calls);
+        shell.Play.Time = 130;
+
+        shell.Play.ShowWin();
+        Assert.Equal("Level 1", shell.Popup.Level.Text);
+        Assert.False(shell.Manager.AllMapData[1][0].Star > 0);
+        shell.Host.Click(shell.Popup.Next);
+
+        var first = shell.Manager.AllMapData[1][0];
+        Assert.Equal((2, 8500), (first.Star, first.Score));
+        Assert.False(shell.Manager.AllMapData[1][1].IsLock);
+        Assert.StartsWith("*+1-2-8500+1-0-0+0-0-0", shell.Store.GetString("USER_DATAF"));
+        Assert.Equal(1, shell.Manager.CurrentLevel);
+        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
+        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal("win animation", shell.Table.Calls.Last());
+    }
+
+    [Fact]
+    public void A_free_play_win_enters_the_top_times_and_leaves_the_level_records_alone()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        Assert.Equal(-1, shell.Manager.CurrentLevel);
+        Assert.Equal(-1, shell.Play.SavedLevel);
+        string records = shell.Store.GetString("USER_DATAF");
+        shell.Play.Time = 65;
+
+        shell.Play.ShowWin();
+
+        Assert.Equal("Your Time : 1:05s", shell.Popup.YourScore.Text);
+        Assert.Equal([65, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal(records, shell.Store.GetString("USER_DATAF"));
+        Assert.False(shell.Popup.Retry.Active);
+    }
+
+    [Fact]
+    public void An_interstitial_falls_due_90_seconds_after_the_last_one_closed_and_shows_at_the_next_new_game()
+    {
+        var shell = new FreecellShellHost();
+        var ads = shell.Host.Ads;
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Host.Advance(87);
+        Assert.False(shell.Manager.isShowInterstitial);
+        shell.Host.Advance(1.5);
+        Assert.True(shell.Manager.isShowInterstitial);
+
+        ads.Calls.Clear();
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Equal(["banner off", "interstitial show"], ads.Calls);
+        // Still open a long while: nothing counts towards the next one until it closes.
+        shell.Host.Advance(200);
+        ads.CloseInterstitial();
+        Assert.False(shell.Manager.isShowInterstitial);
+        Assert.Equal("interstitial load", ads.Calls.Last());
+        ads.RaiseInterstitialLoaded();
+
+        shell.Host.Advance(89);
+        Assert.False(shell.Manager.isShowInterstitial);
+        shell.Host.Advance(1);
+        Assert.True(shell.Manager.isShowInterstitial);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_app_makes_an_interstitial_due_at_once_and_shows_it_when_ready()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        var ads = shell.Host.Ads;
+        ads.Calls.Clear();
+
+        shell.Host.Resume();
+        Assert.Equal(["banner off", "interstitial show"], ads.Calls);
+        ads.CloseInterstitial();
+
+        // Not ready after the close: due, but nothing shows until a load is reported.
+        ads.Calls.Clear();
+        shell.Host.Resume();
+        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.DoesNotContain("interstitial show", ads.Calls);
+    }
+
+    [Theory]
+    [InlineData("game:-1", GameMode.Classis, -1)]
+    [InlineData("game:3", GameMode.Arcade, 3)]
+    public void A_saved_game_is_resumed_at_scene_start_and_the_loading_ends_on_the_play_screen(string saved, GameMode mode, int level)
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMEF", saved);
+        var shell = new FreecellShellHost(store);
+
+        Assert.Equal(["load " + saved], shell.Table.Calls);
+        Assert.Equal(mode, shell.Manager.m_GameMode);
+        Assert.Equal(level, shell.Manager.CurrentLevel);
+        Assert.Equal(level, shell.Play.SavedLevel);
+        if (level >= 0) Assert.Same(shell.Manager.AllMapData[1][level], shell.Manager.CurrentMapData);
+        Assert.Equal(PlayGameControllerF.TableAway, shell.Host.Scene.Camera.Position);
+
+        shell.PastLoading();
+        Assert.True(shell.Play.IsVisible);
+        Assert.False(shell.Home.IsVisible);
+        Assert.Equal(PlayGameControllerF.TableInView, shell.Host.Scene.Camera.Position);
+        Assert.Equal(saved, store.GetString("DATA_GAMEF"));
+    }
+
+    [Fact]
+    public void A_resumed_game_goes_on_from_home_by_its_own_mode_and_any_other_choice_deals_anew()
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMEF", "game:3");
+        var shell = new FreecellShellHost(store);
+        shell.PastLoading();
+        shell.Table.Calls.Clear();
+        shell.Manager.AllMapData[1][3].IsLock = false;
+
+        shell.Host.Click(shell.Play.m_Back);
+        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[3].Node);
+        Assert.True(shell.Play.IsVisible);
+        Assert.DoesNotContain("reset", shell.Table.Calls);
+
+        shell.Host.Click(shell.Play.m_Back);
+        shell.Host.Click(shell.Home.m_Classis!);
+        Assert.Contains("reset", shell.Table.Calls);
+        Assert.Equal((GameMode.Classis, -1), (shell.Manager.m_GameMode, shell.Manager.CurrentLevel));
+    }
+
+    [Fact]
+    public void Before_any_deal_the_current_level_is_dealt_when_pressed_on_the_map()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        Assert.Equal(0, shell.Manager.CurrentLevel);
+
+        shell.PlayLevel(0);
+
+        Assert.Contains("reset", shell.Table.Calls);
+        Assert.Contains("deal", shell.Table.Calls);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("nonsense")]
+    [InlineData("game:300")]
+    [InlineData("game:-2")]
+    public void A_saved_game_that_does_not_hold_is_kept_aside_and_the_scene_opens_on_home(string saved)
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMEF", saved);
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        FreecellShellHost shell;
+        try
+        {
+            shell = new FreecellShellHost(store);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        shell.PastLoading();
+
+        Assert.True(shell.Home.IsVisible);
+        Assert.False(shell.Manager.isPlayGame);
+        if (saved.Length == 0)
+        {
+            Assert.Empty(lines);
+            Assert.False(store.HasKey("DATA_GAMEF.unreadable"));
+            return;
+        }
+        Assert.Contains("DATA_GAMEF", Assert.Single(lines));
+        Assert.Equal(saved, store.GetString("DATA_GAMEF.unreadable"));
+        Assert.False(store.HasKey("DATA_GAMEF"));
+    }
+
+    [Fact]
+    public void The_play_screen_sound_button_turns_the_shared_switch_and_the_settings_show_it()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        var button = shell.Host.Scene.Find("PlayGame")!.Find("SoundButton")!;
+        Assert.Equal(UiPictures.SoundOn, shell.Play.SoundBtn.Picture);
+
+        shell.Host.Click(button);
+        Assert.Equal("TRUE", shell.Store.GetString("IS_OFF_MUSIC"));
+        Assert.Equal(UiPictures.SoundOff, shell.Play.SoundBtn.Picture);
+        Assert.Equal(0f, shell.Host.Sound.MasterVolume);
+
+        shell.Host.Click(shell.Play.m_Setting);
+        var settings = (SettingControllerF)shell.Manager.SettingController!;
+        Assert.Equal(UiPictures.SoundOff, settings.SoundBtn.Picture);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Play.IsVisible);
+        shell.Host.Click(button);
+        Assert.Equal("FALSE", shell.Store.GetString("IS_OFF_MUSIC"));
+        Assert.Equal(1f, shell.Host.Sound.MasterVolume);
+    }
+
+    [Fact]
+    public void The_finish_offer_holds_the_cards_a_decline_frees_them_and_an_accept_drops_the_saved_game()
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMEF", "game:-1");
+        var shell = new FreecellShellHost(store);
+        shell.PastLoading();
+        shell.Table.Calls.Clear();
+
+        shell.Play.ShowAutoWin();
+        Assert.Equal(["block cards"], shell.Table.Calls);
+        shell.Host.Click(shell.Play.AutoWinPopUp.Find("Play on")!);
+        Assert.Equal("enable cards", shell.Table.Calls.Last());
+        Assert.True(shell.Play.isAuto);
+        Assert.True(store.HasKey("DATA_GAMEF"));
+
+        shell.Host.Click(shell.Play.m_Undo);
+        Assert.Equal("auto win", shell.Table.Calls.Last());
+        Assert.False(store.HasKey("DATA_GAMEF"));
+        Assert.True(shell.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void The_back_key_leads_from_the_game_to_home_and_the_hub_button_to_the_hub()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Home.IsVisible);
+        Assert.True(shell.Home.isPlayGame);
+        Assert.Equal(PlayGameControllerF.TableAway, shell.Host.Scene.Camera.Position);
+
+        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Home.IsVisible);
+
+        shell.Host.Click(shell.Host.Scene.Find("Home")!.Find("HubButton")!);
+        Assert.Equal("Marrowdeck", Engine.Scene.Name);
+    }
+
+    [Fact]
+    public void The_no_moves_notice_shows_for_a_second_and_a_new_game_takes_it_away()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+
+        shell.Play.ShowTextEnd();
+        Assert.True(shell.Play.TextEnd.Active);
+        shell.Host.Advance(1.05);
+        Assert.False(shell.Play.TextEnd.Active);
+
+        shell.Play.ShowTextEnd();
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.False(shell.Play.TextEnd.Active);
+    }
+}
