@@ -14,5 +14,6 @@ public static class SceneCatalog
         Engine.RegisterScene(HubScene.ConsentTarget, HubScene.Build);
         Engine.RegisterScene(HubScene.Name, HubScene.Build);
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
+        Engine.RegisterScene(FreecellSolitaireScene.Name, FreecellSolitaireScene.Build);
     }
 }
