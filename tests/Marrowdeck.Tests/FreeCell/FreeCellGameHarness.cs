@@ -28,7 +28,12 @@ public sealed class FreeCellGameHarness
         if (deal) Deal();
     }
 
+    /// <summary>The checks and presses of this harness on a scene already built around the real play screen.</summary>
+    public FreeCellGameHarness(HeadlessHost host) => Host = host;
+
     public HeadlessHost Host { get; }
+
+    /// <summary>The fake play screen the table of this harness's own scene reports to.</summary>
     public FakePlayScreenF Play { get; } = new();
     public TableF Table => TableF.GetInstance();
     public ComputeF Model => ComputeF.GetInstance();
