@@ -232,11 +232,8 @@ public sealed class SceneManagerTests
         string map1 = "*" + string.Concat(Enumerable.Repeat("+1-0-0", 20)) + "+0-0-0+0-0-7";
         var shell = new ShellHost(StoreWithRecords(map1 + "*+0-0-0+0-0-0"));
         var manager = shell.Manager;
-        manager.SelectLevel(19);
-        manager.CurrentMapData!.Star = 2;
-        manager.CurrentMapData.Score = 8500;
 
-        manager.SavePoint();
+        RecordWin(manager, 19, 2, 8500);
 
         Assert.Equal(20, manager.CurrentLevel);
         Assert.False(manager.AllMapData[2][0].IsLock);
@@ -249,14 +246,20 @@ public sealed class SceneManagerTests
         string fifteen = LevelRecords.Fresh(15, 20);
         var shell = new ShellHost(StoreWithRecords(fifteen + "*+0-0-0+0-0-0"));
         var manager = shell.Manager;
-        manager.SelectLevel(299);
-        manager.CurrentMapData!.Star = 1;
-        manager.CurrentMapData.Score = 500;
 
-        manager.SavePoint();
+        RecordWin(manager, 299, 1, 500);
 
         Assert.Equal(299, manager.CurrentLevel);
         Assert.Equal(fifteen[..^"+0-0-0".Length] + "+0-1-500*+0-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
+    }
+
+    /// <summary>A level-mode win of the level with these stars and score, recorded as the play screen records it.</summary>
+    private static void RecordWin(SceneManager manager, int level, int star, int score)
+    {
+        manager.SelectLevel(level);
+        manager.CurrentMapData!.Star = star;
+        manager.CurrentMapData.Score = score;
+        manager.SavePoint();
     }
 
     private static MemoryStore StoreWithRecords(string records)

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Marrowdeck.App;
-using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
@@ -9,9 +7,9 @@ using Marrowdeck.Tests.Klondike;
 namespace Marrowdeck.Tests.Soak;
 
 /// <summary>
-/// The Classic scene with its whole shell: card play (legal and refused moves, drags into nowhere, the
-/// stock, an undo while a run is carried) half the time the play screen is up, otherwise any button in
-/// view, the keys (back, the developer win and loss, the shortcuts) and stray presses and swipes.
+/// The Classic scene with its whole shell: card play (<see cref="KlondikeRandomPlay"/>) half the time the
+/// play screen is up, the developer win and loss, otherwise any button in view, the keys (back, the
+/// shortcuts) and stray presses and swipes; now and then a way back to a game.
 /// Every card always lies in exactly one place; once things settle exactly one screen is in view, no
 /// animation is left running and every piece lies where the model has it.
 /// </summary>
@@ -43,7 +41,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
         int pick = random.Next(100);
         if (Manager.PlayGameController!.IsVisible && Dealt && pick < 55)
         {
-            PlayCards(random);
+            KlondikeRandomPlay.CardAction(_game, random);
             _cardActions++;
         }
         else if (Manager.PlayGameController.IsVisible && pick < 63) host.PressKey(pick < 60 ? Key.Space : Key.C);
@@ -59,46 +57,6 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
         var home = HomeController.instance;
         if (home.IsVisible) host.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
         else host.PressKey(Key.Escape);
-    }
-
-    private void PlayCards(Random random)
-    {
-        int v = random.Next(CardValue.Count);
-        var open = _game.LegalMoves();
-        switch (random.Next(10))
-        {
-            case < 3 when open.Count > 0:
-                _game.Tap(open[random.Next(open.Count)].Value);
-                break;
-            case < 5 when open.Count > 0:
-                var (card, _, _, destinations) = open[random.Next(open.Count)];
-                _game.DragTo(card, destinations[random.Next(destinations.Count)]);
-                break;
-            case < 6:
-                _game.DragTo(v, random.Next(GameData.TOTAL_COLLUM));
-                break;
-            case < 7:
-                var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-                _game.Host.Drag(_game.PointOn(v), to, random.Next(1, 5));
-                break;
-            case < 9:
-                _game.PressStock();
-                break;
-            default:
-                UndoWhileCarrying(v);
-                break;
-        }
-    }
-
-    private void UndoWhileCarrying(int v)
-    {
-        var from = _game.PointOn(v);
-        _game.Host.Down(from);
-        _game.Host.Move(from + new Vector2(0.5f, -0.5f));
-        Engine.Input.Control = true;
-        _game.Host.PressKey(Key.Z);
-        Engine.Input.Control = false;
-        _game.Host.Up(from + new Vector2(1f, -1f));
     }
 
     public void CheckStep()
