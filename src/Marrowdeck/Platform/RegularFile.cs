@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Marrowdeck.Platform;
 
 /// <summary>What reading a store file found.</summary>
-public enum FileReadOutcome
+internal enum FileReadOutcome
 {
     Read,
     Absent,
@@ -17,7 +17,7 @@ public enum FileReadOutcome
 /// and a FIFO would wait for a writer. The descriptor is opened without blocking and asked what it is
 /// before a byte is read, so nothing can be swapped in between.
 /// </summary>
-public static class RegularFile
+internal static class RegularFile
 {
     public static FileReadOutcome Read(string path, long maxBytes, out byte[] bytes, out string reason)
     {

@@ -9,7 +9,7 @@ namespace Marrowdeck.Platform;
 /// The store's file format: one JSON object, key → int or string, written indented with keys in
 /// ordinal order. Read key by key, so one value of another kind costs only itself.
 /// </summary>
-public static class StoreJson
+internal static class StoreJson
 {
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
