@@ -96,5 +96,5 @@ internal static class RegularFile
     }
 
     private static string TooLarge(long size, long maxBytes) =>
-        $"at {size} bytes or more it is larger than any store the game writes (at most {maxBytes} bytes)";
+        $"at {size:N0} bytes it is larger than any store the game writes, {maxBytes / (1024 * 1024)} MB at most";
 }

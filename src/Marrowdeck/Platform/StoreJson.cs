@@ -42,8 +42,7 @@ internal static class StoreJson
         }
         catch (JsonException e)
         {
-            values.Clear();
-            unreadable.Clear();
+            // The document is parsed whole before any value is taken, so nothing has been filled in.
             reason = e.Message;
             return false;
         }
