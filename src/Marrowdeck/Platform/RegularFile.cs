@@ -32,11 +32,9 @@ internal static class RegularFile
             return FileReadOutcome.Refused;
         }
         using var handle = new SafeFileHandle(fd, ownsHandle: true);
-        if (!Posix.Describe(fd, out int kind, out long size))
-        {
-            reason = "its kind could not be told";
-            return FileReadOutcome.Refused;
-        }
+        // A system that will not say (a sandbox may forbid the call) still has the bounded read: a FIFO
+        // opened without blocking reads as empty, a device stops at the limit.
+        if (!Posix.Describe(fd, out int kind, out long size)) return ReadBounded(handle, 0, maxBytes, out bytes, out reason);
         if (kind == Posix.FolderKind) return FileReadOutcome.Folder;
         if (kind != Posix.RegularKind)
         {
@@ -81,7 +79,7 @@ internal static class RegularFile
             int n;
             while (buffer.Length <= maxBytes && (n = RandomAccess.Read(handle, chunk, buffer.Length)) > 0) buffer.Write(chunk, 0, n);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or NotSupportedException)
         {
             reason = e.Message;
             return FileReadOutcome.Refused;
