@@ -49,6 +49,7 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
 
         output.WriteLine(soak.Report());
         foreach (var (line, count) in lines) output.WriteLine($"  log ×{count}: {line}");
-        Assert.DoesNotContain(lines.Keys, l => l.Contains("stored data", StringComparison.Ordinal));
+        // The game warns only of trouble (a store it cannot read or write, a record it cannot find): none is expected here.
+        Assert.Empty(lines);
     }
 }
