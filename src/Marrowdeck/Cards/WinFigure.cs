@@ -14,9 +14,6 @@ public abstract class WinFigure(Action newGame)
     /// <summary>The figure may go on; a stop clears it, a start or a reset sets it again.</summary>
     public bool isDraw { get; private set; } = true;
 
-    /// <summary>A run is under way.</summary>
-    public bool IsRunning => _run != 0;
-
     /// <summary>Ends the run under way at its next step; the flights in the air land where they were going.</summary>
     public virtual void StopAnimation()
     {

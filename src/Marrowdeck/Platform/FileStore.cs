@@ -9,7 +9,7 @@ namespace Marrowdeck.Platform;
 /// kept aside under its key with <see cref="IKeyValueStore.UnreadableSuffix"/>; a file that cannot be
 /// read at all is renamed aside with a timestamp and play starts from defaults.
 /// </summary>
-public sealed class FileStore : MemoryStore, IKeyValueStore
+public sealed class FileStore : MemoryStore
 {
     public const string FileName = "store.json";
 
@@ -56,7 +56,7 @@ public sealed class FileStore : MemoryStore, IKeyValueStore
         FreshFile.TryDelete(probe);
     }
 
-    public void FlushBeforeExit()
+    public override void FlushBeforeExit()
     {
         _skip = 0;
         Flush();

@@ -22,5 +22,5 @@ public interface IKeyValueStore
     void Flush();
 
     /// <summary>The last write of a run: tried at once, even while failed writes are being spaced out.</summary>
-    void FlushBeforeExit() => Flush();
+    void FlushBeforeExit();
 }

@@ -35,6 +35,9 @@ public class MemoryStore : IKeyValueStore
         Writes++;
     }
 
+    /// <summary>The last write before the app ends; a store that spaces out failed writes tries at once here.</summary>
+    public virtual void FlushBeforeExit() => Flush();
+
     /// <summary>Puts the values where they last; false leaves them pending.</summary>
     protected virtual bool Write() => true;
 

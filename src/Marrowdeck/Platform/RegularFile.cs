@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Marrowdeck.Platform;
 
 /// <summary>What reading a store file found.</summary>
-public enum FileReadOutcome
+internal enum FileReadOutcome
 {
     Read,
     Absent,
@@ -17,7 +17,7 @@ public enum FileReadOutcome
 /// and a FIFO would wait for a writer. The descriptor is opened without blocking and asked what it is
 /// before a byte is read, so nothing can be swapped in between.
 /// </summary>
-public static class RegularFile
+internal static class RegularFile
 {
     public static FileReadOutcome Read(string path, long maxBytes, out byte[] bytes, out string reason)
     {
@@ -32,11 +32,9 @@ public static class RegularFile
             return FileReadOutcome.Refused;
         }
         using var handle = new SafeFileHandle(fd, ownsHandle: true);
-        if (!Posix.Describe(fd, out int kind, out long size))
-        {
-            reason = "its kind could not be told";
-            return FileReadOutcome.Refused;
-        }
+        // A system that will not say (a sandbox may forbid the call) still has the bounded read: a FIFO
+        // opened without blocking reads as empty, a device stops at the limit.
+        if (!Posix.Describe(fd, out int kind, out long size)) return ReadBounded(handle, 0, maxBytes, out bytes, out reason);
         if (kind == Posix.FolderKind) return FileReadOutcome.Folder;
         if (kind != Posix.RegularKind)
         {
@@ -81,7 +79,7 @@ public static class RegularFile
             int n;
             while (buffer.Length <= maxBytes && (n = RandomAccess.Read(handle, chunk, buffer.Length)) > 0) buffer.Write(chunk, 0, n);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or NotSupportedException)
         {
             reason = e.Message;
             return FileReadOutcome.Refused;
@@ -96,5 +94,5 @@ public static class RegularFile
     }
 
     private static string TooLarge(long size, long maxBytes) =>
-        $"at {size} bytes or more it is larger than any store the game writes (at most {maxBytes} bytes)";
+        $"at {size:N0} bytes it is larger than any store the game writes, {maxBytes / (1024 * 1024)} MB at most";
 }

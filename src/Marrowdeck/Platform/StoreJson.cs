@@ -9,7 +9,7 @@ namespace Marrowdeck.Platform;
 /// The store's file format: one JSON object, key → int or string, written indented with keys in
 /// ordinal order. Read key by key, so one value of another kind costs only itself.
 /// </summary>
-public static class StoreJson
+internal static class StoreJson
 {
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
@@ -42,8 +42,7 @@ public static class StoreJson
         }
         catch (JsonException e)
         {
-            values.Clear();
-            unreadable.Clear();
+            // The document is parsed whole before any value is taken, so nothing has been filled in.
             reason = e.Message;
             return false;
         }

@@ -94,14 +94,13 @@ public abstract class MapControllerBase : PanelController, IFrameUpdate
         isBlockClick = false;
     }
 
-    /// <summary>The page of the first level not yet won (a level that never scored).</summary>
+    /// <summary>The page of the first level not yet won (a level that never scored); only the pages there are count.</summary>
     public int CheckCurrentMap()
     {
-        for (int map = 1; Manager.AllMapData.TryGetValue(map, out var list); map++)
-            foreach (var record in list)
-                if (record.Score == 0) return map;
+        foreach (var (map, record) in Manager.RecordsInView())
+            if (record.Score == 0) return map;
         // Every level has scored: the next-to-last page, but never before the first.
-        return Math.Max(1, Manager.AllMapData.Count - 1);
+        return Math.Max(1, Math.Min(Manager.AllMapData.Count, Manager.MapNumber) - 1);
     }
 
     public void InitData()

@@ -26,7 +26,31 @@ public abstract partial class SceneManagerBase
             LevelRecords.TryParse(Store.GetString(USER_DATA), out maps, out _);
             AllMapData = maps;
         }
+        OpenFirstLevelWhenNoneIs();
         SelectLevel(CurrentLevel);
+    }
+
+    /// <summary>
+    /// The records the map shows, map by map: the first <see cref="LevelPerMap"/> of each of the first
+    /// <see cref="MapNumber"/> maps. Records past them are kept as stored, but no level of theirs is offered.
+    /// </summary>
+    public IEnumerable<(int Map, MapData Record)> RecordsInView()
+    {
+        for (int map = 1; map <= MapNumber && AllMapData.TryGetValue(map, out var list); map++)
+            for (int i = 0; i < list.Count && i < LevelPerMap; i++)
+                yield return (map, list[i]);
+    }
+
+    /// <summary>Records with no level open on the map would leave level mode nothing to play: the first level opens.</summary>
+    private void OpenFirstLevelWhenNoneIs()
+    {
+        MapData? first = null;
+        foreach (var (_, record) in RecordsInView())
+        {
+            if (!record.IsLock) return;
+            first ??= record;
+        }
+        if (first != null) first.IsLock = false;
     }
 
     public void SaveData() => Store.SetString(USER_DATA, LevelRecords.Write(AllMapData));
@@ -64,8 +88,11 @@ public abstract partial class SceneManagerBase
         if (at >= 0)
         {
             list[at] = CurrentMapData!;
-            if (at < list.Count - 1) list[at + 1].IsLock = false;
-            else if (AllMapData.TryGetValue(CurrentMap + 1, out var next) && next.Count > 0) next[0].IsLock = false;
+            // The level after the last one the map shows is on the next map, if the map shows one.
+            int shown = Math.Min(list.Count, LevelPerMap);
+            if (at < shown - 1) list[at + 1].IsLock = false;
+            else if (at == shown - 1 && CurrentMap < MapNumber && AllMapData.TryGetValue(CurrentMap + 1, out var next) && next.Count > 0)
+                next[0].IsLock = false;
         }
         SaveData();
         if (Store.GetInt(LevelMaxKey) < CurrentLevel) Store.SetInt(LevelMaxKey, CurrentLevel);

@@ -29,6 +29,9 @@ public sealed class KlondikeGameHarness
         if (deal) Settle();
     }
 
+    /// <summary>Wraps a Klondike scene already open in the host, as it stands.</summary>
+    public KlondikeGameHarness(HeadlessHost host) => Host = host;
+
     public HeadlessHost Host { get; }
     public Table Table => Table.GetInstance();
     public Compute Model => Compute.GetInstance();

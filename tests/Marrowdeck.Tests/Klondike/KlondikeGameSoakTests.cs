@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 
@@ -56,34 +55,13 @@ public sealed class KlondikeGameSoakTests
             game.Click(play.AutoWinPopUp.Find(random.Next(2) == 0 ? "Finish" : "Play on")!);
             return;
         }
-        int v = random.Next(CardValue.Count);
-        var open = game.LegalMoves();
         switch (random.Next(20))
         {
-            case < 4 when open.Count > 0:
-                game.Tap(open[random.Next(open.Count)].Value);
+            case < 15:
+                KlondikeRandomPlay.CardAction(game, random);
                 break;
-            case < 7 when open.Count > 0:
-                var (card, _, _, dest) = open[random.Next(open.Count)];
-                game.DragTo(card, dest[random.Next(dest.Count)]);
-                break;
-            case < 9:
-                game.Tap(v);
-                break;
-            case < 11:
-                game.DragTo(v, random.Next(GameData.TOTAL_COLLUM));
-                break;
-            case 11:
-                DragAway(game, v, random);
-                break;
-            case < 14:
-                game.PressStock();
-                break;
-            case < 16:
+            case < 17:
                 game.Click(play.m_Undo);
-                break;
-            case 16:
-                UndoDuringCarry(game, v);
                 break;
             case 17:
                 game.Click(play.m_Hint);
@@ -96,7 +74,7 @@ public sealed class KlondikeGameSoakTests
                 int pick = random.Next(6);
                 if (pick == 0) game.Click(play.m_NewGame);
                 else if (pick == 1) ShowWinByDeveloperKey(game);
-                else game.Tap(v);
+                else game.Tap(random.Next(CardValue.Count));
                 break;
         }
     }
@@ -106,23 +84,5 @@ public sealed class KlondikeGameSoakTests
         Marrowdeck.Platform.Engine.DevMode = true;
         game.Host.PressKey(Marrowdeck.Platform.Key.Space);
         Marrowdeck.Platform.Engine.DevMode = false;
-    }
-
-    /// <summary>A drag that ends anywhere on the table, often over no slot at all.</summary>
-    private static void DragAway(KlondikeGameHarness game, int v, Random random)
-    {
-        var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-        game.Host.Drag(game.PointOn(v), to, random.Next(1, 5));
-    }
-
-    /// <summary>The undo shortcut pressed while a run is carried.</summary>
-    private static void UndoDuringCarry(KlondikeGameHarness game, int v)
-    {
-        var from = game.PointOn(v);
-        game.Host.Down(from);
-        game.Host.Move(from + new Vector2(0.5f, -0.5f));
-        if (game.Play.m_Undo.Button!.Interactable) game.Play.Undo();
-        game.Host.Move(from + new Vector2(1f, -1f));
-        game.Host.Up(from + new Vector2(1f, -1f));
     }
 }

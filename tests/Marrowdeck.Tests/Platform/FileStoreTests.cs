@@ -238,16 +238,23 @@ public sealed class FileStoreTests : IDisposable
         Assert.Single(SetAside());
     }
 
-    [Fact]
-    public void A_folder_in_the_way_is_reported_once_and_the_write_retried_now_and_then_until_it_works()
+    /// <summary>A store whose first write met a folder at the store's name; the folder has gone since.</summary>
+    private FileStore StoreWhoseWriteFailed()
     {
         Directory.CreateDirectory(Path.Combine(StorePath, "inside"));
         var store = new FileStore(_folder);
         store.SetInt("A", 1);
-
         store.Flush();
         Assert.True(store.Dirty);
         Directory.Delete(StorePath, recursive: true);
+        return store;
+    }
+
+    [Fact]
+    public void A_folder_in_the_way_is_reported_once_and_the_write_retried_now_and_then_until_it_works()
+    {
+        var store = StoreWhoseWriteFailed();
+
         for (int frame = 0; frame < 10; frame++) store.Flush();
         Assert.False(File.Exists(StorePath), "the write was retried in the very next frames");
         for (int frame = 0; frame < 600 && store.Dirty; frame++) store.Flush();
@@ -263,11 +270,7 @@ public sealed class FileStoreTests : IDisposable
     [Fact]
     public void A_failed_write_is_tried_again_on_exit_whatever_the_wait()
     {
-        Directory.CreateDirectory(Path.Combine(StorePath, "inside"));
-        var store = new FileStore(_folder);
-        store.SetInt("A", 1);
-        store.Flush();
-        Directory.Delete(StorePath, recursive: true);
+        var store = StoreWhoseWriteFailed();
 
         store.FlushBeforeExit();
 

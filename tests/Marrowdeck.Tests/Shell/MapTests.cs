@@ -81,11 +81,41 @@ public sealed class MapTests
     [Theory]
     [InlineData(300, 15, 14)]
     [InlineData(20, 1, 1)]
+    [InlineData(2000, 100, 14)]
+    [InlineData(300, 100, 14)]
     public void With_every_level_scored_the_map_opens_one_before_the_last_but_never_before_the_first(int won, int maps, int expected)
     {
         var shell = new ShellHost(StoreWithRecords(Won(won, maps)));
 
         Assert.Equal(expected, shell.Map.CheckCurrentMap());
+    }
+
+    [Fact]
+    public void Records_past_the_fifteen_pages_are_kept_and_the_map_opens_within_them_with_its_dot_lit()
+    {
+        string records = Won(2000, maps: 100);
+        var shell = OpenMap(StoreWithRecords(records));
+
+        Assert.Equal(14, shell.Map._currentLevel);
+        Assert.Equal(14, shell.Map.BoxInView.Map);
+        Assert.Equal(15, shell.Map.MapBox2.Map);
+        Assert.True(shell.Map.MiniMap[13].Active);
+        Assert.Equal(1, shell.Map.MiniMap.Count(d => d.Active));
+
+        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[5].Node);
+        Assert.Equal(265, shell.Manager.CurrentLevel);
+        Assert.Equal(records, shell.Store.GetString("USER_DATA"));
+    }
+
+    [Fact]
+    public void Levels_past_the_twenty_of_a_page_do_not_hold_the_map_on_a_page_whose_levels_are_all_won()
+    {
+        string map1 = "*" + string.Concat(Enumerable.Repeat("+1-2-8500", 20)) + "+1-0-0+0-0-0";
+        string records = map1 + Won(0, maps: 14).Replace("+1-0-0", "+0-0-0");
+        var shell = OpenMap(StoreWithRecords(records));
+
+        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(records, shell.Store.GetString("USER_DATA"));
     }
 
     [Fact]

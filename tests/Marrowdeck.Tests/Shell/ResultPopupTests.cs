@@ -74,6 +74,21 @@ public sealed class ResultPopupTests
         Assert.Equal(3, shell.Manager.AllMapData[15][19].Star);
     }
 
+    [Fact]
+    public void A_level_chosen_on_records_of_a_hundred_won_maps_shows_its_own_number()
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATA", string.Concat(Enumerable.Range(0, 100).Select(_ => "*" + string.Concat(Enumerable.Repeat("+1-3-9000", 20)))));
+        var shell = new ShellHost(store);
+        ShellHost.OpenMap(shell.Manager);
+        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[7].Node);
+        shell.Host.Advance(0.7);
+
+        Win(shell, 100);
+
+        Assert.Equal("Level 268", shell.Popup.Level.Text);
+    }
+
     [Theory]
     [InlineData(18, false)]
     [InlineData(19, true)]

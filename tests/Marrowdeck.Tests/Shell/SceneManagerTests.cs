@@ -212,4 +212,60 @@ public sealed class SceneManagerTests
 
         Assert.Equal(["banner on", "interstitial load"], shell.Host.Ads.Calls);
     }
+
+    [Theory]
+    [InlineData("*+0-0-0", 1, 1)]
+    [InlineData("*+0-0-0+0-0-0*+0-0-0", 1, 1)]
+    [InlineData("*+0-3-900+0-0-0", 1, 1)]
+    [InlineData("*+0-0-0+1-0-0", 1, 2)]
+    public void Records_with_no_level_open_open_the_first(string stored, int map, int openLevel)
+    {
+        var shell = new ShellHost(StoreWithRecords(stored));
+
+        var open = shell.Manager.AllMapData.SelectMany(p => p.Value.Select(r => (Map: p.Key, r.Level, r.IsLock))).Where(r => !r.IsLock);
+        Assert.Equal((map, openLevel), open.Select(r => (r.Map, r.Level)).Single());
+    }
+
+    [Fact]
+    public void A_map_with_more_than_twenty_levels_passes_on_to_the_next_map_after_its_twentieth()
+    {
+        string map1 = "*" + string.Concat(Enumerable.Repeat("+1-0-0", 20)) + "+0-0-0+0-0-7";
+        var shell = new ShellHost(StoreWithRecords(map1 + "*+0-0-0+0-0-0"));
+        var manager = shell.Manager;
+
+        RecordWin(manager, 19, 2, 8500);
+
+        Assert.Equal(20, manager.CurrentLevel);
+        Assert.False(manager.AllMapData[2][0].IsLock);
+        Assert.Equal(map1.Replace("+1-0-0+0-0-0+0-0-7", "+1-2-8500+0-0-0+0-0-7") + "*+1-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
+    }
+
+    [Fact]
+    public void Winning_the_last_level_of_the_fifteenth_map_leaves_the_maps_past_it_as_they_are()
+    {
+        string fifteen = LevelRecords.Fresh(15, 20);
+        var shell = new ShellHost(StoreWithRecords(fifteen + "*+0-0-0+0-0-0"));
+        var manager = shell.Manager;
+
+        RecordWin(manager, 299, 1, 500);
+
+        Assert.Equal(299, manager.CurrentLevel);
+        Assert.Equal(fifteen[..^"+0-0-0".Length] + "+0-1-500*+0-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
+    }
+
+    /// <summary>A level-mode win of the level with these stars and score, recorded as the play screen records it.</summary>
+    private static void RecordWin(SceneManager manager, int level, int star, int score)
+    {
+        manager.SelectLevel(level);
+        manager.CurrentMapData!.Star = star;
+        manager.CurrentMapData.Score = score;
+        manager.SavePoint();
+    }
+
+    private static MemoryStore StoreWithRecords(string records)
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATA", records);
+        return store;
+    }
 }

@@ -1,0 +1,80 @@
+using Marrowdeck.App;
+using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Tests.Klondike;
+
+namespace Marrowdeck.Tests.Soak;
+
+/// <summary>
+/// The Classic scene with its whole shell: card play (<see cref="KlondikeRandomPlay"/>) half the time the
+/// play screen is up, the developer win and loss, otherwise any button in view, the keys (back, the
+/// shortcuts) and stray presses and swipes; now and then a way back to a game.
+/// Every card always lies in exactly one place; once things settle exactly one screen is in view, no
+/// animation is left running and every piece lies where the model has it.
+/// </summary>
+public sealed class ClassicSoakDriver : ISceneSoakDriver
+{
+    private KlondikeGameHarness _game = null!;
+    private int _cardActions;
+    private int _deals;
+    private int _wins;
+    private int _diamonds;
+
+    public string Scene => ClassicSolitaireScene.Name;
+    public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
+
+    private static SceneManager Manager => SceneManager.instance;
+    private static bool Dealt => Table.GetInstance().Cards.Length > 0;
+
+    public void Opened(HeadlessHost host)
+    {
+        _game = new KlondikeGameHarness(host);
+        _game.Table.Chiabaixong += () => _deals++;
+    }
+
+    public string Summary => $"{_cardActions} card actions, {_wins} results shown, {_diamonds} diamonds started, {_deals} deals landed";
+
+    public void Act(HeadlessHost host, Random random)
+    {
+        bool result = PopupController.instance.IsVisible, diamond = Dealt && _game.Table.isShowAnimation;
+        int pick = random.Next(100);
+        if (Manager.PlayGameController!.IsVisible && Dealt && pick < 55)
+        {
+            KlondikeRandomPlay.CardAction(_game, random);
+            _cardActions++;
+        }
+        else if (Manager.PlayGameController.IsVisible && pick < 63) host.PressKey(pick < 60 ? Key.Space : Key.C);
+        else if (!Manager.PlayGameController.IsVisible && random.Next(3) == 0) HeadForTheGame(host, random);
+        else UiPresses.Any(host, random);
+        if (!result && PopupController.instance.IsVisible) _wins++;
+        if (Dealt && !diamond && _game.Table.isShowAnimation) _diamonds++;
+    }
+
+    /// <summary>The screens around the game have many buttons each; this leads back to a game now and then.</summary>
+    private static void HeadForTheGame(HeadlessHost host, Random random)
+    {
+        var home = HomeController.instance;
+        if (home.IsVisible) host.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
+        else host.PressKey(Key.Escape);
+    }
+
+    public void CheckStep()
+    {
+        if (Dealt) _game.AssertEachCardOnce();
+    }
+
+    public void CheckSettled()
+    {
+        var play = Manager.PlayGameController!;
+        bool[] screens = [play.IsVisible, Manager.MapController!.IsVisible, Manager.HomeController!.IsVisible,
+            Manager.SettingController!.IsVisible, Manager.CardPackController!.IsVisible];
+        Assert.Equal(1, screens.Count(s => s));
+        if (PopupController.instance.IsVisible) Assert.True(play.IsVisible, "the result shows without the play screen");
+        if (!Dealt) return;
+        Assert.False(_game.Table.isShowAnimation, "the diamond has stopped without a new game");
+        _game.AssertSettled();
+        bool gameOver = PopupController.instance.IsVisible || play.LosePopUp.Active || play.AutoWinPopUp.Active;
+        if (play.IsVisible && !gameOver) Assert.True(play.m_NewGame.Button!.Interactable, "New Game is off with nothing in the way");
+    }
+}
