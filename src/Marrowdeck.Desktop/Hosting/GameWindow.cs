@@ -48,12 +48,18 @@ public sealed class GameWindow : IDisposable
     public static GameWindow? Open(DesktopOptions options, Startup startup)
     {
         if (!X11Display.CanOpen()) return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        OpenFailure.WatchDisplay();
         var flags = ConfigFlags.ResizableWindow;
         if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name);
-        return Raylib.IsWindowReady() ? new GameWindow(options, startup) : null;
+        // A failed opening is said in one line of ours, not in the library's warnings.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        OpenFailure.Guard(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsWindowReady()) return null;
+        var window = new GameWindow(options, startup);
+        OpenFailure.Opened();
+        return window;
     }
 
     public ISound Sound => _sound;

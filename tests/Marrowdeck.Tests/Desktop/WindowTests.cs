@@ -35,6 +35,43 @@ public sealed class WindowTests : IDisposable
         Assert.True(black > 5000, $"only {black} pixels of black ink");
     }
 
+    // The display is killed at several moments of the start-up: before, while and after the window opens.
+    private const string VanishingDisplay = """
+        for delay in 0.02 0.08 0.15 0.25 0.4 0.6 0.9; do
+          Xvfb -displayfd 3 -screen 0 640x480x24 3>"$DIR/display" 2>/dev/null &
+          x=$!
+          for i in $(seq 50); do [ -s "$DIR/display" ] && break; sleep 0.1; done
+          DISPLAY=":$(cat "$DIR/display")" "$APP" --data-dir "$DIR/data" > "$DIR/out" 2> "$DIR/err" &
+          app=$!
+          sleep $delay; kill -9 $x; wait $x 2>/dev/null
+          wait $app; echo "exit $? at $delay"
+          cat "$DIR/out" "$DIR/err"
+          rm -f "$DIR/display"
+        done
+        """;
+
+    [WindowFact]
+    public void A_display_that_goes_away_as_the_window_opens_ends_the_app_with_one_line_and_exit_code_1()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("bash") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "-c", VanishingDisplay }) start.ArgumentList.Add(a);
+        start.Environment["APP"] = DesktopApp.Executable;
+        start.Environment["DIR"] = _dir;
+        using var p = System.Diagnostics.Process.Start(start)!;
+        string output = p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000), "the runs did not end within two minutes");
+
+        var runs = output.Split("exit ", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(7, runs.Length);
+        foreach (var run in runs)
+        {
+            Assert.StartsWith("1 ", run);
+            var lines = run.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines, l => l.StartsWith("marrowdeck: ", StringComparison.Ordinal));
+            Assert.DoesNotContain(lines, l => l.Contains("XIO") || l.Contains("GLFW") || l.Contains("X connection"));
+        }
+    }
+
     [Theory]
     [InlineData("--scene", "NoSuchScene", "NoSuchScene")]
     [InlineData("--window", "540by960", "--window")]
