@@ -5,7 +5,7 @@ namespace Marrowdeck.Tests.Spider;
 /// <summary>
 /// A made-up Spider board to load into the table: the face-up cards of each column (head first), suits already
 /// collected, the rows dealt, and the values of the stock's next cards. Every column gets one face-down card at
-/// its head, and further face-down cards pad the columns until the board holds all 104 cards.
+/// its head (unless <see cref="Heads"/> is off), and further face-down cards pad the columns until the board holds all 104 cards.
 /// </summary>
 public sealed class SpiderBoard
 {
@@ -13,6 +13,9 @@ public sealed class SpiderBoard
     private static int Filler(int n) => n % 2 == 0 ? 37 : 25;
 
     public int Deals;
+
+    /// <summary>Every column starts with a face-down card; off, a column given no cards stays empty.</summary>
+    public bool Heads = true;
     public int WonSuits;
     public readonly List<int>[] FaceUp = new List<int>[10];
 
@@ -51,18 +54,18 @@ public sealed class SpiderBoard
             }
         int stockStart = ComputeS.FirstOfRow(Deals);
         int placed = WonSuits * 13;
-        foreach (var list in FaceUp) placed += list.Count + 1;
+        foreach (var list in FaceUp) placed += list.Count + (Heads ? 1 : 0);
         int padding = stockStart - placed;
         if (padding < 0) throw new InvalidOperationException("The board holds more cards than the columns may; deal more rows.");
         var down = new int[10];
-        for (int c = 0; c < 10; c++) down[c] = 1 + padding / 10 + (c < padding % 10 ? 1 : 0);
+        for (int c = 0; c < 10; c++) down[c] = (Heads ? 1 : 0) + padding / 10 + (c < padding % 10 ? 1 : 0);
         int filler = 0;
         for (int c = 0; c < 10; c++)
         {
             for (int k = 0; k < down[c]; k++) Add(g, c, ref id, Filler(filler++), false);
             foreach (int v in FaceUp[c]) Add(g, c, ref id, v, true);
             g.CardFlip[c] = FaceUp[c].Count == 0 && down[c] > 0 ? down[c] - 1 : down[c];
-            if (FaceUp[c].Count == 0) g.Faces[g.IndexDeck[c][^1]] = true;
+            if (FaceUp[c].Count == 0 && down[c] > 0) g.Faces[g.IndexDeck[c][^1]] = true;
         }
         for (int k = 0; stockStart + k < 104; k++)
             g.CardValues[stockStart + k] = k < Stock.Count ? Stock[k] : Filler(k);
