@@ -4,7 +4,7 @@ using Marrowdeck.Shell;
 
 namespace Marrowdeck.App;
 
-/// <summary>The card-back panel of a game scene with the shared controller, wired to the scene manager.</summary>
+/// <summary>The card-back panel of a game scene, wired to the scene manager.</summary>
 public static class CardPackMenu
 {
     /// <summary>The stored card back when it names one of the backs, else the first: the back a table starts with.</summary>
@@ -14,17 +14,25 @@ public static class CardPackMenu
         return CardPictures.IsBack(index) ? index : 0;
     }
 
-    public static CardPackController Build(Scene scene, SceneManagerBase manager, ICardBackTable table)
-    {
-        CardPackController? pack = null;
-        var (node, card, template) = MenuLayout.CardPack(scene, () => pack!.OnBackClick());
-        pack = new CardPackController(scene, node, manager, table)
+    /// <summary>The laid-out widgets a card-back controller takes.</summary>
+    public sealed record Widgets(Node Panel, Node Card, Node Template);
+
+    /// <summary>The panel with the shared controller.</summary>
+    public static CardPackController Build(Scene scene, SceneManagerBase manager, ICardBackTable table) =>
+        Build(scene, manager, w => new CardPackController(scene, w.Panel, manager, table)
         {
             CardBack = CardPictures.Backs,
-            TemplateCardBack = template,
-            ParentItemCardBack = card,
+            TemplateCardBack = w.Template,
+            ParentItemCardBack = w.Card,
             ItemPosition = MenuLayout.CardBackItem,
-        };
+        });
+
+    /// <summary>Lays the panel out; <paramref name="create"/> makes the game's controller, which the back button then reaches.</summary>
+    public static T Build<T>(Scene scene, SceneManagerBase manager, Func<Widgets, T> create) where T : CardPackController
+    {
+        T? pack = null;
+        var (node, card, template) = MenuLayout.CardPack(scene, () => pack!.OnBackClick());
+        pack = create(new Widgets(node, card, template));
         manager.CardPackController = pack;
         return pack;
     }

@@ -66,20 +66,14 @@ public static class SpiderMenus
         return settings;
     }
 
-    public static CardPackControllerS BuildCardPack(Scene scene, SceneManagerS manager, ICardBackTable table)
-    {
-        CardPackControllerS? pack = null;
-        var (node, card, template) = MenuLayout.CardPack(scene, () => pack!.OnBackClick());
-        pack = new CardPackControllerS(scene, node, manager, table)
+    public static CardPackControllerS BuildCardPack(Scene scene, SceneManagerS manager, ICardBackTable table) =>
+        CardPackMenu.Build(scene, manager, w => new CardPackControllerS(scene, w.Panel, manager, table)
         {
             CardBack = CardPictures.Backs,
-            TemplateCardBack = template,
-            ParentItemCardBack = card,
+            TemplateCardBack = w.Template,
+            ParentItemCardBack = w.Card,
             ItemPosition = MenuLayout.CardBackItem,
-        };
-        manager.CardPackController = pack;
-        return pack;
-    }
+        });
 
     /// <summary>All four menus, in the order the scene lays them over the play screen.</summary>
     public static void BuildAll(Scene scene, SceneManagerS manager, ICardBackTable table)

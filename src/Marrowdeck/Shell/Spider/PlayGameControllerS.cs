@@ -95,6 +95,7 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
 
     private void DealNext()
     {
+        Manager.isPlayGame = true;
         PopupController.HidePopup();
         HideLosePopUp();
         ActiveUI(false);

@@ -47,6 +47,9 @@ public sealed class SceneManagerS : SceneManagerBase
 
     protected override void Register() => instance = this;
 
+    /// <summary>Spider's developer key C shows a win, on the play screen; the manager has no key of its own.</summary>
+    protected override void OnDeveloperKeys() { }
+
     /// <summary>The rating panel's two values come first, then the suit setting is read into <see cref="Mode"/>.</summary>
     protected override void CreatePlaySetting()
     {

@@ -1,0 +1,185 @@
+using Marrowdeck.App;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell.Spider;
+
+[Collection(SceneCollection.Name)]
+public sealed class SpiderResumeAndNavigationTests
+{
+    [Theory]
+    [InlineData("-1*ok", GameMode.Classis, -1)]
+    [InlineData("27*ok", GameMode.Arcade, 27)]
+    public void A_saved_game_is_resumed_at_scene_start_and_the_loading_ends_on_the_play_screen(string saved, GameMode mode, int level)
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMES", saved);
+
+        var shell = new SpiderShellHost(store);
+
+        Assert.Equal($"load {level}", shell.Table.Calls[0]);
+        Assert.Equal(mode, shell.Manager.m_GameMode);
+        Assert.Equal(level, shell.Manager.CurrentLevel);
+        if (level >= 0)
+        {
+            Assert.Equal(2, shell.Manager.CurrentMap);
+            Assert.Same(shell.Manager.AllMapData[2][7], shell.Manager.CurrentMapData);
+        }
+        Assert.True(shell.Manager.LoadingController!.IsVisible);
+        Assert.False(shell.Play.IsVisible);
+        shell.Load();
+        Assert.True(shell.Play.IsVisible);
+        Assert.False(shell.Home.IsVisible);
+        Assert.DoesNotContain("reset", shell.Table.Calls);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("3*broken")]
+    [InlineData("300*ok")]
+    [InlineData("-2*ok")]
+    public void A_saved_game_that_does_not_hold_is_kept_aside_and_the_scene_opens_as_if_none_was_saved(string saved)
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMES", saved);
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        SpiderShellHost shell;
+        try
+        {
+            shell = new SpiderShellHost(store);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Contains("DATA_GAMES", Assert.Single(lines));
+        Assert.Equal(saved, store.GetString("DATA_GAMES.unreadable"));
+        Assert.False(store.HasKey("DATA_GAMES"));
+        Assert.Equal(-1, shell.Manager.CurrentLevel);
+        Assert.Equal(GameMode.Arcade, shell.Manager.m_GameMode);
+        shell.Load();
+        Assert.True(shell.Home.IsVisible);
+        Assert.False(shell.Play.IsVisible);
+    }
+
+    [Fact]
+    public void Free_play_goes_on_with_the_free_play_game_and_deals_anew_coming_from_level_mode()
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMES", "-1*ok");
+        var shell = new SpiderShellHost(store);
+        shell.Load();
+        shell.Host.Click(shell.Play.m_Back);
+        Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame);
+
+        shell.OpenFreePlay();
+        Assert.True(shell.Play.IsVisible);
+        Assert.DoesNotContain("reset", shell.Table.Calls);
+
+        shell.Manager.m_GameMode = GameMode.Arcade;
+        shell.Manager.SelectLevel(2);
+        shell.Host.Click(shell.Play.m_Back);
+        shell.OpenFreePlay();
+        Assert.Equal("reset", shell.Table.Calls[^1]);
+        Assert.Equal(-1, shell.Manager.CurrentLevel);
+        Assert.Equal(GameMode.Classis, shell.Manager.m_GameMode);
+    }
+
+    [Fact]
+    public void On_the_map_the_level_in_play_goes_on_and_another_open_level_deals_anew()
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATAS", LevelRecords.Fresh(15, 20).Replace("*+1-0-0+0-0-0", "*+1-3-0+1-0-0"));
+        store.SetString("DATA_GAMES", "0*ok");
+        var shell = new SpiderShellHost(store);
+        shell.Load();
+        shell.Host.Click(shell.Play.m_Back);
+        shell.Host.Click(shell.Home.m_Arcade!);
+        Assert.True(shell.Map.IsVisible);
+        Assert.Equal(1, shell.Map._currentLevel);
+
+        var buttons = shell.Map.BoxInView.CurrentLevelList;
+        shell.Host.Click(buttons[0].Node);
+        Assert.True(shell.Play.IsVisible);
+        Assert.DoesNotContain("reset", shell.Table.Calls);
+
+        shell.Host.Click(shell.Play.m_Back);
+        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[2].Node);
+        Assert.True(shell.Map.IsVisible);
+        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[1].Node);
+        Assert.Equal("reset", shell.Table.Calls[^1]);
+        Assert.Equal(1, shell.Manager.CurrentLevel);
+        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
+    }
+
+    [Fact]
+    public void The_back_key_leads_back_through_the_panels_and_waits_while_loading()
+    {
+        var shell = new SpiderShellHost();
+        shell.Host.PressKey(Key.Escape);
+        Assert.False(Engine.QuitRequested);
+        shell.Load();
+
+        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Home.IsVisible && !shell.Map.IsVisible);
+
+        shell.OpenFreePlay();
+        shell.Host.Click(shell.Play.m_Setting);
+        Assert.True(shell.Settings.IsVisible && shell.Settings.IsPlayGame);
+        shell.Settings.OnCardPacksClick();
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Settings.IsVisible && shell.Settings.IsPlayGame);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Play.IsVisible);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame && !shell.Play.IsVisible);
+        Assert.False(Engine.QuitRequested);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Settings_tick_the_suit_count_and_a_card_back_repaints_the_table_at_once()
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        shell.Host.Click(shell.Home.Node.Find("SettingsButton")!);
+        var settings = shell.Settings;
+        Assert.Equal((UiPictures.TickOn, UiPictures.TickOff, UiPictures.TickOff), (settings.OneDraw.Picture, settings.TwoDraw.Picture, settings.FourDraw.Picture));
+
+        shell.Host.Click(settings.Node.Find("FourSuitsBox")!);
+        Assert.Equal((UiPictures.TickOff, UiPictures.TickOff, UiPictures.TickOn), (settings.OneDraw.Picture, settings.TwoDraw.Picture, settings.FourDraw.Picture));
+        Assert.Equal(4, shell.Store.GetInt("GAME_MODES"));
+
+        shell.Host.Click(settings.Node.Find("CardBacksButton")!);
+        var pack = (CardPackControllerS)shell.Manager.CardPackController!;
+        shell.Host.Click(pack.CardBackItemController[5].Node);
+        Assert.Equal("card back 5", shell.Table.Calls[^1]);
+        Assert.Equal(5, shell.Store.GetInt("CARD_BACKS"));
+        shell.Host.Click(pack.Node.Find("BackButton")!);
+        Assert.Equal("card back 5", shell.Table.Calls[^1]);
+        shell.Host.Click(settings.Node.Find("BackButton")!);
+        Assert.True(shell.Home.IsVisible);
+    }
+
+    [Fact]
+    public void The_hub_button_of_home_opens_the_hub_and_leaves_the_saved_game_in_the_store()
+    {
+        SceneCatalog.RegisterAll();
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMES", "-1*ok");
+        var shell = new SpiderShellHost(store);
+        shell.Load();
+        shell.Host.Click(shell.Play.m_Back);
+
+        shell.Host.Click(shell.Home.Node.Find("HubButton")!);
+
+        Assert.Equal(HubScene.Name, Engine.Scene.Name);
+        Assert.Equal("-1*ok", store.GetString("DATA_GAMES"));
+    }
+}

@@ -1,0 +1,58 @@
+using Marrowdeck.App;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell.Spider;
+
+/// <summary>The Spider shell's panels and menus in a scene of their own, over a fake table, in the headless host.</summary>
+public sealed class SpiderShellHost
+{
+    public const string SceneName = "spider-shell-test";
+
+    private static FakeTableS? _building;
+
+    public SpiderShellHost(MemoryStore? store = null, bool dev = false)
+    {
+        Engine.RegisterScene(SceneName, static scene =>
+        {
+            var manager = SpiderShell.Build(scene);
+            var table = _building!;
+            manager.PlayGameController!.Table = table;
+            manager.Table = table;
+            manager.SavedGameTable = table;
+            SpiderMenus.BuildAll(scene, manager, table);
+            manager.Start();
+        });
+        Table = new FakeTableS();
+        _building = Table;
+        Engine.DevMode = dev;
+        Host = new HeadlessHost(SceneName, store);
+        Engine.DevMode = dev;
+    }
+
+    public HeadlessHost Host { get; }
+    public FakeTableS Table { get; }
+    public MemoryStore Store => Host.Store;
+    public SceneManagerS Manager => SceneManagerS.instance;
+    public PlayGameControllerS Play => Manager.PlayGameController!;
+    public MapControllerS Map => (MapControllerS)Manager.MapController!;
+    public PopupControllerS Popup => PopupControllerS.instance;
+    public HomeControllerS Home => HomeControllerS.instance;
+    public SettingControllerS Settings => (SettingControllerS)Manager.SettingController!;
+
+    /// <summary>Past the loading panel.</summary>
+    public void Load() => Host.Advance(LoadingController.Duration + 0.1);
+
+    /// <summary>From home, free play, as its button does.</summary>
+    public void OpenFreePlay() => Host.Click(Home.m_Classis!);
+
+    /// <summary>Level mode on <paramref name="level"/>, as a press on its map button leaves it.</summary>
+    public void PlayLevel(int level)
+    {
+        Manager.HomeController!.HideHome();
+        Manager.m_GameMode = GameMode.Arcade;
+        Manager.SelectLevel(level);
+        Play.ShowPlayGame();
+        Play.NewGame();
+    }
+}
