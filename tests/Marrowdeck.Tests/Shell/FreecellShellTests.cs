@@ -282,6 +282,26 @@ public sealed class FreecellShellTests
     }
 
     [Fact]
+    public void New_Game_deals_once_after_0_6_seconds_with_the_buttons_off_meanwhile_and_no_banner_shown()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Table.Calls.Clear();
+        shell.Host.Ads.Calls.Clear();
+        shell.Play.Time = 30;
+
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Equal(["enable cards", "reset"], shell.Table.Calls);
+        Assert.False(shell.Play.m_NewGame.Button!.Interactable);
+        Assert.Equal("Time 00:00", shell.Play.TimeText.Text);
+        shell.Host.Advance(0.6);
+        Assert.Equal(["enable cards", "reset", "deal"], shell.Table.Calls);
+        // Nothing is due yet, and FreeCell's new game neither reports a load nor shows the banner itself.
+        Assert.Empty(shell.Host.Ads.Calls);
+    }
+
+    [Fact]
     public void The_no_moves_notice_shows_for_a_second_and_a_new_game_takes_it_away()
     {
         var shell = new FreecellShellHost();

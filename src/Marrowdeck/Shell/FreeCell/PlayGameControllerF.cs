@@ -23,6 +23,9 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         MainCamera = scene.Camera;
         SoundBtn = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
+        // The HUD's New Game button is the scene's second new-game form; in FreeCell both deal alike.
+        m_NewGame.Button!.Click -= NewGame;
+        m_NewGame.Button.Click += NewGame2;
     }
 
     protected override int TIMERATE => GameDataF.TIMERATE;
@@ -57,7 +60,7 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         DealAnew();
     }
 
-    /// <summary>The scene's other new-game button; in FreeCell it is the same as <see cref="NewGame"/>.</summary>
+    /// <summary>The New Game button's action; in FreeCell it is the same as <see cref="NewGame"/>.</summary>
     public void NewGame2() => NewGame();
 
     /// <summary>The cards stay still while the offer is open.</summary>
