@@ -62,7 +62,7 @@ public sealed class FreecellShellTests
         shell.PastLoading();
         shell.FreePlay();
         Assert.Equal(-1, shell.Manager.CurrentLevel);
-        Assert.Equal(-1, shell.Play.SavedLevel);
+        Assert.Equal(-1, shell.Manager.SavedLevel);
         string records = shell.Store.GetString("USER_DATAF");
         shell.Play.Time = 65;
 
@@ -133,7 +133,7 @@ public sealed class FreecellShellTests
         Assert.Equal(["load " + saved], shell.Table.Calls);
         Assert.Equal(mode, shell.Manager.m_GameMode);
         Assert.Equal(level, shell.Manager.CurrentLevel);
-        Assert.Equal(level, shell.Play.SavedLevel);
+        Assert.Equal(level, shell.Manager.SavedLevel);
         if (level >= 0) Assert.Same(shell.Manager.AllMapData[1][level], shell.Manager.CurrentMapData);
         Assert.Equal(PlayGameControllerF.TableAway, shell.Host.Scene.Camera.Position);
 

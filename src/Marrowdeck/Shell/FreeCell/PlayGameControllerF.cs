@@ -14,12 +14,9 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
     public static readonly Vector2 TableInView = Vector2.Zero;
     public static readonly Vector2 TableAway = new(1000, 1000);
 
-    private readonly SceneManagerF _manager;
-
     public PlayGameControllerF(Scene scene, PlayScreenView view, SceneManagerF manager, PopupControllerF3 popup, Node soundButton, Image soundIcon)
         : base(scene, view, manager, popup)
     {
-        _manager = manager;
         MainCamera = scene.Camera;
         SoundBtn = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
@@ -34,9 +31,6 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
     public Image SoundBtn { get; }
     public string SoundOn { get; init; } = UiPictures.SoundOn;
     public string SoundOff { get; init; } = UiPictures.SoundOff;
-
-    /// <summary>What the saved game records as its level: −1 unless a level is being played.</summary>
-    public int SavedLevel => _manager.m_GameMode == GameMode.Arcade ? _manager.CurrentLevel : -1;
 
     public override void ShowPlayGame()
     {
