@@ -240,6 +240,27 @@ public sealed class FreecellShellTests
     }
 
     [Fact]
+    public void A_card_back_chosen_during_a_game_is_stored_under_FreeCell_s_key_and_repaints_the_table()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Host.Click(shell.Play.m_Setting);
+        shell.Host.Click(((SettingControllerF)shell.Manager.SettingController!).Node.Find("CardBacksButton")!);
+        var pack = shell.Manager.CardPackController!;
+        Assert.True(pack.IsVisible);
+
+        shell.Host.Click(((CardPackController)pack).CardBackItemController[2].Node);
+
+        Assert.Equal(2, shell.Store.GetInt("CARD_BACKF"));
+        Assert.False(shell.Store.HasKey("CARD_BACK"));
+        Assert.Equal("card back 2", shell.Table.Calls.Last());
+        shell.Host.PressKey(Key.Escape);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Play.IsVisible);
+    }
+
+    [Fact]
     public void The_finish_offer_holds_the_cards_a_decline_frees_them_and_an_accept_drops_the_saved_game()
     {
         var store = new MemoryStore();
@@ -299,6 +320,32 @@ public sealed class FreecellShellTests
         Assert.Equal(["enable cards", "reset", "deal"], shell.Table.Calls);
         // Nothing is due yet, and FreeCell's new game neither reports a load nor shows the banner itself.
         Assert.Empty(shell.Host.Ads.Calls);
+    }
+
+    [Fact]
+    public void In_a_development_run_C_shows_the_lose_popup_and_Space_a_win()
+    {
+        var shell = new FreecellShellHost(dev: true);
+        try
+        {
+            shell.PastLoading();
+            shell.FreePlay();
+
+            shell.Host.PressKey(Key.C);
+            Assert.True(shell.Play.LosePopUp.Active);
+            shell.Host.Click(shell.Play.LosePopUp.Find("New Game")!);
+            Assert.False(shell.Play.LosePopUp.Active);
+            Assert.Equal("reset", shell.Table.Calls.Last());
+            shell.Host.Advance(0.7);
+            shell.Play.ActiveUI(true);
+
+            shell.Host.PressKey(Key.Space);
+            Assert.True(shell.Popup.IsVisible);
+        }
+        finally
+        {
+            Engine.DevMode = false;
+        }
     }
 
     [Fact]
