@@ -7,6 +7,13 @@ namespace Marrowdeck.App;
 /// <summary>The card-back panel of a game scene, wired to the scene manager.</summary>
 public static class CardPackMenu
 {
+    /// <summary>The stored card back when it names one of the backs, else the first: the back a table starts with.</summary>
+    public static int StoredBack(SceneManagerBase manager)
+    {
+        int index = manager.GetCardBack();
+        return CardPictures.IsBack(index) ? index : 0;
+    }
+
     /// <summary>The laid-out widgets a card-back controller takes.</summary>
     public sealed record Widgets(Node Panel, Node Card, Node Template);
 

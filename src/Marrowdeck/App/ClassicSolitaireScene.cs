@@ -41,7 +41,7 @@ public static class ClassicSolitaireScene
         table.Awake(scene);
         stock.Start();
         table.Start();
-        table.cardBackIndex = CardBackOf(manager);
+        table.cardBackIndex = CardPackMenu.StoredBack(manager);
         play.Table = table;
 
         manager.LoadingController = ClassicMenus.BuildLoading(scene, manager);
@@ -50,13 +50,6 @@ public static class ClassicSolitaireScene
         ClassicMenus.BuildCardPack(scene, manager, table);
 
         manager.Start();
-    }
-
-    /// <summary>The stored card back when it names one of the backs, else the first.</summary>
-    private static int CardBackOf(SceneManager manager)
-    {
-        int index = Engine.Store.GetInt(manager.CARD_BACK);
-        return CardPictures.IsBack(index) ? index : 0;
     }
 
     /// <summary>The piece template: a card picture, a card-sized touch area and a hint border behind it. It stays hidden.</summary>

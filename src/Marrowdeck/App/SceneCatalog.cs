@@ -15,5 +15,6 @@ public static class SceneCatalog
         Engine.RegisterScene(HubScene.Name, HubScene.Build);
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         Engine.RegisterScene(SpiderSolitaireScene.Name, SpiderSolitaireScene.Build);
+        Engine.RegisterScene(FreecellSolitaireScene.Name, FreecellSolitaireScene.Build);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
@@ -24,7 +25,7 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         soundButton.Button!.Click += OnSoundClick;
     }
 
-    protected override int TIMERATE => 60;
+    protected override int TIMERATE => GameDataF.TIMERATE;
 
     public Camera MainCamera { get; }
     public Image SoundBtn { get; }

@@ -1,0 +1,34 @@
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.App;
+
+/// <summary>
+/// Builds the FreeCell scene in its start-up order: the scene manager and its panels, the card table
+/// (metrics, board model, table controller with its first deal), the menus, and then the manager's steps
+/// before the first frame, which resume a saved game. The loading panel ends on the play screen when a
+/// game was resumed, else on the home screen.
+/// </summary>
+public static class FreecellSolitaireScene
+{
+    public const string Name = CtrCSF.Freecell;
+
+    public static void Build(Scene scene)
+    {
+        CardPictures.Register();
+        var manager = FreecellShell.Build(scene);
+        var play = manager.PlayGameController!;
+
+        var table = FreecellTableBuilder.Build(scene, new FreecellPlayScreen(play), CardPackMenu.StoredBack(manager));
+        play.Table = table;
+        manager.SavedGameTable = new FreecellSavedGame(table);
+
+        FreecellMenus.BuildLoading(scene, manager);
+        FreecellMenus.BuildHome(scene, manager);
+        FreecellMenus.BuildSettings(scene, manager, play);
+        FreecellMenus.BuildCardPack(scene, manager, table);
+
+        manager.Start();
+    }
+}

@@ -1,0 +1,45 @@
+using Marrowdeck.App;
+using Marrowdeck.FreeCell;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Tests.FreeCell;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>The whole FreeCell scene as the app builds it, seeded, in the headless host, with the board checks of the table's harness.</summary>
+public sealed class FreecellSceneHarness
+{
+    public FreecellSceneHarness(int seed, MemoryStore? store = null)
+    {
+        GameRandom.Seed(seed);
+        SceneCatalog.RegisterAll();
+        Host = new HeadlessHost(FreecellSolitaireScene.Name, store);
+        Board = new FreeCellGameHarness(Host);
+    }
+
+    public HeadlessHost Host { get; }
+    public FreeCellGameHarness Board { get; }
+    public MemoryStore Store => Host.Store;
+    public SceneManagerF Manager => SceneManagerF.instance;
+    public PlayGameControllerF Play => Manager.PlayGameController!;
+    public HomeControllerF Home => HomeControllerF.instance;
+    public PopupControllerF3 Popup => PopupControllerF3.instance;
+    public TableF Table => TableF.GetInstance();
+    public ComputeF Model => ComputeF.GetInstance();
+
+    /// <summary>Past the loading panel.</summary>
+    public void PastLoading() => Host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
+
+    /// <summary>From home, a free-play deal through the home screen's button, landed.</summary>
+    public void FreePlay()
+    {
+        Host.Click(Home.m_Classis!);
+        Board.Settle();
+    }
+
+    /// <summary>Taps the exposed card of the first column; with four free cells empty a tap always moves it somewhere.</summary>
+    public void TapFirstColumn() => Board.Tap(Model.Collums[0][^1]);
+
+    /// <summary>Deep copies of the model's sixteen slots.</summary>
+    public List<int>[] Slots() => [.. Model.Collums.Select(l => l.ToList())];
+}
