@@ -42,7 +42,7 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
 
     private void Bind(PlayScreenView view)
     {
-        view.NewGame.Button!.Click += NewGame;
+        view.NewGame.Button!.Click += OnNewGameClick;
         view.Hint.Button!.Click += Hint;
         view.Undo.Button!.Click += Undo;
         view.Setting.Button!.Click += OnSettingClick;
@@ -166,6 +166,9 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     }
 
     public abstract void NewGame();
+
+    /// <summary>The HUD's new-game button; Spider's is its other new-game form.</summary>
+    protected virtual void OnNewGameClick() => NewGame();
 
     /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
     protected void DealAnew()

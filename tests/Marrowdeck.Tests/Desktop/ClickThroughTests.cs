@@ -1,14 +1,17 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Marrowdeck.App;
 using Marrowdeck.FreeCell;
+using Marrowdeck.Spider;
 using Marrowdeck.Tests.Shell;
+using Marrowdeck.Tests.Spider;
 
 namespace Marrowdeck.Tests.Desktop;
 
 /// <summary>
 /// The way a player first meets the app, with real mouse events in a real window: consent → hub →
-/// Classic → loading → home → free play, and hub → FreeCell → home → free play → one move. Each stop
-/// is read back from a screenshot of the window.
+/// Classic → loading → home → free play, and hub → FreeCell (or Spider) → home → free play → one move.
+/// Each stop is read back from a screenshot of the window.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ClickThroughTests : IDisposable
@@ -62,6 +65,28 @@ public sealed class ClickThroughTests : IDisposable
         exit 0
         """;
 
+    // From the hub with a seeded deal: Spider, then free play, then a press on a card at ($CARD_X, $CARD_Y)
+    // that the same deal, worked out headless, can move.
+    private const string SpiderScript = """
+        set -u
+        "$APP" --scene Marrowdeck --seed "$SEED" --data-dir "$DIR/data" --verbose > "$DIR/app.log" 2>&1 &
+        app=$!
+        w=$(xdotool search --sync --name Marrowdeck | head -n 1)
+        sleep 1.5
+        click() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; }
+        logged() { for i in $(seq 100); do grep -q "$1" "$DIR/app.log" && return 0; sleep 0.1; done; return 1; }
+        click 270 580
+        logged "load scene SpiderSolitaire"; sleep 2.5
+        import -window "$w" "$DIR/home.png"
+        click 270 560
+        sleep 3
+        click "$CARD_X" "$CARD_Y"
+        sleep 1.5
+        import -window "$w" "$DIR/play.png"
+        kill "$app"; wait "$app"
+        exit 0
+        """;
+
     [ClickThroughFact]
     public void Consent_hub_classic_home_and_free_play_are_reached_with_the_mouse()
     {
@@ -94,6 +119,41 @@ public sealed class ClickThroughTests : IDisposable
         using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "data", "store.json")));
         string saved = store.RootElement.GetProperty(SavedGameF.DATA_GAMEF).GetString()!;
         Assert.Equal("1", saved.Split('*')[^1]);
+    }
+
+    [ClickThroughFact]
+    public void Hub_spider_home_free_play_and_a_move_are_made_with_the_mouse()
+    {
+        var (seed, x, y) = SpiderMoveInWindow();
+        RunScript(SpiderScript, ("SEED", seed.ToString()), ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
+
+        Assert.Contains("load scene SpiderSolitaire", File.ReadAllText(Path.Combine(_dir, "app.log")));
+        Assert.Contains("Spider", Read("home.png"));
+        Assert.Contains("Move", Read("play.png", "540x130+0+755"));
+        // The move was made and the settled board saved: the last section of the saved game is the move count.
+        using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "data", "store.json")));
+        string saved = store.RootElement.GetProperty(SavedGameS.DATA_GAMES).GetString()!;
+        Assert.Equal("1", saved.Split('*')[^1]);
+    }
+
+    /// <summary>
+    /// The first seed whose free-play deal (fresh data: one suit) has a run that moves, and a point on its
+    /// first card in a 540 × 960 window, from the scene built headless with that seed.
+    /// </summary>
+    private static (int Seed, int X, int Y) SpiderMoveInWindow()
+    {
+        SceneCatalog.RegisterAll();
+        for (int seed = 1; ; seed++)
+        {
+            var game = new SpiderGameHarness(seed, deal: false, scene: SpiderSolitaireScene.Name);
+            game.Host.Advance(Marrowdeck.Shell.LoadingController.Duration + 0.1);
+            game.Host.Click(Marrowdeck.Shell.HomeControllerS.instance.m_Classis!);
+            game.Settle();
+            var moves = game.LegalMoves();
+            if (moves.Count == 0) continue;
+            var screen = game.Host.Scene.Camera.WorldToScreen(game.PointOn(moves[0].Id));
+            return (seed, (int)(screen.X / 2), (int)(screen.Y / 2));
+        }
     }
 
     /// <summary>

@@ -41,6 +41,20 @@ public sealed class SpiderGameHarness
         Settle();
     }
 
+    /// <summary>Resumes a made-up board as a saved game is resumed.</summary>
+    public void Load(SpiderBoard board) => Load(board.Build());
+
+    public void Load(SavedGameS saved)
+    {
+        Table.LoadDataGame(saved);
+        Settle();
+    }
+
+    /// <summary>The id lying at place <paramref name="k"/> of column <paramref name="c"/>; negative places count from the end.</summary>
+    public int At(int c, int k) => Ids[c][k < 0 ? Ids[c].Count + k : k];
+
+    public string Stored => Host.Store.GetString(SavedGameS.DATA_GAMES);
+
     /// <summary>Runs until nothing moves, and one frame more.</summary>
     public void Settle()
     {
@@ -169,6 +183,21 @@ public sealed class SpiderGameHarness
 
     private static void AssertNear(Vector3 expected, Vector3 actual, int id) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"card {id} at {actual}, expected {expected}");
+
+    /// <summary>A snapshot of the whole game: the model's lists, and each piece's bookkeeping and position.</summary>
+    public string Snapshot()
+    {
+        var lines = new List<string>();
+        for (int c = 0; c < 10; c++) lines.Add($"column {c}: {string.Join(' ', Ids[c])} / {string.Join(' ', Values[c])}");
+        lines.Add($"flip: {string.Join(' ', Model.CardFlip)} deals {Table.CountDrawCards} suits {Table.NumberWinSuit}");
+        lines.Add($"won: {string.Join(' ', Model.CardsWin)}");
+        foreach (var c in Table.Cards)
+        {
+            var p = c.m_Transform.LocalPosition;
+            lines.Add($"card {c.IndexArray}: {c.Value} {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
+        }
+        return string.Join('\n', lines);
+    }
 
     /// <summary>The runs that can be lifted now and have somewhere to go: (first card id, column, place, destinations).</summary>
     public List<(int Id, int Collum, int Place, List<int> Destinations)> LegalMoves()

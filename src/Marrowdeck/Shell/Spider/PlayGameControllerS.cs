@@ -82,7 +82,9 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         DealNext();
     }
 
-    /// <summary>The scene's other new-game form: the banner shows when no interstitial is due.</summary>
+    protected override void OnNewGameClick() => NewGame2();
+
+    /// <summary>The HUD's new game: the interstitial counts as ready, and the banner shows when none is due.</summary>
     public void NewGame2()
     {
         Engine.Ads.RaiseInterstitialLoaded();

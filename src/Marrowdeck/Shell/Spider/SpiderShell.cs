@@ -41,7 +41,7 @@ public static class SpiderShell
     private static Node MenuButton(Scene scene, PopupView view)
     {
         view.Retry.LocalPosition = new Vector3(-200, -220, 0);
-        view.Next.LocalPosition = new Vector3(200, -220, 0);
+        view.Next.LocalPosition = PopupControllerS.NextBesideRetry;
         return UiKit.Button(scene, view.Frame, "Menu", "Menu", new Vector2(0, -370), new Vector2(360, 120));
     }
 }

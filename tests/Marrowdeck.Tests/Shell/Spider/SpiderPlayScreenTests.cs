@@ -119,8 +119,11 @@ public sealed class SpiderPlayScreenTests
         // As the table does when a deal has landed.
         shell.Play.ActiveUI(true);
 
+        shell.Host.Ads.Calls.Clear();
         shell.Host.Click(shell.Play.m_NewGame);
 
+        // The HUD's button is the other new-game form: the interstitial counts as ready, the banner shows.
+        Assert.Equal(["interstitial loaded", "banner on"], shell.Host.Ads.Calls);
         Assert.Equal(4, SceneManagerS.Mode);
         Assert.Equal(120, GameDataS.TIMERATE);
         Assert.Equal(("Time 00:00", "Move : 0"), (shell.Play.TimeText.Text, shell.Play.MoveText.Text));
