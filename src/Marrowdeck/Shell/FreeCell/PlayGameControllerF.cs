@@ -20,9 +20,6 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         MainCamera = scene.Camera;
         SoundBtn = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
-        // The HUD's New Game button is the scene's second new-game form; in FreeCell both deal alike.
-        m_NewGame.Button!.Click -= NewGame;
-        m_NewGame.Button.Click += NewGame2;
     }
 
     protected override int TIMERATE => GameDataF.TIMERATE;
@@ -54,8 +51,10 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         DealAnew();
     }
 
-    /// <summary>The New Game button's action; in FreeCell it is the same as <see cref="NewGame"/>.</summary>
+    /// <summary>The HUD's New Game button: the scene's second new-game form, in FreeCell the same as <see cref="NewGame"/>.</summary>
     public void NewGame2() => NewGame();
+
+    protected override void OnNewGameClick() => NewGame2();
 
     /// <summary>The cards stay still while the offer is open.</summary>
     public override void ShowAutoWin()
