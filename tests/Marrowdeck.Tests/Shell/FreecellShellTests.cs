@@ -56,6 +56,26 @@ public sealed class FreecellShellTests
     }
 
     [Fact]
+    public void A_won_game_left_by_the_back_key_is_found_again_with_New_Game_on_and_its_win_recorded_once()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Play.Time = 50;
+        shell.Play.ShowWin();
+
+        shell.Host.PressKey(Key.Escape);
+        shell.Host.Click(shell.Home.m_Classis!);
+
+        Assert.True(shell.Play.IsVisible);
+        Assert.False(shell.Popup.IsVisible);
+        Assert.Equal([50, 10000, 10000], shell.Manager.GetTopScore());
+        shell.Table.Calls.Clear();
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Contains("reset", shell.Table.Calls);
+    }
+
+    [Fact]
     public void A_free_play_win_enters_the_top_times_and_leaves_the_level_records_alone()
     {
         var shell = new FreecellShellHost();

@@ -36,9 +36,15 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         MainCamera.Position = TableInView;
     }
 
+    /// <summary>
+    /// A result left open (by the back key) goes with the screen; the won board is then found again by free
+    /// play or its level, so its New Game button comes back on to leave it by a new deal.
+    /// </summary>
     public override void HidePlayGame()
     {
+        bool resultOpen = PopupController.IsVisible;
         base.HidePlayGame();
+        if (resultOpen) m_NewGame.Button!.Interactable = true;
         MainCamera.Position = TableAway;
     }
 
