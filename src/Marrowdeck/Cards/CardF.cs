@@ -14,9 +14,6 @@ public sealed class CardF : CardPiece
     /// <summary>Slot number a piece carries while it waits for a deal.</summary>
     public static int WaitingCollum => GameDataF.TOTAL_COLLUM + 1;
 
-    public static readonly Rgba Bright = new(255, 255, 255);
-    public static readonly Rgba Dimmed = new(175, 175, 175);
-
     public CardF(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs)
         : base(node, faces, backs, WaitingCollum)
     {
@@ -49,11 +46,6 @@ public sealed class CardF : CardPiece
         m_Transform.LocalScale = new Vector3(GameDataF.CARD_SCALE, GameDataF.CARD_SCALE, 1);
         ShowEnableClick(true);
     }
-
-    /// <summary>Full brightness for a card that can be lifted, dimmed for one that cannot.</summary>
-    public void ShowEnableClick(bool isShow) => Background.Tint = isShow ? Bright : Dimmed;
-
-    public bool IsDimmed => Background.Tint == Dimmed;
 
     protected override void Pressed(Vector2 piece) => Model.HandleOnTouch(Collum, Index, Value, piece);
 

@@ -112,6 +112,13 @@ public abstract class CardPiece : IPointerHandler
 
     public void TurnInteractable(bool on) => m_Box.Enabled = on;
 
+    /// <summary>Tint of a piece that can be lifted (full colour) or cannot (greyed), for the games that show it.</summary>
+    public void ShowEnableClick(bool isShow) => Background.Tint = isShow ? Rgba.White : Dimmed;
+
+    public bool IsDimmed => Background.Tint == Dimmed;
+
+    private static readonly Rgba Dimmed = new(175, 175, 175);
+
     /// <summary>
     /// Stops every animation of the piece, before another one takes it over, and gives back the width
     /// a cancelled turn may have left narrowed (a piece is as wide as it is tall in scale).

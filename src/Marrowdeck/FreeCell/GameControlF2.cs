@@ -62,5 +62,5 @@ public sealed class GameControlF2
     }
 
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI() => TableFelt.OverfillWidth(m_BackGround, GameDataF.SCREEN_WIDTH);
+    public void SetUpPositionUI() => TableFelt.Fit(m_BackGround, GameDataF.SCREEN_WIDTH);
 }

@@ -57,5 +57,5 @@ public sealed class GameControl
     }
 
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI() => TableFelt.OverfillWidth(m_BackGround, GameData.SCREEN_WIDTH);
+    public void SetUpPositionUI() => TableFelt.Fit(m_BackGround, GameData.SCREEN_WIDTH);
 }

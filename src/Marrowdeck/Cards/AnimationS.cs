@@ -1,0 +1,149 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Cards;
+
+/// <summary>
+/// The frame after a won Spider game: the 104 cards fly to the four sides of a rectangle, two to each of 13
+/// places a side, then the second card of every place crosses to the opposite side, and all fall into the
+/// centre before a new game is dealt. Creating it starts it. <see cref="Stop"/> ends it at any moment
+/// without its new game: every flight it started is cancelled and a completion still under way finds the
+/// run stopped, so each animation leads to one new game at most.
+/// </summary>
+public sealed class AnimationS
+{
+    public const int CardCount = 104;
+    private const int Place = 13;
+    private const int Side = 2 * Place;
+
+    private readonly IReadOnlyList<Node> _cards;
+    private readonly int[] _order;
+    private readonly Action _playSortCard;
+    private readonly Action _newGame;
+    private readonly List<Tween> _flights = [];
+    private readonly float _w;
+    private readonly float _h;
+    private readonly float _t;
+
+    /// <param name="cards">The card pieces' nodes, indexed by card id.</param>
+    /// <param name="indexs">The collected cards, 13 per suit; any id missing from it flies after them, so every card takes part.</param>
+    /// <param name="size">Card width and height in world units.</param>
+    /// <param name="timeMove">The base flight time.</param>
+    /// <param name="playSortCard">The card-sort sound, once per flight.</param>
+    /// <param name="newGame">Runs when the last card has reached the centre.</param>
+    public AnimationS(IReadOnlyList<Node> cards, IReadOnlyList<int> indexs, Vector2 size, float timeMove, Action playSortCard, Action newGame)
+    {
+        _cards = cards;
+        _order = Order(indexs, cards.Count);
+        _w = size.X;
+        _h = size.Y;
+        _t = timeMove;
+        _playSortCard = playSortCard;
+        _newGame = newGame;
+        CreateRect();
+    }
+
+    /// <summary>The animation is under way: neither finished nor stopped.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>The collected ids first, then every other id once, in id order; ids out of range are left out.</summary>
+    private static int[] Order(IReadOnlyList<int> indexs, int count)
+    {
+        var seen = new bool[count];
+        var order = new List<int>(count);
+        foreach (int id in indexs)
+            if (id >= 0 && id < count && !seen[id]) { seen[id] = true; order.Add(id); }
+        for (int id = 0; id < count; id++)
+            if (!seen[id]) order.Add(id);
+        return [.. order];
+    }
+
+    /// <summary>Place of step i on its side: left, top, bottom, right.</summary>
+    public Vector2 SidePlace(int side, int k)
+    {
+        int c = k - 6;
+        return side switch
+        {
+            0 => new Vector2(-3 * _w, c * _h / 3),
+            1 => new Vector2(c * _w / 2, 2 * _h),
+            2 => new Vector2(c * _w / 2, -2 * _h),
+            _ => new Vector2(3 * _w, c * _h / 3),
+        };
+    }
+
+    /// <summary>First phase: every card flies to its side at once, later places a little later.</summary>
+    public void CreateRect()
+    {
+        int last = _order.Length - 1;
+        for (int i = 0; i < _order.Length; i++)
+        {
+            int k = i % Place;
+            var to = SidePlace(Math.Min(i / Side, 3), k);
+            var flight = Fly(i, new Vector3(to, -i), _t + 0.03f * k, Ease.Linear);
+            if (i == last) flight.OnComplete(() => Step(Resever));
+        }
+    }
+
+    // The side a card crosses to: left ↔ right, top ↔ bottom.
+    private static readonly int[] Opposite = [3, 2, 1, 0];
+
+    /// <summary>Second phase: the second card of each place crosses to the same place on the opposite side.</summary>
+    public void Resever()
+    {
+        Tween? lastFlight = null;
+        for (int i = 0; i < _order.Length && i / Side < 4; i++)
+        {
+            if (i % Side < Place) continue;
+            int k = i % Place;
+            var to = SidePlace(Opposite[i / Side], k);
+            lastFlight = Fly(i, new Vector3(to, 0), _t + 0.08f * k, Ease.InOutQuad);
+        }
+        if (lastFlight == null) Collapse();
+        else lastFlight.OnComplete(() => Step(Collapse));
+    }
+
+    /// <summary>Last phase: every card falls into the centre, and the new game follows.</summary>
+    private void Collapse()
+    {
+        int last = _order.Length - 1;
+        for (int i = 0; i < _order.Length; i++)
+        {
+            var flight = Fly(i, Vector3.Zero, 2 * _t, Ease.InOutQuad);
+            if (i == last) flight.OnComplete(() => Step(Finish));
+        }
+    }
+
+    private void Finish()
+    {
+        IsRunning = false;
+        _flights.Clear();
+        _newGame();
+    }
+
+    /// <summary>Goes on with the next phase only while this animation has not been stopped.</summary>
+    private void Step(Action next)
+    {
+        if (!IsRunning) return;
+        _flights.RemoveAll(static f => !f.Running);
+        next();
+    }
+
+    private Tween Fly(int step, Vector3 to, float duration, Ease ease)
+    {
+        var node = _cards[_order[step]];
+        Engine.Tweens.Cancel(node);
+        var flight = Engine.Tweens.Move(node, to, duration, ease);
+        _flights.Add(flight);
+        _playSortCard();
+        return flight;
+    }
+
+    /// <summary>Ends the animation now: its flights stop where they are and no new game follows from it.</summary>
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        foreach (var f in _flights) f.Cancel();
+        _flights.Clear();
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Marrowdeck.App;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Spider;
+
+namespace Marrowdeck.Tests.Spider;
+
+/// <summary>
+/// The Spider table in the headless host, built by the scene's table builder with a fake play screen, seeded
+/// and dealt, with presses aimed at card pieces and a check that every piece agrees with the board model.
+/// The expected places are worked out here from the layout rules, not read back from the pieces.
+/// </summary>
+public sealed class SpiderGameHarness
+{
+    public const string SceneName = "SpiderCoreTest";
+
+    public SpiderGameHarness(int seed, int mode = 4, bool deal = true, MemoryStore? store = null)
+    {
+        GameRandom.Seed(seed);
+        Play = new FakePlayScreenS { Mode = mode };
+        var play = Play;
+        Engine.RegisterScene(SceneName, scene => SpiderTableBuilder.Build(scene, play, 0));
+        Host = new HeadlessHost(SceneName, store);
+        if (deal) NewGame();
+    }
+
+    public HeadlessHost Host { get; }
+    public FakePlayScreenS Play { get; }
+    public TableS Table => TableS.GetInstance();
+    public ComputeS Model => ComputeS.GetInstance();
+    public List<int>[] Ids => Model.IndexDeck;
+    public List<int>[] Values => Model.Collums;
+
+    public CardS Piece(int id) => Table.Cards[id];
+
+    public void NewGame()
+    {
+        Play.NewGame();
+        Settle();
+    }
+
+    /// <summary>Resumes a made-up board as a saved game is resumed.</summary>
+    public void Load(SpiderBoard board) => Load(board.Build());
+
+    public void Load(SavedGameS saved)
+    {
+        Table.LoadDataGame(saved);
+        Settle();
+    }
+
+    /// <summary>The id lying at place <paramref name="k"/> of column <paramref name="c"/>; negative places count from the end.</summary>
+    public int At(int c, int k) => Ids[c][k < 0 ? Ids[c].Count + k : k];
+
+    public string Stored => Host.Store.GetString(SavedGameS.DATA_GAMES);
+
+    /// <summary>Runs until nothing moves, and one frame more.</summary>
+    public void Settle()
+    {
+        Host.Settle();
+        Host.Step();
+    }
+
+    /// <summary>A point on the visible top strip of the piece, which the next card of its column does not cover.</summary>
+    public Vector2 PointOn(int id)
+    {
+        var p = Piece(id).m_Transform.LocalPosition;
+        return new Vector2(p.X, p.Y + GameDataS.CARD_HEIGHT / 2 - GameDataS.CARD_RATIO_HEIGH_UP / 2);
+    }
+
+    public void Tap(int id) => Host.Tap(PointOn(id));
+
+    /// <summary>Drags the piece's run over column <paramref name="c"/>, below its last card, and releases it there.</summary>
+    public void DragTo(int id, int c)
+    {
+        var slot = Model.PosDesDraw(c);
+        Host.Drag(PointOn(id), new Vector2(slot.X, slot.Y));
+    }
+
+    public void PressStock() => Host.Tap(new Vector2(Table.m_CardDraw.m_Transform.LocalPosition.X, Table.m_CardDraw.m_Transform.LocalPosition.Y));
+
+    /// <summary>The undo button, which only a usable button passes on.</summary>
+    public void PressUndo()
+    {
+        if (Play.ButtonsOn && Play.HintButtonsOn) Table.HandleUndo();
+    }
+
+    public void PressHint()
+    {
+        if (Play.ButtonsOn && Play.HintButtonsOn) Table.ShowHint();
+    }
+
+    public void PressNewGame()
+    {
+        if (Play.ButtonsOn) Play.NewGame();
+    }
+
+    /// <summary>Where each id lies in the model: (column, place), column 11 with the place in the completed area, or 12 in the stock.</summary>
+    public Dictionary<int, (int Slot, int Place)> Locations()
+    {
+        var at = new Dictionary<int, (int, int)>();
+        void Add(int id, int slot, int place)
+        {
+            Assert.False(at.ContainsKey(id), $"card {id} lies in two places");
+            at[id] = (slot, place);
+        }
+        for (int c = 0; c < GameDataS.TOTAL_COLLUM; c++)
+        {
+            Assert.Equal(Values[c].Count, Ids[c].Count);
+            for (int k = 0; k < Ids[c].Count; k++)
+            {
+                Assert.Equal(Table.CardValues[Ids[c][k]], Values[c][k]);
+                Add(Ids[c][k], c, k);
+            }
+        }
+        for (int k = 0; k < Model.CardsWin.Count; k++) Add(Model.CardsWin[k], 11, k);
+        for (int id = ComputeS.FirstOfRow(Table.CountDrawCards); id < GameDataS.NUMBER_CARD; id++) Add(id, 12, id);
+        return at;
+    }
+
+    public void AssertEachCardOnce() => Assert.Equal(GameDataS.NUMBER_CARD, Locations().Count);
+
+    /// <summary>Nothing moves, and every piece's column, place, face, position and touch state agree with the model.</summary>
+    public void AssertSettled()
+    {
+        Assert.Equal(0, Host.Scene.Tweens.Count);
+        Assert.Empty(TableS.Result);
+        var at = Locations();
+        Assert.Equal(GameDataS.NUMBER_CARD, at.Count);
+        Assert.Equal(Model.CardsWin.Count / GameDataS.SUIT, Table.NumberWinSuit);
+        float rw = GameDataS.CARD_RATIO_WIDTH;
+        var origin = Model.PositionOrigin;
+        foreach (var (id, (slot, place)) in at)
+        {
+            var card = Piece(id);
+            var pos = card.m_Transform.LocalPosition;
+            Assert.Equal(GameDataS.CARD_SCALE, card.m_Transform.LocalScale.X, 4);
+            Assert.Equal(Table.CardValues[id], card.Value);
+            if (slot < GameDataS.TOTAL_COLLUM)
+            {
+                Assert.True(card.Collum == slot && card.Index == place, $"card {id}: piece says {card.Collum}/{card.Index}, model {slot}/{place}");
+                bool faceUp = place >= Model.CardFlip[slot];
+                Assert.True(faceUp == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
+                AssertNear(ExpectedColumnPlace(slot, place), pos, id);
+                if (faceUp && Table.IsIdle) Assert.True(card.m_Box.Enabled, $"card {id} at {slot}/{place} takes no presses");
+            }
+            else if (slot == 11)
+            {
+                Assert.Equal(CardS.NoCollum, card.Collum);
+                Assert.True(card.isFlip, $"collected card {id} face down");
+                Assert.False(card.m_Box.Enabled, $"collected card {id} takes presses");
+                AssertNear(new Vector3(Model.PosCollums[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
+            }
+            else
+            {
+                Assert.Equal(CardS.NoCollum, card.Collum);
+                Assert.False(card.isFlip, $"stock card {id} face up");
+                int pile = (id - 54) / 10;
+                AssertNear(new Vector3(origin.X - pile * rw, origin.Y, id - 104), pos, id);
+            }
+        }
+        var stock = Table.m_CardDraw.m_Transform.LocalPosition;
+        Assert.Equal(origin.X - Math.Min(Table.CountDrawCards, 4) * rw, stock.X, 3);
+    }
+
+    /// <summary>The position rule, worked out afresh: short steps face down (and folded), long steps face up.</summary>
+    private Vector3 ExpectedColumnPlace(int c, int k)
+    {
+        var head = Model.PosCollums[c];
+        float up = GameDataS.CARD_RATIO_HEIGH_UP, step = GameDataS.CARD_RATIO_HEIGHT;
+        int f = Model.CardFlip[c], n = Ids[c].Count;
+        if (k < f) return new Vector3(head.X, head.Y - k * up, -k);
+        int start = f;
+        if (Model.CloseCollums[c])
+        {
+            start = n - 1;
+            while (start > f && RuleS.Follows(Values[c][start - 1], Values[c][start])) start--;
+        }
+        float y = k < start ? head.Y - k * up : head.Y - start * up - (k - start) * step;
+        return new Vector3(head.X, y, -k);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, int id) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"card {id} at {actual}, expected {expected}");
+
+    /// <summary>A snapshot of the whole game: the model's lists, and each piece's bookkeeping and position.</summary>
+    public string Snapshot()
+    {
+        var lines = new List<string>();
+        for (int c = 0; c < 10; c++) lines.Add($"column {c}: {string.Join(' ', Ids[c])} / {string.Join(' ', Values[c])}");
+        lines.Add($"flip: {string.Join(' ', Model.CardFlip)} deals {Table.CountDrawCards} suits {Table.NumberWinSuit}");
+        lines.Add($"won: {string.Join(' ', Model.CardsWin)}");
+        foreach (var c in Table.Cards)
+        {
+            var p = c.m_Transform.LocalPosition;
+            lines.Add($"card {c.IndexArray}: {c.Value} {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
+        }
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>The runs that can be lifted now and have somewhere to go: (first card id, column, place, destinations).</summary>
+    public List<(int Id, int Collum, int Place, List<int> Destinations)> LegalMoves()
+    {
+        var moves = new List<(int, int, int, List<int>)>();
+        for (int c = 0; c < GameDataS.TOTAL_COLLUM; c++)
+        {
+            var list = Values[c];
+            for (int k = Model.CardFlip[c]; k < list.Count; k++)
+            {
+                if (!Model.m_Rule.CheckInCollum(Values, k, c)) continue;
+                var dest = new List<int>();
+                Model.m_Rule.CheckAllCollum(Values, Model.LastCardCollums, list[k], dest, c);
+                if (dest.Count > 0) moves.Add((Ids[c][k], c, k, dest));
+            }
+        }
+        return moves;
+    }
+}

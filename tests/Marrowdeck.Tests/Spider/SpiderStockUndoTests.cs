@@ -1,0 +1,194 @@
+using Marrowdeck.Spider;
+
+namespace Marrowdeck.Tests.Spider;
+
+/// <summary>Stock deals, suit collection by a move and by a deal, undo of each, and the win.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class SpiderStockUndoTests
+{
+    private static SpiderGameHarness Game(SpiderBoard board)
+    {
+        var game = new SpiderGameHarness(3);
+        game.Load(board);
+        return game;
+    }
+
+    [Fact]
+    public void Five_deals_empty_the_stock_a_sixth_press_changes_nothing_and_each_undo_returns_its_row()
+    {
+        var game = new SpiderGameHarness(11);
+        var snapshots = new List<string> { game.Snapshot() };
+        for (int row = 0; row < 5; row++)
+        {
+            var lengths = game.Model.GetLenghAllCollums();
+            game.PressStock();
+            game.Settle();
+            for (int c = 0; c < 10; c++)
+            {
+                Assert.Equal(lengths[c] + 1, game.Ids[c].Count);
+                Assert.Equal(54 + 10 * row + c, game.At(c, -1));
+            }
+            Assert.Equal(row + 1, game.Table.CountDrawCards);
+            Assert.Equal(0, game.Play.MoveCount);
+            game.AssertSettled();
+            snapshots.Add(game.Snapshot());
+        }
+        game.PressStock();
+        game.Settle();
+        Assert.Equal(snapshots[^1], game.Snapshot());
+        for (int row = 4; row >= 0; row--)
+        {
+            game.PressUndo();
+            game.Settle();
+            game.AssertSettled();
+            Assert.Equal(snapshots[row], game.Snapshot());
+            Assert.Equal(5 - row, game.Play.MoveCount);
+        }
+    }
+
+    [Fact]
+    public void A_deal_onto_empty_columns_lays_one_face_up_card_on_each()
+    {
+        var game = Game(new SpiderBoard { WonSuits = 7, Deals = 4, Heads = false });
+        Assert.Equal(7, Enumerable.Range(0, 10).Count(c => game.Ids[c].Count == 0));
+        game.PressStock();
+        game.Settle();
+        for (int c = 3; c < 10; c++)
+        {
+            Assert.Equal([94 + c], game.Ids[c]);
+            Assert.True(game.Piece(94 + c).isFlip);
+        }
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_move_that_completes_a_suit_collects_it_and_one_undo_brings_all_back()
+    {
+        var board = new SpiderBoard().Column(0, SpiderBoard.Run(0)).Column(1, 0);
+        var game = Game(board);
+        string before = game.Snapshot();
+        int kingAbove = game.At(0, -13);
+        int ace = game.At(1, -1);
+        game.Tap(ace);
+        game.Settle();
+        Assert.Equal(1, game.Table.NumberWinSuit);
+        Assert.Equal(13, game.Model.CardsWin.Count);
+        Assert.Equal(ace, game.Model.CardsWin[0]);
+        Assert.True(game.Piece(kingAbove).isFlip);
+        var undo = Assert.Single(game.Model.m_Undo);
+        Assert.True(undo.IsGetCollum);
+        Assert.Equal(1, undo.Lenght);
+        Assert.True(undo.IsflipCollumdes);
+        game.AssertSettled();
+        Assert.Equal(game.Table.WriteGame(), game.Stored);
+
+        game.PressUndo();
+        game.Settle();
+        game.AssertSettled();
+        Assert.Equal(0, game.Table.NumberWinSuit);
+        Assert.False(game.Piece(kingAbove).isFlip);
+        Assert.Equal(before, game.Snapshot());
+    }
+
+    [Fact]
+    public void A_deal_that_delivers_the_missing_ace_collects_the_suit_and_one_undo_returns_row_and_suit()
+    {
+        var board = new SpiderBoard().Column(3, SpiderBoard.Run(2));
+        board.Stock.AddRange([37, 37, 37, 2]);
+        var game = Game(board);
+        string before = game.Snapshot();
+        game.PressStock();
+        game.Settle();
+        Assert.Equal(1, game.Table.NumberWinSuit);
+        Assert.Equal(57, game.Model.CardsWin[0]);
+        var undo = Assert.Single(game.Model.m_Undo);
+        Assert.True(undo.IsGetCollum && undo.IsDeal);
+        Assert.Equal(3, undo.CollumDes);
+        Assert.Equal(22, undo.ListIndex.Count);
+        game.AssertSettled();
+
+        game.PressUndo();
+        game.Settle();
+        game.AssertSettled();
+        Assert.Equal(0, game.Table.CountDrawCards);
+        Assert.Equal(before, game.Snapshot());
+    }
+
+    [Fact]
+    public void Undo_never_acts_on_a_suit_record_before_its_suit_has_landed()
+    {
+        var game = Game(new SpiderBoard().Column(0, SpiderBoard.Run(0)).Column(1, 0));
+        game.Tap(game.At(1, -1));
+        for (int frames = 0; !game.Table.IsIdle; frames++)
+        {
+            Assert.True(frames < 120);
+            game.Table.HandleUndo();
+            game.Host.Step();
+        }
+        game.Settle();
+        Assert.Single(game.Model.m_Undo);
+        Assert.Equal(1, game.Table.NumberWinSuit);
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void The_eighth_suit_wins_once_and_the_win_frame_ends_in_one_new_game_however_often_it_is_restarted()
+    {
+        var game = Game(new SpiderBoard { WonSuits = 7, Deals = 5, Heads = false }.Column(0, SpiderBoard.Run(0)).Column(1, 0));
+        game.Tap(game.At(1, -1));
+        game.Settle();
+        Assert.Equal(8, game.Table.NumberWinSuit);
+        Assert.Equal(1, game.Play.Wins);
+        Assert.All(game.Table.Cards, c => Assert.False(c.m_Box.Enabled));
+        Assert.False(game.Table.m_CardDraw.m_Box.Enabled);
+
+        game.Table.AnimationWin();
+        game.Host.Advance(0.2);
+        game.Table.AnimationWin();
+        game.Host.Advance(0.7);
+        game.Table.StopAnimation();
+        game.Table.AnimationWin();
+        game.Host.Advance(0.45);
+        game.Table.AnimationWin();
+        game.Settle();
+        Assert.Equal(1, game.Play.NewGames - 1);
+        Assert.Equal(0, game.Table.NumberWinSuit);
+        Assert.Equal(54, game.Model.GetListCardFlip().Count);
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void Undoing_every_action_of_a_game_restores_the_opening_deal()
+    {
+        var game = new SpiderGameHarness(5, mode: 1);
+        string opening = game.Snapshot();
+        var random = new Random(5);
+        int actions = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            var moves = game.LegalMoves();
+            if (moves.Count == 0 || random.Next(6) == 0)
+            {
+                if (game.Table.CountDrawCards == 5) break;
+                game.PressStock();
+            }
+            else
+            {
+                var (id, _, _, dest) = moves[random.Next(moves.Count)];
+                game.DragTo(id, dest[random.Next(dest.Count)]);
+            }
+            game.Settle();
+            actions = game.Model.m_Undo.Count;
+        }
+        Assert.True(actions > 10);
+        int moves0 = game.Play.MoveCount;
+        while (game.Model.m_Undo.Count > 0)
+        {
+            game.PressUndo();
+            game.Settle();
+        }
+        game.AssertSettled();
+        Assert.Equal(opening, game.Snapshot());
+        Assert.Equal(moves0 + actions, game.Play.MoveCount);
+    }
+}
