@@ -16,7 +16,7 @@ public sealed class SpiderPlayScreenTests
         shell.PlayLevel(0);
         Assert.Equal(120, GameDataS.TIMERATE);
         shell.Play.TimePlay = 300;
-        shell.Store.SetString("DATA_GAMES", "0*ok");
+        shell.Store.SetString("DATA_GAMES", "game:0");
 
         shell.Play.ShowWin();
 

@@ -9,7 +9,7 @@ public sealed class SpiderShellHost
 {
     public const string SceneName = "spider-shell-test";
 
-    private static FakeTableS? _building;
+    private static FakeTable? _building;
 
     public SpiderShellHost(MemoryStore? store = null, bool dev = false)
     {
@@ -23,7 +23,7 @@ public sealed class SpiderShellHost
             SpiderMenus.BuildAll(scene, manager, table);
             manager.Start();
         });
-        Table = new FakeTableS();
+        Table = new FakeTable();
         _building = Table;
         Engine.DevMode = dev;
         Host = new HeadlessHost(SceneName, store);
@@ -31,7 +31,7 @@ public sealed class SpiderShellHost
     }
 
     public HeadlessHost Host { get; }
-    public FakeTableS Table { get; }
+    public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
     public SceneManagerS Manager => SceneManagerS.instance;
     public PlayGameControllerS Play => Manager.PlayGameController!;
