@@ -9,25 +9,18 @@ public sealed class SpiderShellHost
 {
     public const string SceneName = "spider-shell-test";
 
-    private static FakeTable? _building;
-
     public SpiderShellHost(MemoryStore? store = null, bool dev = false)
     {
-        Engine.RegisterScene(SceneName, static scene =>
+        Table = new FakeTable();
+        Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
             var manager = SpiderShell.Build(scene);
-            var table = _building!;
             manager.PlayGameController!.Table = table;
             manager.Table = table;
             manager.SavedGameTable = table;
             SpiderMenus.BuildAll(scene, manager, table);
             manager.Start();
-        });
-        Table = new FakeTable();
-        _building = Table;
-        Engine.DevMode = dev;
-        Host = new HeadlessHost(SceneName, store);
-        Engine.DevMode = dev;
+        }, store, dev);
     }
 
     public HeadlessHost Host { get; }
