@@ -66,10 +66,15 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         CameraMain.Position = Vector2.Zero;
     }
 
-    /// <summary>Leaving a paused game (say, by the back key) closes the pause popup, as its home button does.</summary>
+    /// <summary>
+    /// Leaving a paused game (say, by the back key) closes the pause popup, as its home button does. Leaving
+    /// a won game's result turns the new-game button back on: free play and the same level come back to the
+    /// won board, which only a new deal can leave.
+    /// </summary>
     public override void HidePlayGame()
     {
         if (PausePopUp.Active) HidePausePopup();
+        if (PopupController.IsVisible) m_NewGame.Button!.Interactable = true;
         base.HidePlayGame();
         CameraMain.Position = CameraAway;
     }

@@ -79,7 +79,27 @@ public sealed class SpiderPlayScreenTests
         Assert.True(shell.Home.IsVisible);
         Assert.True(shell.Home.isPlayGame);
         Assert.False(shell.Play.IsVisible);
+        Assert.False(shell.Popup.IsVisible);
         Assert.True(shell.Play.m_NewGame.Button!.Interactable);
+    }
+
+    [Fact]
+    public void A_result_left_by_the_back_key_comes_back_as_a_won_board_that_a_new_deal_leaves()
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        shell.OpenFreePlay();
+        shell.Play.ShowWin();
+
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Home.IsVisible);
+        shell.OpenFreePlay();
+
+        Assert.False(shell.Popup.IsVisible);
+        Assert.False(shell.Play.m_Undo.Button!.Interactable);
+        shell.Table.Calls.Clear();
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Equal(["reset"], shell.Table.Calls);
     }
 
     [Fact]
