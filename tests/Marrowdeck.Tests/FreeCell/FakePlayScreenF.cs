@@ -25,6 +25,9 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public int NoMovesNotices { get; private set; }
     public int NewGames { get; private set; }
 
+    /// <summary>The result of a win is showing; its button starts the ring.</summary>
+    public bool ResultShown { get; set; }
+
     /// <summary>The automatic-finish offer is showing.</summary>
     public bool OfferShown { get; set; }
 
@@ -60,6 +63,7 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public void ShowWin()
     {
         Wins++;
+        ResultShown = true;
         StopTime();
         ActiveUI(false);
     }
@@ -71,6 +75,7 @@ public sealed class FakePlayScreenF : IPlayScreenF
     {
         NewGames++;
         OfferShown = false;
+        ResultShown = false;
         var table = TableF.GetInstance();
         if (table.isShowAnimation) table.StopAnimation();
         table.ResetTable();

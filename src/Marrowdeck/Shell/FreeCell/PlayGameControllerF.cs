@@ -14,12 +14,9 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
     public static readonly Vector2 TableInView = Vector2.Zero;
     public static readonly Vector2 TableAway = new(1000, 1000);
 
-    private readonly SceneManagerF _manager;
-
     public PlayGameControllerF(Scene scene, PlayScreenView view, SceneManagerF manager, PopupControllerF3 popup, Node soundButton, Image soundIcon)
         : base(scene, view, manager, popup)
     {
-        _manager = manager;
         MainCamera = scene.Camera;
         SoundBtn = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
@@ -32,9 +29,6 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
     public string SoundOn { get; init; } = UiPictures.SoundOn;
     public string SoundOff { get; init; } = UiPictures.SoundOff;
 
-    /// <summary>What the saved game records as its level: −1 unless a level is being played.</summary>
-    public int SavedLevel => _manager.m_GameMode == GameMode.Arcade ? _manager.CurrentLevel : -1;
-
     public override void ShowPlayGame()
     {
         base.ShowPlayGame();
@@ -42,9 +36,15 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         MainCamera.Position = TableInView;
     }
 
+    /// <summary>
+    /// A result left open (by the back key) goes with the screen; the won board is then found again by free
+    /// play or its level, so its New Game button comes back on to leave it by a new deal.
+    /// </summary>
     public override void HidePlayGame()
     {
+        bool resultOpen = PopupController.IsVisible;
         base.HidePlayGame();
+        if (resultOpen) m_NewGame.Button!.Interactable = true;
         MainCamera.Position = TableAway;
     }
 
@@ -57,8 +57,10 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         DealAnew();
     }
 
-    /// <summary>The scene's other new-game button; in FreeCell it is the same as <see cref="NewGame"/>.</summary>
+    /// <summary>The HUD's New Game button: the scene's second new-game form, in FreeCell the same as <see cref="NewGame"/>.</summary>
     public void NewGame2() => NewGame();
+
+    protected override void OnNewGameClick() => NewGame2();
 
     /// <summary>The cards stay still while the offer is open.</summary>
     public override void ShowAutoWin()
