@@ -12,7 +12,7 @@ namespace Marrowdeck.Shell;
 public sealed class PlayGameControllerS : PlayGameControllerBase
 {
     /// <summary>Where the table's camera looks while the screen is hidden: far off the cards.</summary>
-    public static readonly Vector2 CameraAway = new(5000, 0);
+    public static readonly Vector2 TableAway = new(5000, 0);
 
     private readonly SceneManagerS _manager;
 
@@ -59,24 +59,21 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         if (Engine.Input.WasPressed(Key.C)) ShowWin();
     }
 
+    protected override Vector2? CameraAway => TableAway;
+
+    protected override bool GameGoesOnFromHome => true;
+
     public override void ShowPlayGame()
     {
         base.ShowPlayGame();
         isPlayGame = true;
-        CameraMain.Position = Vector2.Zero;
     }
 
-    /// <summary>
-    /// Leaving a paused game (say, by the back key) closes the pause popup, as its home button does. Leaving
-    /// a won game's result turns the new-game button back on: free play and the same level come back to the
-    /// won board, which only a new deal can leave.
-    /// </summary>
+    /// <summary>Leaving a paused game (say, by the back key) closes the pause popup, as its home button does.</summary>
     public override void HidePlayGame()
     {
         if (PausePopUp.Active) HidePausePopup();
-        if (PopupController.IsVisible) m_NewGame.Button!.Interactable = true;
         base.HidePlayGame();
-        CameraMain.Position = CameraAway;
     }
 
     public override void NewGame()

@@ -209,7 +209,7 @@ public sealed class SpiderPlayScreenTests
         Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame);
         Assert.False(shell.Play.IsVisible);
         Assert.Equal(1f, Engine.TimeScale);
-        Assert.Equal(PlayGameControllerS.CameraAway, shell.Host.Scene.Camera.Position);
+        Assert.Equal(PlayGameControllerS.TableAway, shell.Host.Scene.Camera.Position);
 
         // The back key leaves a paused game as the popup's home button does.
         shell.OpenFreePlay();
