@@ -43,31 +43,9 @@ public sealed class ClickThroughTests : IDisposable
         exit 0
         """;
 
-    // From the hub: FreeCell, then free play, then a press on the exposed card of the first column at
-    // ($CARD_X, $CARD_Y), which with every free cell empty always moves.
-    private const string FreecellScript = """
-        set -u
-        "$APP" --scene Marrowdeck --data-dir "$DIR/data" --verbose > "$DIR/app.log" 2>&1 &
-        app=$!
-        w=$(xdotool search --sync --name Marrowdeck | head -n 1)
-        sleep 1.5
-        click() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; }
-        logged() { for i in $(seq 100); do grep -q "$1" "$DIR/app.log" && return 0; sleep 0.1; done; return 1; }
-        click 270 680
-        logged "load scene FreecellSolitaire"; sleep 2.5
-        import -window "$w" "$DIR/home.png"
-        click 270 560
-        sleep 3
-        click "$CARD_X" "$CARD_Y"
-        sleep 1.5
-        import -window "$w" "$DIR/play.png"
-        kill "$app"; wait "$app"
-        exit 0
-        """;
-
-    // From the hub with a seeded deal: Spider, then free play, then a press on a card at ($CARD_X, $CARD_Y)
-    // that the same deal, worked out headless, can move.
-    private const string SpiderScript = """
+    // From the hub with a seeded deal: the game button at height $HUB_Y, then free play, then a press at
+    // ($CARD_X, $CARD_Y) on a card that the same deal, worked out headless, can move.
+    private const string GameMoveScript = """
         set -u
         "$APP" --scene Marrowdeck --seed "$SEED" --data-dir "$DIR/data" --verbose > "$DIR/app.log" 2>&1 &
         app=$!
@@ -75,8 +53,8 @@ public sealed class ClickThroughTests : IDisposable
         sleep 1.5
         click() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; }
         logged() { for i in $(seq 100); do grep -q "$1" "$DIR/app.log" && return 0; sleep 0.1; done; return 1; }
-        click 270 580
-        logged "load scene SpiderSolitaire"; sleep 2.5
+        click 270 "$HUB_Y"
+        logged "load scene $SCENE"; sleep 2.5
         import -window "$w" "$DIR/home.png"
         click 270 560
         sleep 3
@@ -109,7 +87,8 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_freecell_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (x, y) = FirstColumnCardInWindow();
-        RunScript(FreecellScript, ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
+        RunScript(GameMoveScript, ("SCENE", FreecellSolitaireScene.Name), ("HUB_Y", "680"), ("SEED", "1"),
+            ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
 
         Assert.Contains("load scene FreecellSolitaire", File.ReadAllText(Path.Combine(_dir, "app.log")));
         Assert.Contains("FreeCell", Read("home.png"));
@@ -125,7 +104,8 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_spider_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (seed, x, y) = SpiderMoveInWindow();
-        RunScript(SpiderScript, ("SEED", seed.ToString()), ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
+        RunScript(GameMoveScript, ("SCENE", SpiderSolitaireScene.Name), ("HUB_Y", "580"), ("SEED", seed.ToString()),
+            ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
 
         Assert.Contains("load scene SpiderSolitaire", File.ReadAllText(Path.Combine(_dir, "app.log")));
         Assert.Contains("Spider", Read("home.png"));

@@ -160,7 +160,7 @@ public sealed class FreecellShellTests
         shell.PastLoading();
         Assert.True(shell.Play.IsVisible);
         Assert.False(shell.Home.IsVisible);
-        Assert.Equal(PlayGameControllerF.TableInView, shell.Host.Scene.Camera.Position);
+        Assert.Equal(System.Numerics.Vector2.Zero, shell.Host.Scene.Camera.Position);
         Assert.Equal(saved, store.GetString("DATA_GAMEF"));
     }
 

@@ -10,8 +10,7 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public sealed class PlayGameControllerF : PlayGameControllerBase
 {
-    /// <summary>The camera over the table while the screen is up, and far off it while hidden.</summary>
-    public static readonly Vector2 TableInView = Vector2.Zero;
+    /// <summary>The camera far off the table while the screen is hidden.</summary>
     public static readonly Vector2 TableAway = new(1000, 1000);
 
     public PlayGameControllerF(Scene scene, PlayScreenView view, SceneManagerF manager, PopupControllerF3 popup, Node soundButton, Image soundIcon)
@@ -29,23 +28,14 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
     public string SoundOn { get; init; } = UiPictures.SoundOn;
     public string SoundOff { get; init; } = UiPictures.SoundOff;
 
+    protected override Vector2? CameraAway => TableAway;
+
+    protected override bool GameGoesOnFromHome => true;
+
     public override void ShowPlayGame()
     {
         base.ShowPlayGame();
         CheckSound();
-        MainCamera.Position = TableInView;
-    }
-
-    /// <summary>
-    /// A result left open (by the back key) goes with the screen; the won board is then found again by free
-    /// play or its level, so its New Game button comes back on to leave it by a new deal.
-    /// </summary>
-    public override void HidePlayGame()
-    {
-        bool resultOpen = PopupController.IsVisible;
-        base.HidePlayGame();
-        if (resultOpen) m_NewGame.Button!.Interactable = true;
-        MainCamera.Position = TableAway;
     }
 
     public override void NewGame()

@@ -51,16 +51,11 @@ public sealed class PopupControllerS : PopupControllerBase
         Play.PlayTable.ShowAnimationWIn();
     }
 
-    /// <summary>
-    /// Home, leaving the won board behind. Its new-game button comes back on, so the board can be left by
-    /// a new deal when free play or the same level is resumed from home.
-    /// </summary>
+    /// <summary>Home, leaving the won board behind with the play screen (which turns its new-game button back on).</summary>
     public void OnButtonMenuClick()
     {
         Audio.PlayButton(true);
-        HidePopup();
         Play.HidePlayGame();
-        Play.m_NewGame.Button!.Interactable = true;
         Manager.ShowHome(true);
     }
 }
