@@ -16,14 +16,12 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
     public PlayGameControllerF(Scene scene, PlayScreenView view, SceneManagerF manager, PopupControllerF3 popup, Node soundButton, Image soundIcon)
         : base(scene, view, manager, popup)
     {
-        MainCamera = scene.Camera;
         SoundBtn = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
     }
 
     protected override int TIMERATE => GameDataF.TIMERATE;
 
-    public Camera MainCamera { get; }
     public Image SoundBtn { get; }
     public string SoundOn { get; init; } = UiPictures.SoundOn;
     public string SoundOff { get; init; } = UiPictures.SoundOff;
