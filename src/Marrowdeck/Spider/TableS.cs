@@ -126,7 +126,8 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         if (Cards.Length == 0) BuildPieces();
         StopAll();
         BeginNewGame();
-        NewBoard();
+        NewDeal();
+        ResetPieces();
         foreach (var card in Cards) card.m_Transform.LocalPosition = new Vector3(PositionOrigin, 0);
         ChangeCardBack(cardBackIndex);
         PlayScreen.MoveCount = 0;
@@ -156,14 +157,19 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         }
     }
 
-    /// <summary>A fresh deck for the suit setting, dealt into the model; every piece waits face down for the deal.</summary>
-    private void NewBoard()
+    /// <summary>A fresh deck for the suit setting, dealt into the model.</summary>
+    private void NewDeal()
     {
         CountDrawCards = 0;
         NumberWinSuit = 0;
         _ = new CardsControllerS(CardValues, PlayScreen.Mode);
         Model.Reset();
         Model.InitData(CardValues);
+    }
+
+    /// <summary>Every piece takes its new value and waits face down for the deal.</summary>
+    private void ResetPieces()
+    {
         for (int i = 0; i < Cards.Length; i++)
         {
             var card = Cards[i];
@@ -176,15 +182,15 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
 
     /// <summary>
     /// Starts a new game: every flight and delayed call of the old one is cancelled first, so none of its
-    /// landings, undos or saves runs afterwards. The pieces gather at the stock, a new board is dealt into the
-    /// model, and the deal animation follows by itself.
+    /// landings, undos or saves runs afterwards. A new board is dealt into the model at once, the pieces
+    /// gather at the stock, and the deal animation follows by itself.
     /// </summary>
     public void ResetTable()
     {
         StopAll();
         BeginNewGame();
         BlockAllCard();
-        Model.Reset();
+        NewDeal();
         _gathering = true;
         for (int i = 0; i < Cards.Length; i++)
         {
@@ -198,7 +204,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     private void Gathered()
     {
         _gathering = false;
-        NewBoard();
+        ResetPieces();
         _allBlocked = false;
         Engine.Tweens.DelayedCall(DealDelay, CHIABAI);
     }

@@ -182,4 +182,50 @@ public sealed class SpiderResumeAndNavigationTests
         Assert.Equal(HubScene.Name, Engine.Scene.Name);
         Assert.Equal("game:-1", store.GetString("DATA_GAMES"));
     }
+
+    [Theory]
+    [InlineData("MoreGamesButton", "developer")]
+    [InlineData("PrivacyButton", "privacy")]
+    [InlineData("RateButton", "rate")]
+    public void Home_buttons_open_their_pages(string button, string page)
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        var opened = new List<string>();
+        var old = WebLinks.Opener;
+        WebLinks.Opener = opened.Add;
+        try
+        {
+            shell.Host.Click(shell.Home.Node.Find(button)!);
+        }
+        finally
+        {
+            WebLinks.Opener = old;
+        }
+        Assert.EndsWith("/" + page, Assert.Single(opened));
+        Assert.True(shell.Home.IsVisible);
+    }
+
+    [Fact]
+    public void The_rating_prompt_closes_as_its_store_page_opens()
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        shell.OpenFreePlay();
+        var prompt = shell.Manager.PopUpRateController!;
+        prompt.ShowPopUpRate();
+        var opened = new List<string>();
+        var old = WebLinks.Opener;
+        WebLinks.Opener = opened.Add;
+        try
+        {
+            shell.Host.Click(prompt.Node.Find("Rate")!);
+        }
+        finally
+        {
+            WebLinks.Opener = old;
+        }
+        Assert.Equal([AppLinks.RateURL], opened);
+        Assert.False(prompt.IsVisible);
+    }
 }

@@ -9,8 +9,8 @@ namespace Marrowdeck.Tests.Shell.Spider;
 /// <summary>
 /// Random presses on every shell control of the Spider scene (HUD, pause button and popups, result popup,
 /// rating panel and prompt, home, map, back key and the developer win), many while cards fly: every card
-/// keeps exactly one place whenever the table is at rest, exactly one screen is in view, and once things
-/// settle the pieces lie where the model has them. MARROWDECK_SOAK_ACTIONS sets the actions per seed.
+/// keeps exactly one place, exactly one screen is in view, and once things settle the pieces lie where
+/// the model has them. MARROWDECK_SOAK_ACTIONS sets the actions per seed.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class SpiderShellSoakTests
@@ -39,8 +39,7 @@ public sealed class SpiderShellSoakTests
             {
                 Act(game, random);
                 game.Host.Advance(random.Next(0, 30) / 60.0);
-                // A new deal empties the board while the pieces gather, so only a table at rest is counted.
-                if (game.Table.IsIdle) game.AssertEachCardOnce();
+                game.AssertEachCardOnce();
                 Assert.False(Engine.QuitRequested);
                 Assert.Equal(SpiderSolitaireScene.Name, Engine.Scene.Name);
                 if (step % 20 == 19)
