@@ -20,7 +20,7 @@ public static class FreecellSolitaireScene
         var manager = FreecellShell.Build(scene);
         var play = manager.PlayGameController!;
 
-        var table = FreecellTableBuilder.Build(scene, new FreecellPlayScreen(play), CardPackMenu.StoredBack(manager));
+        var table = FreecellTableBuilder.Build(scene, new FreecellPlayScreen(play, manager), CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.SavedGameTable = new FreecellSavedGame(table);
 

@@ -19,18 +19,11 @@ public static class SpiderSolitaireScene
         CardPictures.Register();
         var manager = SpiderShell.Build(scene);
         var play = manager.PlayGameController!;
-        var table = SpiderTableBuilder.Build(scene, new SpiderPlayScreen(play, manager), CardBackOf(manager));
+        var table = SpiderTableBuilder.Build(scene, new SpiderPlayScreen(play, manager), CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.Table = table;
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
         manager.Start();
-    }
-
-    /// <summary>The stored card back when it names one of the backs, else the first.</summary>
-    private static int CardBackOf(SceneManagerS manager)
-    {
-        int index = Engine.Store.GetInt(manager.CARD_BACK);
-        return CardPictures.IsBack(index) ? index : 0;
     }
 }

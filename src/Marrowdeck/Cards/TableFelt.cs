@@ -3,11 +3,11 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Cards;
 
-/// <summary>The table's background picture, sized to the screen the same way in every game.</summary>
+/// <summary>The table background every game lays behind its cards.</summary>
 public static class TableFelt
 {
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public static void OverfillWidth(Node? background, float screenWidth)
+    public static void Fit(Node? background, float screenWidth)
     {
         if (background?.Sprite == null) return;
         float width = Pictures.WorldSizeOf(background.Sprite.Picture).X;

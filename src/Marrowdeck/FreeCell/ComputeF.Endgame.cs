@@ -60,10 +60,14 @@ public sealed partial class ComputeF
     public List<int> GetListAttributeDesCollum() =>
         FoundationSuits.Assign(Collums, GameDataF.FirstFoundation, GameDataF.NUMBER_ACE);
 
-    /// <summary>The automatic finish has sent every card home: the board now says so too.</summary>
+    /// <summary>
+    /// The automatic finish has sent every card home: the board now says so too. The undo records no longer
+    /// describe this board, so they go; the game is over.
+    /// </summary>
     public void ClearNumberCollums()
     {
         FoundationSuits.SendHome(Collums, GameDataF.FirstFoundation, GetListAttributeDesCollum());
+        m_Undo.Clear();
         UpdateAllCollum();
     }
 }

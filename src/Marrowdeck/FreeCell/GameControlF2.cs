@@ -15,9 +15,6 @@ public sealed class GameControlF2
     /// </summary>
     public const float CARD_TEMPLATE_SCALE = 0.8f;
 
-    /// <summary>Screen width at which the template's own scale is kept.</summary>
-    private const float ReferenceWidth = 800f;
-
     /// <summary>The frame rate FreeCell asks of the window, with vertical sync off.</summary>
     public const int TargetFrameRate = 45;
 
@@ -50,11 +47,11 @@ public sealed class GameControlF2
     {
         GameDataF.SCREEN_WIDTH = VirtualScreen.Width;
         GameDataF.SCREEN_HEIGHT = VirtualScreen.Height;
-        var card = Pictures.WorldSizeOf(m_SpriteCard);
         Log.Debug($"GameDataF.SCREEN_WIDTH {GameDataF.SCREEN_WIDTH}");
-        GameDataF.CARD_SCALE = m_CardTemplate.LocalScale.X * GameDataF.SCREEN_WIDTH / ReferenceWidth;
-        GameDataF.CARD_WIDTH = card.X * GameDataF.CARD_SCALE;
-        GameDataF.CARD_HEIGHT = card.Y * GameDataF.CARD_SCALE;
+        var (scale, card) = CardSize.Measure(m_SpriteCard, m_CardTemplate, GameDataF.SCREEN_WIDTH);
+        GameDataF.CARD_SCALE = scale;
+        GameDataF.CARD_WIDTH = card.X;
+        GameDataF.CARD_HEIGHT = card.Y;
         GameDataF.CARD_RATIO = GameDataF.CARD_HEIGHT / GameDataF.CARD_PERCENT;
         GameDataF.CARD_PADDING_HEIGHT = GameDataF.CARD_HEIGHT;
         m_Camera.HalfHeight = GameDataF.SCREEN_HEIGHT / 200;
@@ -62,5 +59,5 @@ public sealed class GameControlF2
     }
 
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI() => TableFelt.OverfillWidth(m_BackGround, GameDataF.SCREEN_WIDTH);
+    public void SetUpPositionUI() => TableFelt.Fit(m_BackGround, GameDataF.SCREEN_WIDTH);
 }

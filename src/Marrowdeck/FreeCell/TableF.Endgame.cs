@@ -38,6 +38,7 @@ public sealed partial class TableF
 
     private void UndoLanded()
     {
+        EndHints();
         SettleAtRest();
         EnablekAllCard();
         Model.ShowCardEnable();
@@ -52,7 +53,7 @@ public sealed partial class TableF
     public void RunAutoWin()
     {
         BlockAllCard();
-        HideHint();
+        DropHints();
         ResetResult();
         var list = Model.GetListCardAutoWin();
         if (list.Count == 0) return;
@@ -80,7 +81,7 @@ public sealed partial class TableF
     public void ShowAnimationWIn()
     {
         isShowAnimation = true;
-        HideHint();
+        DropHints();
         ResetResult();
         BlockAllCard();
         PlayScreen.ActiveNewGameButton();

@@ -13,18 +13,43 @@ public sealed partial class TableF
         Model.HandleCheckHint();
     }
 
-    public void HandleShowHint(List<HintF> list) => ShowAllHint([.. list], 0, _game);
+    public void HandleShowHint(List<HintF> list)
+    {
+        _hinting = true;
+        ShowAllHint([.. list], 0, ++_hintRun);
+    }
+
+    /// <summary>
+    /// A flight that lands while hints are showing (the hint was asked for while it flew) ends them: they were
+    /// worked out on the board before it. The hinted cards stop, and the hint and undo buttons come back.
+    /// </summary>
+    private void EndHints()
+    {
+        if (!_hinting) return;
+        DropHints();
+        PlayScreen.ActiveHintButton(true);
+    }
+
+    /// <summary>Ends the hint sequence without giving anything back: the game is over or starts anew.</summary>
+    private void DropHints()
+    {
+        _hinting = false;
+        _hintRun++;
+        foreach (int v in m_Hint) Cards[v].Halt();
+        HideHint();
+    }
 
     /// <summary>
     /// Plays hint i and then the ones after it; with none at all, the no-moves notice. A hint into an empty
     /// column or free cell lights that slot and goes straight on; any other flies its run there and back.
     /// </summary>
-    private void ShowAllHint(List<HintF> list, int i, int game)
+    private void ShowAllHint(List<HintF> list, int i, int run)
     {
-        if (game != _game) return;
+        if (run != _hintRun) return;
         if (list.Count == 0) PlayScreen.ShowTextEnd();
         if (i >= list.Count)
         {
+            _hinting = false;
             PlayScreen.ActiveHintButton(true);
             EnablekAllCard();
             return;
@@ -35,7 +60,7 @@ public sealed partial class TableF
         if (d < GameDataF.TOTAL_COLLUM && Model.Collums[d].Count == 0)
         {
             BG[d].ShowHint();
-            ShowAllHint(list, i + 1, game);
+            ShowAllHint(list, i + 1, run);
             return;
         }
         HideHint();
@@ -55,9 +80,9 @@ public sealed partial class TableF
         // asked for may take its cards over, and the hint and undo buttons would never come back.
         Engine.Tweens.DelayedCall(HintFlight, () =>
         {
-            if (game != _game) return;
+            if (run != _hintRun) return;
             SetDefaultCardHint(hint.ListCard);
-            ShowAllHint(list, i + 1, game);
+            ShowAllHint(list, i + 1, run);
         });
     }
 

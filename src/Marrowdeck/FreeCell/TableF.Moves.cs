@@ -60,6 +60,7 @@ public sealed partial class TableF
     /// </summary>
     public void SetAttributeCardResult(int collum, int index, List<int> moving)
     {
+        EndHints();
         foreach (int v in moving) SettleCard(v);
         SettleAtRest();
         SaveGame();

@@ -30,6 +30,7 @@ public sealed partial class TableF
     {
         StopGame();
         _gathering = false;
+        _dealPending = false;
         ResetAllCard();
         for (int j = 0; j < slots.Length; j++)
             for (int k = 0; k < slots[j].Count; k++)

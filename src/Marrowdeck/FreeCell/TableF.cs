@@ -74,6 +74,15 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
 
     private bool _gathering;
 
+    /// <summary>A board has been dealt into the model and waits for its deal animation.</summary>
+    private bool _dealPending;
+
+    /// <summary>A hint sequence is showing.</summary>
+    private bool _hinting;
+
+    /// <summary>Counts hint sequences: a step of one that has ended finds it changed and does nothing.</summary>
+    private int _hintRun;
+
     /// <param name="cardTemplate">The piece template: a sprite, a touch area, a "Border" child; it stays inactive.</param>
     /// <param name="bgTemplate">The column marker template with its "Hint" highlight child, cloned for every column and free cell.</param>
     /// <param name="aceTemplate">The foundation marker template, cloned for every foundation.</param>
@@ -130,6 +139,7 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
         _ = new CardControlF(CardValues, GameDataF.eCardControl.Init);
         Model.Reset();
         Restart();
+        _dealPending = true;
         for (int i = 0; i < Cards.Length; i++)
         {
             var card = Cards[i];
@@ -219,6 +229,7 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
         }
         Model.Reset();
         Restart();
+        _dealPending = true;
     }
 
     /// <summary>Ends the game on screen: its completions are disowned, the win ring stops, hints and the carry are dropped.</summary>
@@ -227,7 +238,7 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
         _game++;
         if (isShowAnimation) StopAnimation();
         foreach (var card in Cards) card.Halt();
-        HideHint();
+        DropHints();
         ResetResult();
         ChiaBai = false;
     }
@@ -251,9 +262,13 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>
     /// The deal: every piece flies from the origin to its place, all at once with staggered durations, so
     /// they arrive in deal order. Pieces still gathering from the last game are set at the origin first.
+    /// Only a board just dealt into the model is dealt on screen: once a saved game has been laid out in
+    /// its place, a deal still called for does nothing.
     /// </summary>
     public void CHIABAI()
     {
+        if (!_dealPending) return;
+        _dealPending = false;
         if (_gathering)
         {
             foreach (var card in Cards)

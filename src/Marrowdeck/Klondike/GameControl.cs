@@ -15,9 +15,6 @@ public sealed class GameControl
     /// </summary>
     public const float CARD_TEMPLATE_SCALE = 0.92f;
 
-    /// <summary>Screen width at which the template's own scale is kept.</summary>
-    private const float ReferenceWidth = 800f;
-
     public static GameControl? instance;
 
     /// <summary>The card face picture whose size is measured.</summary>
@@ -45,10 +42,10 @@ public sealed class GameControl
     {
         GameData.SCREEN_WIDTH = VirtualScreen.Width;
         GameData.SCREEN_HEIGHT = VirtualScreen.Height;
-        var card = Pictures.WorldSizeOf(m_SpriteCard);
-        GameData.CARD_SCALE = m_CardTemplate.LocalScale.X * GameData.SCREEN_WIDTH / ReferenceWidth;
-        GameData.CARD_WIDTH = card.X * GameData.CARD_SCALE;
-        GameData.CARD_HEIGHT = card.Y * GameData.CARD_SCALE;
+        var (scale, card) = CardSize.Measure(m_SpriteCard, m_CardTemplate, GameData.SCREEN_WIDTH);
+        GameData.CARD_SCALE = scale;
+        GameData.CARD_WIDTH = card.X;
+        GameData.CARD_HEIGHT = card.Y;
         GameData.CARD_RATIO = GameData.CARD_HEIGHT / GameData.CARD_PERCENT;
         GameData.CARDDRAW_RATIO = GameData.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
         GameData.CARD_PADDING_HEIGHT = GameData.CARD_HEIGHT;
@@ -57,5 +54,5 @@ public sealed class GameControl
     }
 
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI() => TableFelt.OverfillWidth(m_BackGround, GameData.SCREEN_WIDTH);
+    public void SetUpPositionUI() => TableFelt.Fit(m_BackGround, GameData.SCREEN_WIDTH);
 }

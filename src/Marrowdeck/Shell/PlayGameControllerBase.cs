@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
@@ -42,7 +43,7 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
 
     private void Bind(PlayScreenView view)
     {
-        view.NewGame.Button!.Click += NewGame;
+        view.NewGame.Button!.Click += OnNewGameClick;
         view.Hint.Button!.Click += Hint;
         view.Undo.Button!.Click += Undo;
         view.Setting.Button!.Click += OnSettingClick;
@@ -132,17 +133,33 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
 
     // --- Showing the screen ---
 
+    /// <summary>
+    /// Where FreeCell and Spider turn the table's camera while the screen is hidden, so the cards leave the
+    /// view (it looks at the origin while the screen is up); Klondike's camera stays.
+    /// </summary>
+    protected virtual Vector2? CameraAway => null;
+
+    /// <summary>
+    /// FreeCell and Spider find the game in progress again from home (free play, or its level), so a won
+    /// game whose result was left with the screen must keep a way out: its new-game button.
+    /// </summary>
+    protected virtual bool GameGoesOnFromHome => false;
+
     public virtual void ShowPlayGame()
     {
         ShowPanel();
         PopupController.HidePopup();
+        if (CameraAway != null) Scene.Camera.Position = Vector2.Zero;
     }
 
     /// <summary>The result popup lies on this screen, so it leaves with it: the back key can leave a result open.</summary>
     public virtual void HidePlayGame()
     {
+        bool resultOpen = PopupController.IsVisible;
         HidePanel();
         PopupController.HidePopup();
+        if (resultOpen && GameGoesOnFromHome) m_NewGame.Button!.Interactable = true;
+        if (CameraAway is { } away) Scene.Camera.Position = away;
     }
 
     // --- Games ---
@@ -166,6 +183,9 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     }
 
     public abstract void NewGame();
+
+    /// <summary>The HUD's new-game button; Spider's is its other new-game form.</summary>
+    protected virtual void OnNewGameClick() => NewGame();
 
     /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
     protected void DealAnew()

@@ -72,7 +72,7 @@ public abstract class PopupControllerBase : PanelController
     }
 
     /// <summary>The list shown was read before this win is entered, so it does not hold it yet.</summary>
-    public void ShowPopUpModeClassis(int time, List<int> topscore)
+    public virtual void ShowPopUpModeClassis(int time, List<int> topscore)
     {
         Retry.Active = false;
         TopScore.Active = true;

@@ -68,6 +68,9 @@ public abstract partial class SceneManagerBase
         SelectLevel(level);
     }
 
+    /// <summary>What a saved game records as its level: −1 unless a level is being played.</summary>
+    public int SavedLevel => m_GameMode == GameMode.Arcade ? CurrentLevel : -1;
+
     public void ClearDataGame()
     {
         if (SavedGameKey is { } key) Store.DeleteKey(key);

@@ -60,5 +60,5 @@ public sealed class GameControlS
     }
 
     /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI() => TableFelt.OverfillWidth(m_BackGround, GameDataS.SCREEN_WIDTH);
+    public void SetUpPositionUI() => TableFelt.Fit(m_BackGround, GameDataS.SCREEN_WIDTH);
 }

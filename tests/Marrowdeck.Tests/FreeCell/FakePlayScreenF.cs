@@ -18,12 +18,14 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public bool ButtonsOn { get; private set; }
     public bool HintButtonsOn { get; private set; }
     public bool NewGameButtonOn { get; private set; }
-    public bool TimerRunning { get; private set; }
     public int TimerStarts { get; private set; }
     public int AutoWinOffers { get; private set; }
     public int Wins { get; private set; }
     public int NoMovesNotices { get; private set; }
     public int NewGames { get; private set; }
+
+    /// <summary>The result of a win is showing; its button starts the ring.</summary>
+    public bool ResultShown { get; set; }
 
     /// <summary>The automatic-finish offer is showing.</summary>
     public bool OfferShown { get; set; }
@@ -31,7 +33,6 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public void StartTimeCount()
     {
         TimerStarts++;
-        TimerRunning = true;
         Engine.Timers.CancelAll(this);
         Engine.Timers.Repeat(this, 0f, 1f, () => Time++);
     }
@@ -60,6 +61,7 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public void ShowWin()
     {
         Wins++;
+        ResultShown = true;
         StopTime();
         ActiveUI(false);
     }
@@ -71,6 +73,7 @@ public sealed class FakePlayScreenF : IPlayScreenF
     {
         NewGames++;
         OfferShown = false;
+        ResultShown = false;
         var table = TableF.GetInstance();
         if (table.isShowAnimation) table.StopAnimation();
         table.ResetTable();
@@ -99,7 +102,6 @@ public sealed class FakePlayScreenF : IPlayScreenF
 
     private void StopTime()
     {
-        TimerRunning = false;
         Engine.Timers.CancelAll(this);
     }
 }

@@ -87,6 +87,9 @@ public sealed class FreeCellGameHarness
         return (-1, -1);
     }
 
+    /// <summary>Cards on the board: all 52, or as many as a test laid out.</summary>
+    public int CardCount { get; private set; } = CardValue.Count;
+
     /// <summary>Every card lies in exactly one slot of the model.</summary>
     public void AssertEachCardOnce()
     {
@@ -99,7 +102,7 @@ public sealed class FreeCellGameHarness
                 seen[v] = true;
                 n++;
             }
-        Assert.Equal(CardValue.Count, n);
+        Assert.Equal(CardCount, n);
     }
 
     /// <summary>Nothing moves, and every piece's slot, place, position and touch state agree with the model.</summary>
@@ -144,15 +147,19 @@ public sealed class FreeCellGameHarness
         return moves;
     }
 
-    /// <summary>Lays out a board of the test's choosing, as a loaded game would, and settles it.</summary>
+    /// <summary>
+    /// Lays out a board of the test's choosing, as a loaded game would, and settles it. The cards it leaves
+    /// out wait off screen and count for nothing.
+    /// </summary>
     public void Lay(params int[][] slots)
     {
-        var lists = new List<int>[GameDataF.ALLCOLLUMS];
-        for (int s = 0; s < lists.Length; s++) lists[s] = s < slots.Length ? [.. slots[s]] : [];
         Model.Reset();
-        for (int s = 0; s < lists.Length; s++) Model.Collums[s].AddRange(lists[s]);
+        for (int s = 0; s < slots.Length; s++) Model.Collums[s].AddRange(slots[s]);
         Model.UpdateAllCollum();
         Table.LoadCard(Model.Collums);
+        CardCount = slots.Sum(s => s.Length);
+        foreach (var card in Table.Cards)
+            if (Where(card.Value).Slot < 0) card.m_Transform.LocalPosition = new Vector3(Model.PositionOrigin, 0);
         Settle();
     }
 }

@@ -80,4 +80,25 @@ public sealed class SceneObjectTests
         Assert.DoesNotContain(child, scene.Nodes);
         Assert.Null(scene.Find("parent"));
     }
+
+    [Fact]
+    public void Once_another_scene_is_asked_for_no_tween_or_repeating_call_of_the_old_one_runs()
+    {
+        var scene = NewScene();
+        var ran = new List<string>();
+        scene.Tweens.DelayedCall(0.01f, () => ran.Add("landing"));
+        scene.Timers.Repeat(ran, 0.01f, 1f, () => ran.Add("tick"));
+        scene.AddUpdate(new LoadsOnFirstFrame());
+
+        Engine.Frame(1.0 / 60);
+
+        Assert.Empty(ran);
+        Assert.Equal("node-test", Engine.Scene.Name);
+        Assert.NotSame(scene, Engine.Scene);
+    }
+
+    private sealed class LoadsOnFirstFrame : IFrameUpdate
+    {
+        public void Update(float deltaTime) => Engine.LoadScene("node-test");
+    }
 }

@@ -9,14 +9,12 @@ public sealed class FreecellShellHost
 {
     public const string SceneName = "freecell-shell-test";
 
-    private static FakeTable? _building;
-
     public FreecellShellHost(MemoryStore? store = null, bool dev = false)
     {
         SceneCatalog.RegisterAll();
-        Engine.RegisterScene(SceneName, static scene =>
+        Table = new FakeTable();
+        Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
-            var table = _building!;
             var manager = FreecellShell.Build(scene);
             var play = manager.PlayGameController!;
             play.Table = table;
@@ -26,12 +24,7 @@ public sealed class FreecellShellHost
             FreecellMenus.BuildSettings(scene, manager, play);
             FreecellMenus.BuildCardPack(scene, manager, table);
             manager.Start();
-        });
-        Table = new FakeTable();
-        _building = Table;
-        Engine.DevMode = dev;
-        Host = new HeadlessHost(SceneName, store);
-        Engine.DevMode = dev;
+        }, store, dev);
     }
 
     public HeadlessHost Host { get; }

@@ -56,13 +56,33 @@ public sealed class FreecellShellTests
     }
 
     [Fact]
+    public void A_won_game_left_by_the_back_key_is_found_again_with_New_Game_on_and_its_win_recorded_once()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Play.Time = 50;
+        shell.Play.ShowWin();
+
+        shell.Host.PressKey(Key.Escape);
+        shell.Host.Click(shell.Home.m_Classis!);
+
+        Assert.True(shell.Play.IsVisible);
+        Assert.False(shell.Popup.IsVisible);
+        Assert.Equal([50, 10000, 10000], shell.Manager.GetTopScore());
+        shell.Table.Calls.Clear();
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Contains("reset", shell.Table.Calls);
+    }
+
+    [Fact]
     public void A_free_play_win_enters_the_top_times_and_leaves_the_level_records_alone()
     {
         var shell = new FreecellShellHost();
         shell.PastLoading();
         shell.FreePlay();
         Assert.Equal(-1, shell.Manager.CurrentLevel);
-        Assert.Equal(-1, shell.Play.SavedLevel);
+        Assert.Equal(-1, shell.Manager.SavedLevel);
         string records = shell.Store.GetString("USER_DATAF");
         shell.Play.Time = 65;
 
@@ -133,14 +153,14 @@ public sealed class FreecellShellTests
         Assert.Equal(["load " + saved], shell.Table.Calls);
         Assert.Equal(mode, shell.Manager.m_GameMode);
         Assert.Equal(level, shell.Manager.CurrentLevel);
-        Assert.Equal(level, shell.Play.SavedLevel);
+        Assert.Equal(level, shell.Manager.SavedLevel);
         if (level >= 0) Assert.Same(shell.Manager.AllMapData[1][level], shell.Manager.CurrentMapData);
         Assert.Equal(PlayGameControllerF.TableAway, shell.Host.Scene.Camera.Position);
 
         shell.PastLoading();
         Assert.True(shell.Play.IsVisible);
         Assert.False(shell.Home.IsVisible);
-        Assert.Equal(PlayGameControllerF.TableInView, shell.Host.Scene.Camera.Position);
+        Assert.Equal(System.Numerics.Vector2.Zero, shell.Host.Scene.Camera.Position);
         Assert.Equal(saved, store.GetString("DATA_GAMEF"));
     }
 
@@ -240,6 +260,27 @@ public sealed class FreecellShellTests
     }
 
     [Fact]
+    public void A_card_back_chosen_during_a_game_is_stored_under_FreeCell_s_key_and_repaints_the_table()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Host.Click(shell.Play.m_Setting);
+        shell.Host.Click(((SettingControllerF)shell.Manager.SettingController!).Node.Find("CardBacksButton")!);
+        var pack = shell.Manager.CardPackController!;
+        Assert.True(pack.IsVisible);
+
+        shell.Host.Click(((CardPackController)pack).CardBackItemController[2].Node);
+
+        Assert.Equal(2, shell.Store.GetInt("CARD_BACKF"));
+        Assert.False(shell.Store.HasKey("CARD_BACK"));
+        Assert.Equal("card back 2", shell.Table.Calls.Last());
+        shell.Host.PressKey(Key.Escape);
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Play.IsVisible);
+    }
+
+    [Fact]
     public void The_finish_offer_holds_the_cards_a_decline_frees_them_and_an_accept_drops_the_saved_game()
     {
         var store = new MemoryStore();
@@ -279,6 +320,52 @@ public sealed class FreecellShellTests
 
         shell.Host.Click(shell.Host.Scene.Find("Home")!.Find("HubButton")!);
         Assert.Equal("Marrowdeck", Engine.Scene.Name);
+    }
+
+    [Fact]
+    public void New_Game_deals_once_after_0_6_seconds_with_the_buttons_off_meanwhile_and_no_banner_shown()
+    {
+        var shell = new FreecellShellHost();
+        shell.PastLoading();
+        shell.FreePlay();
+        shell.Table.Calls.Clear();
+        shell.Host.Ads.Calls.Clear();
+        shell.Play.Time = 30;
+
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Equal(["enable cards", "reset"], shell.Table.Calls);
+        Assert.False(shell.Play.m_NewGame.Button!.Interactable);
+        Assert.Equal("Time 00:00", shell.Play.TimeText.Text);
+        shell.Host.Advance(0.6);
+        Assert.Equal(["enable cards", "reset", "deal"], shell.Table.Calls);
+        // Nothing is due yet, and FreeCell's new game neither reports a load nor shows the banner itself.
+        Assert.Empty(shell.Host.Ads.Calls);
+    }
+
+    [Fact]
+    public void In_a_development_run_C_shows_the_lose_popup_and_Space_a_win()
+    {
+        var shell = new FreecellShellHost(dev: true);
+        try
+        {
+            shell.PastLoading();
+            shell.FreePlay();
+
+            shell.Host.PressKey(Key.C);
+            Assert.True(shell.Play.LosePopUp.Active);
+            shell.Host.Click(shell.Play.LosePopUp.Find("New Game")!);
+            Assert.False(shell.Play.LosePopUp.Active);
+            Assert.Equal("reset", shell.Table.Calls.Last());
+            shell.Host.Advance(0.7);
+            shell.Play.ActiveUI(true);
+
+            shell.Host.PressKey(Key.Space);
+            Assert.True(shell.Popup.IsVisible);
+        }
+        finally
+        {
+            Engine.DevMode = false;
+        }
     }
 
     [Fact]

@@ -8,21 +8,15 @@ public sealed class ShellHost
 {
     public const string SceneName = "klondike-shell-test";
 
-    private static FakeTable? _building;
-
     public ShellHost(MemoryStore? store = null, bool dev = false)
     {
-        Engine.RegisterScene(SceneName, static scene =>
+        Table = new FakeTable();
+        Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
             var manager = KlondikeShell.Build(scene);
-            manager.PlayGameController!.Table = _building;
+            manager.PlayGameController!.Table = table;
             manager.Start();
-        });
-        Table = new FakeTable();
-        _building = Table;
-        Engine.DevMode = dev;
-        Host = new HeadlessHost(SceneName, store);
-        Engine.DevMode = dev;
+        }, store, dev);
     }
 
     public HeadlessHost Host { get; }

@@ -69,16 +69,7 @@ public sealed class ShellSoakTests
         }
         if (m.MapController!.IsVisible)
         {
-            var map = m.MapController;
-            switch (random.Next(4))
-            {
-                case 0: map.OnChangeMapClick(random.Next(2) == 0); break;
-                case 1: game.Host.PressKey(Key.Escape); break;
-                default:
-                    var open = map.BoxInView.CurrentLevelList.Where(l => l.Node.Active && !l.IsLock).ToList();
-                    game.Click(open.Count > 0 ? open[random.Next(open.Count)].Node : map.BoxInView.CurrentLevelList[0].Node);
-                    break;
-            }
+            SoakMapPresses.Press(game.Host, m.MapController, random);
             return;
         }
         if (!play.IsVisible)

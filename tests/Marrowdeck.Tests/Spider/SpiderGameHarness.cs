@@ -15,13 +15,14 @@ public sealed class SpiderGameHarness
 {
     public const string SceneName = "SpiderCoreTest";
 
-    public SpiderGameHarness(int seed, int mode = 4, bool deal = true, MemoryStore? store = null)
+    /// <param name="scene">A registered scene to load in place of the bare table (the whole Spider scene, say); its own play screen then drives the table, not <see cref="Play"/>.</param>
+    public SpiderGameHarness(int seed, int mode = 4, bool deal = true, MemoryStore? store = null, string? scene = null)
     {
         GameRandom.Seed(seed);
         Play = new FakePlayScreenS { Mode = mode };
         var play = Play;
         Engine.RegisterScene(SceneName, scene => SpiderTableBuilder.Build(scene, play, 0));
-        Host = new HeadlessHost(SceneName, store);
+        Host = new HeadlessHost(scene ?? SceneName, store);
         if (deal) NewGame();
     }
 

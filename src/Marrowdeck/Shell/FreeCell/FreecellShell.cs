@@ -10,26 +10,14 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public static class FreecellShell
 {
-    public const int MapNumber = 15;
-    public const int LevelPerMap = 20;
-
     /// <summary>The sound button sits between the move and time displays.</summary>
-    private static readonly Vector2 SoundButtonAt = new(0, ShellLayout.BannerTop + 200f);
+    private static readonly Vector2 SoundButtonAt = new(0, PlayScreenLayout.InfoY);
 
     public static SceneManagerF Build(Scene scene)
     {
-        UiPictures.Register();
-        AudioController.Create();
-        SoundManager.Create();
-        var manager = new SceneManagerF(scene)
-        {
-            MapNumber = MapNumber,
-            LevelPerMap = LevelPerMap,
-            TimeShowInterstitial = 90f,
-            NumberLevelShowPopUp = 20,
-            RateURL = AppLinks.RateURL,
-            MoreGameURL = AppLinks.MoreGameURL,
-        };
+        GameShellSetUp.Services();
+        var manager = GameShellSetUp.Configure(new SceneManagerF(scene), 90f);
+        manager.MoreGameURL = AppLinks.MoreGameURL;
         manager.Awake();
 
         var playView = PlayScreenLayout.Build(scene);
@@ -39,7 +27,7 @@ public static class FreecellShell
         popup.Register();
         manager.PlayGameController = new PlayGameControllerF(scene, playView, manager, popup, sound, icon.Image!);
         manager.PopUpRateController = RatePopupLayout.Build(scene, static node => new PopUpRateControllerF(node));
-        manager.MapController = new MapControllerF(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
+        manager.MapController = new MapControllerF(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
         return manager;
     }
 }

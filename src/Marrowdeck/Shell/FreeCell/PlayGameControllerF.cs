@@ -10,42 +10,30 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public sealed class PlayGameControllerF : PlayGameControllerBase
 {
-    /// <summary>The camera over the table while the screen is up, and far off it while hidden.</summary>
-    public static readonly Vector2 TableInView = Vector2.Zero;
+    /// <summary>The camera far off the table while the screen is hidden.</summary>
     public static readonly Vector2 TableAway = new(1000, 1000);
-
-    private readonly SceneManagerF _manager;
 
     public PlayGameControllerF(Scene scene, PlayScreenView view, SceneManagerF manager, PopupControllerF3 popup, Node soundButton, Image soundIcon)
         : base(scene, view, manager, popup)
     {
-        _manager = manager;
-        MainCamera = scene.Camera;
         SoundBtn = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
     }
 
     protected override int TIMERATE => GameDataF.TIMERATE;
 
-    public Camera MainCamera { get; }
     public Image SoundBtn { get; }
     public string SoundOn { get; init; } = UiPictures.SoundOn;
     public string SoundOff { get; init; } = UiPictures.SoundOff;
 
-    /// <summary>What the saved game records as its level: −1 unless a level is being played.</summary>
-    public int SavedLevel => _manager.m_GameMode == GameMode.Arcade ? _manager.CurrentLevel : -1;
+    protected override Vector2? CameraAway => TableAway;
+
+    protected override bool GameGoesOnFromHome => true;
 
     public override void ShowPlayGame()
     {
         base.ShowPlayGame();
         CheckSound();
-        MainCamera.Position = TableInView;
-    }
-
-    public override void HidePlayGame()
-    {
-        base.HidePlayGame();
-        MainCamera.Position = TableAway;
     }
 
     public override void NewGame()
@@ -57,8 +45,10 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         DealAnew();
     }
 
-    /// <summary>The scene's other new-game button; in FreeCell it is the same as <see cref="NewGame"/>.</summary>
+    /// <summary>The HUD's New Game button: the scene's second new-game form, in FreeCell the same as <see cref="NewGame"/>.</summary>
     public void NewGame2() => NewGame();
+
+    protected override void OnNewGameClick() => NewGame2();
 
     /// <summary>The cards stay still while the offer is open.</summary>
     public override void ShowAutoWin()

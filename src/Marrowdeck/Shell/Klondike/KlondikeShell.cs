@@ -9,23 +9,11 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public static class KlondikeShell
 {
-    public const int MapNumber = 15;
-    public const int LevelPerMap = 20;
-
     public static SceneManager Build(Scene scene)
     {
-        UiPictures.Register();
-        AudioController.Create();
-        SoundManager.Create();
-        var manager = new SceneManager(scene)
-        {
-            MapNumber = MapNumber,
-            LevelPerMap = LevelPerMap,
-            TimeShowInterstitial = 180f,
-            NumberLevelShowPopUp = 20,
-            RateURL = AppLinks.RateURL,
-            MoreGameURL = AppLinks.MoreGameURL,
-        };
+        GameShellSetUp.Services();
+        var manager = GameShellSetUp.Configure(new SceneManager(scene), 180f);
+        manager.MoreGameURL = AppLinks.MoreGameURL;
         manager.Awake();
 
         var playView = PlayScreenLayout.Build(scene);
@@ -33,7 +21,7 @@ public static class KlondikeShell
         popup.Register();
         manager.PlayGameController = new PlayGameController(scene, playView, manager, popup);
         manager.PopUpRateController = RatePopupLayout.Build(scene);
-        manager.MapController = new MapController(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
+        manager.MapController = new MapController(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
         return manager;
     }
 }

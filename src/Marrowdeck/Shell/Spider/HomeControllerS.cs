@@ -4,7 +4,7 @@ namespace Marrowdeck.Shell;
 
 /// <summary>
 /// Spider's home screen: free play goes on with the free-play game in progress, and beside the shared
-/// buttons it has the privacy policy, the store page and two social buttons.
+/// buttons it has the privacy policy and the store page.
 /// </summary>
 public sealed class HomeControllerS(Node node, SceneManagerS manager) : HomeControllerBase(node, manager)
 {
@@ -35,10 +35,6 @@ public sealed class HomeControllerS(Node node, SceneManagerS manager) : HomeCont
         Audio.PlayButton(true);
         WebLinks.Open(AppLinks.RateURL);
     }
-
-    public void ButtonFbClick() => Audio.PlayButton(true);
-
-    public void ButtonShareClick() => Audio.PlayButton(true);
 
     /// <summary>The game in progress stays in the store and is offered at the next visit.</summary>
     public void HomeSclick() => LeaveForHub();

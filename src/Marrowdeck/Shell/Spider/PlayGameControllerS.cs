@@ -12,7 +12,7 @@ namespace Marrowdeck.Shell;
 public sealed class PlayGameControllerS : PlayGameControllerBase
 {
     /// <summary>Where the table's camera looks while the screen is hidden: far off the cards.</summary>
-    public static readonly Vector2 CameraAway = new(5000, 0);
+    public static readonly Vector2 TableAway = new(5000, 0);
 
     private readonly SceneManagerS _manager;
 
@@ -59,11 +59,14 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         if (Engine.Input.WasPressed(Key.C)) ShowWin();
     }
 
+    protected override Vector2? CameraAway => TableAway;
+
+    protected override bool GameGoesOnFromHome => true;
+
     public override void ShowPlayGame()
     {
         base.ShowPlayGame();
         isPlayGame = true;
-        CameraMain.Position = Vector2.Zero;
     }
 
     /// <summary>Leaving a paused game (say, by the back key) closes the pause popup, as its home button does.</summary>
@@ -71,7 +74,6 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
     {
         if (PausePopUp.Active) HidePausePopup();
         base.HidePlayGame();
-        CameraMain.Position = CameraAway;
     }
 
     public override void NewGame()
@@ -82,7 +84,9 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         DealNext();
     }
 
-    /// <summary>The scene's other new-game form: the banner shows when no interstitial is due.</summary>
+    protected override void OnNewGameClick() => NewGame2();
+
+    /// <summary>The HUD's new game: the interstitial counts as ready, and the banner shows when none is due.</summary>
     public void NewGame2()
     {
         Engine.Ads.RaiseInterstitialLoaded();

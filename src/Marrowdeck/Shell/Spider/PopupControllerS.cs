@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
@@ -23,11 +24,22 @@ public sealed class PopupControllerS : PopupControllerBase
 
     public void Register() => instance = this;
 
+    /// <summary>Next shares its row with Retry in the level form and has it to itself in free play.</summary>
+    public static readonly Vector3 NextBesideRetry = new(200, -220, 0);
+    public static readonly Vector3 NextAlone = new(0, -220, 0);
+
     public override void ShowPopUpModeArcade(int time)
     {
+        Next.LocalPosition = NextBesideRetry;
         base.ShowPopUpModeArcade(time);
         WonLevel = Manager.CurrentLevel;
         Play.SaveGame();
+    }
+
+    public override void ShowPopUpModeClassis(int time, List<int> topscore)
+    {
+        Next.LocalPosition = NextAlone;
+        base.ShowPopUpModeClassis(time, topscore);
     }
 
     public override void OnButtonRetryClick()
@@ -39,16 +51,11 @@ public sealed class PopupControllerS : PopupControllerBase
         Play.PlayTable.ShowAnimationWIn();
     }
 
-    /// <summary>
-    /// Home, leaving the won board behind. Its new-game button comes back on, so the board can be left by
-    /// a new deal when free play or the same level is resumed from home.
-    /// </summary>
+    /// <summary>Home, leaving the won board behind with the play screen (which turns its new-game button back on).</summary>
     public void OnButtonMenuClick()
     {
         Audio.PlayButton(true);
-        HidePopup();
         Play.HidePlayGame();
-        Play.m_NewGame.Button!.Interactable = true;
         Manager.ShowHome(true);
     }
 }

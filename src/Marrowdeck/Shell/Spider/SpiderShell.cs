@@ -10,21 +10,10 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public static class SpiderShell
 {
-    public const int MapNumber = 15;
-    public const int LevelPerMap = 20;
-
     public static SceneManagerS Build(Scene scene)
     {
-        UiPictures.Register();
-        AudioController.Create();
-        SoundManager.Create();
-        var manager = new SceneManagerS(scene)
-        {
-            MapNumber = MapNumber,
-            LevelPerMap = LevelPerMap,
-            NumberLevelShowPopUp = 20,
-            RateURL = AppLinks.RateURL,
-        };
+        GameShellSetUp.Services();
+        var manager = GameShellSetUp.Configure(new SceneManagerS(scene), 90f);
         manager.Awake();
 
         var playView = SpiderPlayScreenLayout.Build(scene);
@@ -33,7 +22,7 @@ public static class SpiderShell
         popup.Register();
         manager.PlayGameController = new PlayGameControllerS(scene, playView, manager, popup);
         manager.PopUpRateController = RatePopupLayout.Build(scene, static node => new PopUpRateControllerS(node));
-        manager.MapController = new MapControllerS(scene, MapLayout.Build(scene, MapNumber, LevelPerMap), manager);
+        manager.MapController = new MapControllerS(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
         return manager;
     }
 
@@ -41,7 +30,7 @@ public static class SpiderShell
     private static Node MenuButton(Scene scene, PopupView view)
     {
         view.Retry.LocalPosition = new Vector3(-200, -220, 0);
-        view.Next.LocalPosition = new Vector3(200, -220, 0);
+        view.Next.LocalPosition = PopupControllerS.NextBesideRetry;
         return UiKit.Button(scene, view.Frame, "Menu", "Menu", new Vector2(0, -370), new Vector2(360, 120));
     }
 }

@@ -16,7 +16,7 @@ public sealed class SpiderPlayScreenTests
         shell.PlayLevel(0);
         Assert.Equal(120, GameDataS.TIMERATE);
         shell.Play.TimePlay = 300;
-        shell.Store.SetString("DATA_GAMES", "0*ok");
+        shell.Store.SetString("DATA_GAMES", "game:0");
 
         shell.Play.ShowWin();
 
@@ -79,7 +79,27 @@ public sealed class SpiderPlayScreenTests
         Assert.True(shell.Home.IsVisible);
         Assert.True(shell.Home.isPlayGame);
         Assert.False(shell.Play.IsVisible);
+        Assert.False(shell.Popup.IsVisible);
         Assert.True(shell.Play.m_NewGame.Button!.Interactable);
+    }
+
+    [Fact]
+    public void A_result_left_by_the_back_key_comes_back_as_a_won_board_that_a_new_deal_leaves()
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        shell.OpenFreePlay();
+        shell.Play.ShowWin();
+
+        shell.Host.PressKey(Key.Escape);
+        Assert.True(shell.Home.IsVisible);
+        shell.OpenFreePlay();
+
+        Assert.False(shell.Popup.IsVisible);
+        Assert.False(shell.Play.m_Undo.Button!.Interactable);
+        shell.Table.Calls.Clear();
+        shell.Host.Click(shell.Play.m_NewGame);
+        Assert.Equal(["reset"], shell.Table.Calls);
     }
 
     [Fact]
@@ -119,8 +139,11 @@ public sealed class SpiderPlayScreenTests
         // As the table does when a deal has landed.
         shell.Play.ActiveUI(true);
 
+        shell.Host.Ads.Calls.Clear();
         shell.Host.Click(shell.Play.m_NewGame);
 
+        // The HUD's button is the other new-game form: the interstitial counts as ready, the banner shows.
+        Assert.Equal(["interstitial loaded", "banner on"], shell.Host.Ads.Calls);
         Assert.Equal(4, SceneManagerS.Mode);
         Assert.Equal(120, GameDataS.TIMERATE);
         Assert.Equal(("Time 00:00", "Move : 0"), (shell.Play.TimeText.Text, shell.Play.MoveText.Text));
@@ -186,7 +209,7 @@ public sealed class SpiderPlayScreenTests
         Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame);
         Assert.False(shell.Play.IsVisible);
         Assert.Equal(1f, Engine.TimeScale);
-        Assert.Equal(PlayGameControllerS.CameraAway, shell.Host.Scene.Camera.Position);
+        Assert.Equal(PlayGameControllerS.TableAway, shell.Host.Scene.Camera.Position);
 
         // The back key leaves a paused game as the popup's home button does.
         shell.OpenFreePlay();

@@ -8,8 +8,8 @@ namespace Marrowdeck.Tests.Shell.Spider;
 public sealed class SpiderResumeAndNavigationTests
 {
     [Theory]
-    [InlineData("-1*ok", GameMode.Classis, -1)]
-    [InlineData("27*ok", GameMode.Arcade, 27)]
+    [InlineData("game:-1", GameMode.Classis, -1)]
+    [InlineData("game:27", GameMode.Arcade, 27)]
     public void A_saved_game_is_resumed_at_scene_start_and_the_loading_ends_on_the_play_screen(string saved, GameMode mode, int level)
     {
         var store = new MemoryStore();
@@ -17,7 +17,7 @@ public sealed class SpiderResumeAndNavigationTests
 
         var shell = new SpiderShellHost(store);
 
-        Assert.Equal($"load {level}", shell.Table.Calls[0]);
+        Assert.Equal($"load game:{level}", shell.Table.Calls[0]);
         Assert.Equal(mode, shell.Manager.m_GameMode);
         Assert.Equal(level, shell.Manager.CurrentLevel);
         if (level >= 0)
@@ -35,9 +35,9 @@ public sealed class SpiderResumeAndNavigationTests
 
     [Theory]
     [InlineData("garbage")]
-    [InlineData("3*broken")]
-    [InlineData("300*ok")]
-    [InlineData("-2*ok")]
+    [InlineData("game:x")]
+    [InlineData("game:300")]
+    [InlineData("game:-2")]
     public void A_saved_game_that_does_not_hold_is_kept_aside_and_the_scene_opens_as_if_none_was_saved(string saved)
     {
         var store = new MemoryStore();
@@ -69,7 +69,7 @@ public sealed class SpiderResumeAndNavigationTests
     public void Free_play_goes_on_with_the_free_play_game_and_deals_anew_coming_from_level_mode()
     {
         var store = new MemoryStore();
-        store.SetString("DATA_GAMES", "-1*ok");
+        store.SetString("DATA_GAMES", "game:-1");
         var shell = new SpiderShellHost(store);
         shell.Load();
         shell.Host.Click(shell.Play.m_Back);
@@ -93,7 +93,7 @@ public sealed class SpiderResumeAndNavigationTests
     {
         var store = new MemoryStore();
         store.SetString("USER_DATAS", LevelRecords.Fresh(15, 20).Replace("*+1-0-0+0-0-0", "*+1-3-0+1-0-0"));
-        store.SetString("DATA_GAMES", "0*ok");
+        store.SetString("DATA_GAMES", "game:0");
         var shell = new SpiderShellHost(store);
         shell.Load();
         shell.Host.Click(shell.Play.m_Back);
@@ -172,7 +172,7 @@ public sealed class SpiderResumeAndNavigationTests
     {
         SceneCatalog.RegisterAll();
         var store = new MemoryStore();
-        store.SetString("DATA_GAMES", "-1*ok");
+        store.SetString("DATA_GAMES", "game:-1");
         var shell = new SpiderShellHost(store);
         shell.Load();
         shell.Host.Click(shell.Play.m_Back);
@@ -180,6 +180,52 @@ public sealed class SpiderResumeAndNavigationTests
         shell.Host.Click(shell.Home.Node.Find("HubButton")!);
 
         Assert.Equal(HubScene.Name, Engine.Scene.Name);
-        Assert.Equal("-1*ok", store.GetString("DATA_GAMES"));
+        Assert.Equal("game:-1", store.GetString("DATA_GAMES"));
+    }
+
+    [Theory]
+    [InlineData("MoreGamesButton", "developer")]
+    [InlineData("PrivacyButton", "privacy")]
+    [InlineData("RateButton", "rate")]
+    public void Home_buttons_open_their_pages(string button, string page)
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        var opened = new List<string>();
+        var old = WebLinks.Opener;
+        WebLinks.Opener = opened.Add;
+        try
+        {
+            shell.Host.Click(shell.Home.Node.Find(button)!);
+        }
+        finally
+        {
+            WebLinks.Opener = old;
+        }
+        Assert.EndsWith("/" + page, Assert.Single(opened));
+        Assert.True(shell.Home.IsVisible);
+    }
+
+    [Fact]
+    public void The_rating_prompt_closes_as_its_store_page_opens()
+    {
+        var shell = new SpiderShellHost();
+        shell.Load();
+        shell.OpenFreePlay();
+        var prompt = shell.Manager.PopUpRateController!;
+        prompt.ShowPopUpRate();
+        var opened = new List<string>();
+        var old = WebLinks.Opener;
+        WebLinks.Opener = opened.Add;
+        try
+        {
+            shell.Host.Click(prompt.Node.Find("Rate")!);
+        }
+        finally
+        {
+            WebLinks.Opener = old;
+        }
+        Assert.Equal([AppLinks.RateURL], opened);
+        Assert.False(prompt.IsVisible);
     }
 }

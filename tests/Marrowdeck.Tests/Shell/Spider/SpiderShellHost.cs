@@ -9,29 +9,22 @@ public sealed class SpiderShellHost
 {
     public const string SceneName = "spider-shell-test";
 
-    private static FakeTableS? _building;
-
     public SpiderShellHost(MemoryStore? store = null, bool dev = false)
     {
-        Engine.RegisterScene(SceneName, static scene =>
+        Table = new FakeTable();
+        Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
             var manager = SpiderShell.Build(scene);
-            var table = _building!;
             manager.PlayGameController!.Table = table;
             manager.Table = table;
             manager.SavedGameTable = table;
             SpiderMenus.BuildAll(scene, manager, table);
             manager.Start();
-        });
-        Table = new FakeTableS();
-        _building = Table;
-        Engine.DevMode = dev;
-        Host = new HeadlessHost(SceneName, store);
-        Engine.DevMode = dev;
+        }, store, dev);
     }
 
     public HeadlessHost Host { get; }
-    public FakeTableS Table { get; }
+    public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
     public SceneManagerS Manager => SceneManagerS.instance;
     public PlayGameControllerS Play => Manager.PlayGameController!;

@@ -1,0 +1,33 @@
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Shell;
+
+/// <summary>What every game's shell sets up alike as its scene is built: the shell's pictures, the sound services and the scene's values.</summary>
+public static class GameShellSetUp
+{
+    /// <summary>The maps of every game; the map's arithmetic fixes 20 levels to a map and names map 15 the last.</summary>
+    public const int MapNumber = 15;
+    public const int LevelPerMap = 20;
+
+    /// <summary>The rating prompt comes with the result of every 20th level.</summary>
+    public const int NumberLevelShowPopUp = 20;
+
+    /// <summary>The shell's pictures, and a fresh sound player and sound switch for the new scene.</summary>
+    public static void Services()
+    {
+        UiPictures.Register();
+        AudioController.Create();
+        SoundManager.Create();
+    }
+
+    /// <summary>The scene's values every game's manager takes, with the game's interstitial interval.</summary>
+    public static T Configure<T>(T manager, float timeShowInterstitial) where T : SceneManagerBase
+    {
+        manager.MapNumber = MapNumber;
+        manager.LevelPerMap = LevelPerMap;
+        manager.TimeShowInterstitial = timeShowInterstitial;
+        manager.NumberLevelShowPopUp = NumberLevelShowPopUp;
+        manager.RateURL = AppLinks.RateURL;
+        return manager;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Marrowdeck.App;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Tests.Spider;
+
+namespace Marrowdeck.Tests.Shell.Spider;
+
+/// <summary>
+/// Random presses on every shell control of the Spider scene (HUD, pause button and popups, result popup,
+/// rating panel and prompt, home, map, back key and the developer win), many while cards fly: every card
+/// keeps exactly one place, exactly one screen is in view, and once things settle the pieces lie where
+/// the model has them. MARROWDECK_SOAK_ACTIONS sets the actions per seed.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class SpiderShellSoakTests
+{
+    private const int DefaultActions = 4000;
+
+    private static int Actions =>
+        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n
+            : DefaultActions;
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(88)]
+    [InlineData(888)]
+    public void Random_use_of_the_spider_shell_keeps_the_scene_consistent(int seed)
+    {
+        SceneCatalog.RegisterAll();
+        Engine.DevMode = true;
+        try
+        {
+            var game = new SpiderGameHarness(seed, mode: 1, deal: false, scene: SpiderSolitaireScene.Name);
+            var random = new Random(seed);
+            game.Host.Advance(LoadingController.Duration + 0.1);
+            for (int step = 0; step < Actions; step++)
+            {
+                Act(game, random);
+                game.Host.Advance(random.Next(0, 30) / 60.0);
+                game.AssertEachCardOnce();
+                Assert.False(Engine.QuitRequested);
+                Assert.Equal(SpiderSolitaireScene.Name, Engine.Scene.Name);
+                if (step % 20 == 19)
+                {
+                    Unpause();
+                    game.Settle();
+                    AssertOneScreen();
+                    if (!game.Table.isShowAnimation) game.AssertSettled();
+                }
+            }
+        }
+        finally
+        {
+            Engine.DevMode = false;
+        }
+    }
+
+    private static SceneManagerS Manager => SceneManagerS.instance;
+    private static PlayGameControllerS Play => Manager.PlayGameController!;
+
+    // A paused table never settles; the check resumes it as a player would.
+    private static void Unpause()
+    {
+        if (Play.PausePopUp.Active) Play.HidePausePopup();
+    }
+
+    private static void AssertOneScreen()
+    {
+        var m = Manager;
+        bool[] screens = [Play.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
+            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
+        Assert.Equal(1, screens.Count(s => s));
+        if (PopupControllerS.instance.IsVisible || m.PopUpRateController!.IsVisible) Assert.True(Play.IsVisible);
+        Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
+    }
+
+    private static void Act(SpiderGameHarness game, Random random)
+    {
+        var m = Manager;
+        var popup = PopupControllerS.instance;
+        var prompt = m.PopUpRateController!;
+        if (prompt.IsVisible)
+        {
+            game.Host.Click(prompt.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!);
+            return;
+        }
+        if (m.HomeController!.IsVisible)
+        {
+            var home = HomeControllerS.instance;
+            switch (random.Next(5))
+            {
+                case 0: game.Host.Click(home.m_Arcade!); break;
+                case 1: game.Host.Click(home.Node.Find("SettingsButton")!); break;
+                default: game.Host.Click(home.m_Classis!); break;
+            }
+            return;
+        }
+        if (m.MapController!.IsVisible)
+        {
+            SoakMapPresses.Press(game.Host, m.MapController, random);
+            return;
+        }
+        if (!Play.IsVisible)
+        {
+            if (m.SettingController!.IsVisible && random.Next(3) == 0)
+                game.Host.Click(((SettingControllerS)m.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
+            else game.Host.PressKey(Key.Escape);
+            return;
+        }
+        if (popup.IsVisible && random.Next(3) > 0)
+        {
+            int pick = random.Next(3);
+            game.Host.Click(pick == 0 && popup.Retry.Active ? popup.Retry : pick == 1 ? popup.Menu : popup.Next);
+            return;
+        }
+        if (Play.Rate.Active)
+        {
+            game.Host.Click(Play.Rate.Find(random.Next(3) switch { 0 => "Rate now", 1 => "Later", _ => "Never" })!);
+            return;
+        }
+        if (Play.PausePopUp.Active)
+        {
+            game.Host.Click(Play.PausePopUp.Find(random.Next(4) switch { 0 => "New Game", 1 => "Home", _ => "Resume" })!);
+            return;
+        }
+        switch (random.Next(14))
+        {
+            case 0: game.Host.PressKey(Key.C); break;
+            case 1: game.Host.Click(Play.m_NewGame); break;
+            case 2: game.Host.Click(Play.m_Hint); break;
+            case 3: game.Host.Click(Play.m_Undo); break;
+            case 4: game.Host.PressKey(Key.Escape); break;
+            case 5: game.Host.Click(Play.m_Setting); break;
+            case 6: game.Host.Click(Play.m_Back); break;
+            case 7: game.Host.Click(Play.m_Pause); break;
+            case 8: game.PressStock(); break;
+            default:
+                var moves = game.LegalMoves();
+                if (moves.Count > 0) game.Tap(moves[random.Next(moves.Count)].Id);
+                else game.PressStock();
+                break;
+        }
+    }
+}
