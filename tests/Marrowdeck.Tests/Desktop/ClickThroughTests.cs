@@ -87,32 +87,32 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_freecell_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (x, y) = FirstColumnCardInWindow();
-        RunScript(GameMoveScript, ("SCENE", FreecellSolitaireScene.Name), ("HUB_Y", "680"), ("SEED", "1"),
-            ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
-
-        Assert.Contains("load scene FreecellSolitaire", File.ReadAllText(Path.Combine(_dir, "app.log")));
-        Assert.Contains("FreeCell", Read("home.png"));
-        // The cards confuse the reader, so it reads the HUD strip alone.
-        Assert.Contains("Move", Read("play.png", "540x130+0+755"));
-        // The move was made and the settled board saved: the last section of the saved game is the move count.
-        using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "data", "store.json")));
-        string saved = store.RootElement.GetProperty(SavedGameF.DATA_GAMEF).GetString()!;
-        Assert.Equal("1", saved.Split('*')[^1]);
+        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", SavedGameF.DATA_GAMEF);
     }
 
     [ClickThroughFact]
     public void Hub_spider_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (seed, x, y) = SpiderMoveInWindow();
-        RunScript(GameMoveScript, ("SCENE", SpiderSolitaireScene.Name), ("HUB_Y", "580"), ("SEED", seed.ToString()),
+        MoveWithTheMouse(SpiderSolitaireScene.Name, 580, seed, x, y, "Spider", SavedGameS.DATA_GAMES);
+    }
+
+    /// <summary>
+    /// Runs <see cref="GameMoveScript"/> for the game whose hub button lies at window height
+    /// <paramref name="hubY"/>, and reads back its home screen, its HUD and the move kept in its saved game.
+    /// </summary>
+    private void MoveWithTheMouse(string scene, int hubY, int seed, int x, int y, string title, string savedKey)
+    {
+        RunScript(GameMoveScript, ("SCENE", scene), ("HUB_Y", hubY.ToString()), ("SEED", seed.ToString()),
             ("CARD_X", x.ToString()), ("CARD_Y", y.ToString()));
 
-        Assert.Contains("load scene SpiderSolitaire", File.ReadAllText(Path.Combine(_dir, "app.log")));
-        Assert.Contains("Spider", Read("home.png"));
+        Assert.Contains("load scene " + scene, File.ReadAllText(Path.Combine(_dir, "app.log")));
+        Assert.Contains(title, Read("home.png"));
+        // The cards confuse the reader, so it reads the HUD strip alone.
         Assert.Contains("Move", Read("play.png", "540x130+0+755"));
         // The move was made and the settled board saved: the last section of the saved game is the move count.
         using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "data", "store.json")));
-        string saved = store.RootElement.GetProperty(SavedGameS.DATA_GAMES).GetString()!;
+        string saved = store.RootElement.GetProperty(savedKey).GetString()!;
         Assert.Equal("1", saved.Split('*')[^1]);
     }
 

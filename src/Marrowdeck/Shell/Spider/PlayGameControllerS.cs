@@ -108,7 +108,7 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         StopTimeCount();
         int level = _manager.CurrentLevel + 1;
         if (Engine.Store.GetInt(SceneManagerBase.LevelMaxKey) < level) Engine.Store.SetInt(SceneManagerBase.LevelMaxKey, level);
-        SceneManagerS.Mode = Engine.Store.GetInt(SceneManagerS.GAME_MODES);
+        SceneManagerS.Mode = _manager.StoredMode();
         GameDataS.TIMERATE = 120;
         PlayTable.ResetTable();
         // The rating panel asks at a new deal, once enough wins have been counted.

@@ -59,8 +59,16 @@ public sealed class SceneManagerS : SceneManagerBase
             Store.SetInt(LEVEL_RATINGS, 0);
         }
         if (!Store.HasKey(GAME_MODES)) Store.SetInt(GAME_MODES, 1);
-        Mode = Store.GetInt(GAME_MODES);
+        Mode = StoredMode();
     }
+
+    /// <summary>
+    /// The suit count the stored setting names. A damaged value (not 1, 2 or 4) deals four suits, as the
+    /// settings show it ticked; the deck builder would otherwise leave the deck unfilled.
+    /// </summary>
+    public int StoredMode() => Suits(Store.GetInt(GAME_MODES));
+
+    private static int Suits(int mode) => mode == 1 || mode == 2 ? mode : 4;
 
     /// <summary>1 suit is the first deal form, 2 the second, anything else four suits.</summary>
     protected override void ApplyPlaySetting() => GameDataS.MODEDRAW = Store.GetInt(GAME_MODES) switch
@@ -82,7 +90,7 @@ public sealed class SceneManagerS : SceneManagerBase
     /// <summary>Any value but 1 or 2 counts as four suits. The game in progress keeps its cards; the next deal uses it.</summary>
     public void SettingMode(int mode)
     {
-        if (mode != 1 && mode != 2) mode = 4;
+        mode = Suits(mode);
         Store.SetInt(GAME_MODES, mode);
         Mode = mode;
         ApplyPlaySetting();

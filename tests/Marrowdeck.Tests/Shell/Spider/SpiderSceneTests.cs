@@ -154,6 +154,20 @@ public sealed class SpiderSceneTests
     }
 
     [Fact]
+    public void A_damaged_suit_setting_deals_four_suits_as_the_settings_show_it()
+    {
+        var store = new MemoryStore();
+        store.SetInt("GAME_MODES", 7);
+        var game = FreePlay(8, store);
+
+        Assert.Equal(4, SceneManagerS.Mode);
+        Assert.Equal([0, 1, 2, 3], game.Table.CardValues.Select(v => v % 4).Distinct().Order());
+        Assert.Equal(2, game.Table.CardValues.Count(v => v == 0));
+        Assert.Equal(7, store.GetInt("GAME_MODES"));
+        game.AssertSettled();
+    }
+
+    [Fact]
     public void While_paused_card_presses_are_ignored_and_flights_stand_still()
     {
         var game = FreePlay(9);
