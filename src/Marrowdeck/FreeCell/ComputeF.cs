@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.FreeCell;
@@ -9,7 +10,7 @@ namespace Marrowdeck.FreeCell;
 /// into moves: the rules say whether a run may be lifted and where it may go, the model applies the move
 /// to its lists, records an undo entry, and hands the animation to the table. It never animates.
 /// </summary>
-public sealed partial class ComputeF
+public sealed partial class ComputeF : PointerBoard
 {
     public static ComputeF? m_Instance;
 
@@ -23,22 +24,8 @@ public sealed partial class ComputeF
 
     public RuleF m_Rule = new();
 
-    /// <summary>Legal destinations of the run in hand, in the rules' order.</summary>
-    public List<int> m_Result = [];
-
-    /// <summary>The run in hand: the pressed card and every card above it.</summary>
-    public List<int> CurrentCardDarg = [];
-
-    /// <summary>The slot under the carried run; 0 when nothing is carried.</summary>
-    public int CurrentCollum;
-
-    /// <summary>A drag event has come since the press; without one the release is a tap.</summary>
-    public bool isDrag;
-
     public List<HintF> m_Hint = [];
-    public Vector2 CardOriginPosition;
     public List<UndoF> m_Undo = [];
-    public bool isFirstTouch = true;
     public int NumberFreeCell = GameDataF.DESTINATION;
     public int NumberFreeTable;
 
@@ -142,8 +129,5 @@ public sealed partial class ComputeF
         return all;
     }
 
-    public void ResetResult() => RemoveList(m_Result);
-    public void ResetCurrentCardDrag() => RemoveList(CurrentCardDarg);
     public void RemoveListHint() => m_Hint.Clear();
-    public void RemoveList(List<int> list) => list.Clear();
 }
