@@ -1,6 +1,6 @@
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
-using static Marrowdeck.Tests.FreeCell.BoardF;
+using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 
