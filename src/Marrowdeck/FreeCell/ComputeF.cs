@@ -16,7 +16,6 @@ public sealed partial class ComputeF : PointerBoard
 
     public Vector2[] PosCollums = new Vector2[GameDataF.ALLCOLLUMS];
     public Vector2 PositionOrigin;
-    public int[] AceValue = new int[GameDataF.NUMBER_ACE];
     public List<int>[] Collums = new List<int>[GameDataF.ALLCOLLUMS];
 
     /// <summary>Top card of each slot; an emptied slot keeps the last card it held, so readers check the count first.</summary>
