@@ -286,6 +286,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         int pile = Math.Min(CountDrawCards, GameDataS.MAXDRAWS);
         m_CardDraw.m_Transform.LocalPosition =
             new Vector3(PositionOrigin.X - pile * GameDataS.CARD_RATIO_WIDTH, PositionOrigin.Y, -GameDataS.DEPT);
+        m_CardDraw.ShowEmpty(CountDrawCards >= GameDataS.ROWS);
     }
 
     /// <summary>Every piece goes to rest where the model has it: columns, completed area and stock.</summary>
