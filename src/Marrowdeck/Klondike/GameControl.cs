@@ -15,9 +15,6 @@ public sealed class GameControl
     /// </summary>
     public const float CARD_TEMPLATE_SCALE = 0.92f;
 
-    /// <summary>Screen width at which the template's own scale is kept.</summary>
-    private const float ReferenceWidth = 800f;
-
     public static GameControl? instance;
 
     /// <summary>The card face picture whose size is measured.</summary>
@@ -45,10 +42,7 @@ public sealed class GameControl
     {
         GameData.SCREEN_WIDTH = VirtualScreen.Width;
         GameData.SCREEN_HEIGHT = VirtualScreen.Height;
-        var card = Pictures.WorldSizeOf(m_SpriteCard);
-        GameData.CARD_SCALE = m_CardTemplate.LocalScale.X * GameData.SCREEN_WIDTH / ReferenceWidth;
-        GameData.CARD_WIDTH = card.X * GameData.CARD_SCALE;
-        GameData.CARD_HEIGHT = card.Y * GameData.CARD_SCALE;
+        (GameData.CARD_SCALE, GameData.CARD_WIDTH, GameData.CARD_HEIGHT) = CardMetrics.Measure(m_SpriteCard, m_CardTemplate);
         GameData.CARD_RATIO = GameData.CARD_HEIGHT / GameData.CARD_PERCENT;
         GameData.CARDDRAW_RATIO = GameData.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
         GameData.CARD_PADDING_HEIGHT = GameData.CARD_HEIGHT;
