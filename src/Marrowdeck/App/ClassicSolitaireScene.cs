@@ -15,21 +15,14 @@ public static class ClassicSolitaireScene
 {
     public const string Name = "ClassicSolitaire";
 
-    /// <summary>The felt lies behind every card and marker.</summary>
-    private const float FeltDepth = 100f;
-
-    /// <summary>A border or highlight lies just behind the piece it frames.</summary>
-    private const float HaloDepth = 0.01f;
-
     public static void Build(Scene scene)
     {
         CardPictures.Register();
         var manager = KlondikeShell.Build(scene);
         var play = manager.PlayGameController!;
 
-        var felt = scene.CreateNode("Background").AddSprite(UiPictures.Table);
-        felt.LocalPosition = new Vector3(0, 0, FeltDepth);
-        var cardTemplate = CardTemplate(scene);
+        var felt = CardTableParts.Felt(scene, "Background");
+        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), GameControl.CARD_TEMPLATE_SCALE);
         new GameControl(CardPictures.Face(0), cardTemplate, scene.Camera, felt).Awake();
 
         new Compute(new ComputeSceneLinks()).Awake();
@@ -59,25 +52,11 @@ public static class ClassicSolitaireScene
         return CardPictures.IsBack(index) ? index : 0;
     }
 
-    /// <summary>The piece template: a card picture, a card-sized touch area and a hint border behind it. It stays hidden.</summary>
-    private static Node CardTemplate(Scene scene)
-    {
-        var size = Pictures.WorldSizeOf(CardPictures.Face(0));
-        var node = scene.CreateNode("CardTemplate").AddSprite(CardPictures.Back(0));
-        node.Touch = new TouchArea { Size = size };
-        node.LocalScale = new Vector3(GameControl.CARD_TEMPLATE_SCALE, GameControl.CARD_TEMPLATE_SCALE, 1);
-        var border = scene.CreateNode(CardPiece.BorderName, node).AddSprite(CardPictures.HintBorder);
-        border.LocalPosition = new Vector3(0, 0, HaloDepth);
-        node.Active = false;
-        return node;
-    }
-
     private static Node StockNode(Scene scene)
     {
         var node = scene.CreateNode("Stock").AddSprite(CardPictures.Back(0));
         node.Touch = new TouchArea { Size = Pictures.WorldSizeOf(CardPictures.Back(0)) };
-        var highlight = scene.CreateNode(CardPiece.BorderName, node).AddSprite(CardPictures.SlotHighlight);
-        highlight.LocalPosition = new Vector3(0, 0, HaloDepth);
+        CardTableParts.Halo(scene, node, CardPiece.BorderName, CardPictures.SlotHighlight);
         return node;
     }
 }

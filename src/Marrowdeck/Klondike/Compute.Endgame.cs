@@ -112,20 +112,7 @@ public sealed partial class Compute
     /// The suit each foundation 7–10 builds. A foundation that is still empty takes the lowest suit that no
     /// foundation holds yet, in order, so every card of the finish has a foundation of its own suit.
     /// </summary>
-    public List<int> GetListAttributeDesCollum()
-    {
-        var suits = new List<int>(GameData.DESTINATION);
-        for (int s = FirstFoundation; s < GameData.TOTAL_COLLUM; s++)
-            suits.Add(Collums[s].Count > 0 ? CardValue.Suit(Collums[s][0]) : -1);
-        int next = 0;
-        for (int d = 0; d < suits.Count; d++)
-        {
-            if (suits[d] >= 0) continue;
-            while (suits.Contains(next)) next++;
-            suits[d] = next;
-        }
-        return suits;
-    }
+    public List<int> GetListAttributeDesCollum() => FoundationSuits.Assign(Collums, FirstFoundation, GameData.DESTINATION);
 
     /// <summary>
     /// The automatic finish has sent every card home: the columns are empty and each foundation holds its
@@ -133,14 +120,7 @@ public sealed partial class Compute
     /// </summary>
     public void ClearNumberCollums()
     {
-        var suits = GetListAttributeDesCollum();
-        for (int c = 0; c < GameData.NUMBER_COLLUM; c++) Collums[c].Clear();
-        for (int d = 0; d < suits.Count; d++)
-        {
-            var foundation = Collums[FirstFoundation + d];
-            foundation.Clear();
-            for (int rank = CardValue.Ace; rank <= CardValue.King; rank++) foundation.Add(CardValue.Of(rank, suits[d]));
-        }
+        FoundationSuits.SendHome(Collums, FirstFoundation, GetListAttributeDesCollum());
         UpdateAllCollum();
     }
 }

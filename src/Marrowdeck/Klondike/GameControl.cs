@@ -42,7 +42,10 @@ public sealed class GameControl
     {
         GameData.SCREEN_WIDTH = VirtualScreen.Width;
         GameData.SCREEN_HEIGHT = VirtualScreen.Height;
-        (GameData.CARD_SCALE, GameData.CARD_WIDTH, GameData.CARD_HEIGHT) = CardMetrics.Measure(m_SpriteCard, m_CardTemplate);
+        var (scale, card) = CardSize.Measure(m_SpriteCard, m_CardTemplate, GameData.SCREEN_WIDTH);
+        GameData.CARD_SCALE = scale;
+        GameData.CARD_WIDTH = card.X;
+        GameData.CARD_HEIGHT = card.Y;
         GameData.CARD_RATIO = GameData.CARD_HEIGHT / GameData.CARD_PERCENT;
         GameData.CARDDRAW_RATIO = GameData.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
         GameData.CARD_PADDING_HEIGHT = GameData.CARD_HEIGHT;

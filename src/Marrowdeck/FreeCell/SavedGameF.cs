@@ -1,0 +1,195 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.FreeCell;
+
+/// <summary>
+/// The FreeCell game in progress as one stored text of six sections separated by "*": the level ("-1" in
+/// free play), the 52 deal entries "value_1_1", the 16 slots (values bottom first, joined by "_"), the undo
+/// records as compact JSON oldest first, the time and the moves; "-" separates entries. A text is read only
+/// if all of it holds together, so a damaged one never builds half a board.
+/// </summary>
+public sealed class SavedGameF
+{
+    /// <summary>The store key of the game in progress.</summary>
+    public const string DATA_GAMEF = "DATA_GAMEF";
+
+    /// <summary>Where a stored game that could not be read is kept.</summary>
+    public const string UnreadableKey = DATA_GAMEF + SceneManagerBase.UnreadableSuffix;
+
+    private const char Section = '*';
+    private const char Entry = '-';
+    private const char Field = '_';
+    private const int Sections = 6;
+
+    private SavedGameF(int level, int[] cardValues, List<int>[] slots, List<UndoF> undo, int time, int moves)
+    {
+        Level = level;
+        CardValues = cardValues;
+        Slots = slots;
+        Undo = undo;
+        Time = time;
+        Moves = moves;
+    }
+
+    /// <summary>−1 for free play, else the level played.</summary>
+    public int Level { get; }
+
+    /// <summary>The deal permutation.</summary>
+    public int[] CardValues { get; }
+
+    /// <summary>The 16 slots, bottom card first.</summary>
+    public List<int>[] Slots { get; }
+
+    /// <summary>The undo stack, oldest first.</summary>
+    public List<UndoF> Undo { get; }
+
+    public int Time { get; }
+    public int Moves { get; }
+
+    /// <summary>Sections 0 and 1 with the "*" that follows each: the level and the deal order.</summary>
+    public static void WriteDeal(StringBuilder s, int level, int[] cardValues)
+    {
+        s.Append(level.ToString(CultureInfo.InvariantCulture)).Append(Section);
+        for (int i = 0; i < cardValues.Length; i++)
+        {
+            // Every FreeCell card lies face up and has its touch area: both flags are always 1.
+            s.Append(cardValues[i].ToString(CultureInfo.InvariantCulture)).Append("_1_1");
+            s.Append(i == cardValues.Length - 1 ? Section : Entry);
+        }
+    }
+
+    /// <summary>Sections 2 to 5: the slots, the undo records, the time and the moves.</summary>
+    public static void WriteBoard(StringBuilder s, List<int>[] slots, List<UndoF> undo, int time, int moves)
+    {
+        for (int j = 0; j < slots.Length; j++)
+        {
+            var slot = slots[j];
+            for (int k = 0; k < slot.Count; k++)
+            {
+                if (k > 0) s.Append(Field);
+                s.Append(slot[k].ToString(CultureInfo.InvariantCulture));
+            }
+            s.Append(j == slots.Length - 1 ? Section : Entry);
+        }
+        for (int u = 0; u < undo.Count; u++)
+        {
+            if (u > 0) s.Append(Entry);
+            s.Append(JsonRecords.Write(undo[u], UndoFJsonContext.Default.UndoF));
+        }
+        s.Append(Section).Append(time.ToString(CultureInfo.InvariantCulture));
+        s.Append(Section).Append(moves.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Reads a stored text. It is refused as a whole when any part does not hold: not six sections, a level
+    /// below −1, not exactly 52 deal entries forming a permutation of 0–51, not exactly 16 slots holding each
+    /// card once (a free cell at most one), a field that is not a number, an undo entry that is not a record
+    /// or that could not be taken back on this board, or a time or move count that is not a number.
+    /// </summary>
+    public static bool TryParse(string? text, [NotNullWhen(true)] out SavedGameF? game)
+    {
+        game = null;
+        if (string.IsNullOrEmpty(text)) return false;
+        var sections = text.Split(Section);
+        if (sections.Length != Sections) return false;
+        if (!int.TryParse(sections[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level) || level < -1) return false;
+        if (!TryParseDeal(sections[1], out var deal)) return false;
+        if (!TryParseSlots(sections[2], out var slots)) return false;
+        if (!TryParseUndo(sections[3], slots, out var undo)) return false;
+        if (!TryUnsigned(sections[4], out int time) || !TryUnsigned(sections[5], out int moves)) return false;
+        game = new SavedGameF(level, deal, slots, undo, time, moves);
+        return true;
+    }
+
+    private static bool TryParseDeal(string section, [NotNullWhen(true)] out int[]? deal)
+    {
+        deal = null;
+        var entries = section.Split(Entry);
+        if (entries.Length != GameDataF.NUMBER_CARD) return false;
+        var values = new int[entries.Length];
+        var seen = new bool[GameDataF.NUMBER_CARD];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var fields = entries[i].Split(Field);
+            if (fields.Length != 3 || !TryCard(fields[0], seen, out values[i])) return false;
+            if (!TryUnsigned(fields[1], out _) || !TryUnsigned(fields[2], out _)) return false;
+        }
+        deal = values;
+        return true;
+    }
+
+    private static bool TryParseSlots(string section, [NotNullWhen(true)] out List<int>[]? slots)
+    {
+        slots = null;
+        var entries = section.Split(Entry);
+        if (entries.Length != GameDataF.ALLCOLLUMS) return false;
+        var seen = new bool[GameDataF.NUMBER_CARD];
+        var lists = new List<int>[entries.Length];
+        int count = 0;
+        for (int j = 0; j < entries.Length; j++)
+        {
+            lists[j] = [];
+            if (entries[j].Length == 0) continue;
+            foreach (var field in entries[j].Split(Field))
+            {
+                if (!TryCard(field, seen, out int v)) return false;
+                lists[j].Add(v);
+                count++;
+            }
+            if (GameDataF.IsFreeCell(j) && lists[j].Count > 1) return false;
+        }
+        if (count != GameDataF.NUMBER_CARD) return false;
+        slots = lists;
+        return true;
+    }
+
+    /// <summary>The records, checked by taking them back one by one, newest first, on a copy of the board.</summary>
+    private static bool TryParseUndo(string section, List<int>[] slots, [NotNullWhen(true)] out List<UndoF>? undo)
+    {
+        undo = null;
+        var records = new List<UndoF>();
+        foreach (var part in section.Split(Entry))
+        {
+            if (part.Length == 0) continue;
+            var record = JsonRecords.Read(part, UndoFJsonContext.Default.UndoF);
+            if (record == null) return false;
+            records.Add(record);
+        }
+        var board = new List<int>[slots.Length];
+        for (int j = 0; j < slots.Length; j++) board[j] = [.. slots[j]];
+        for (int u = records.Count - 1; u >= 0; u--)
+            if (!TakeBack(board, records[u])) return false;
+        undo = records;
+        return true;
+    }
+
+    private static bool TakeBack(List<int>[] board, UndoF r)
+    {
+        if (!IsSlot(r.Collum) || !IsSlot(r.CollumDes) || r.Collum == r.CollumDes || r.ListCard is not { Count: > 0 }) return false;
+        var from = board[r.CollumDes];
+        var to = board[r.Collum];
+        int n = r.ListCard.Count;
+        if (from.Count < n || to.Count != r.Index) return false;
+        for (int k = 0; k < n; k++)
+            if (from[from.Count - n + k] != r.ListCard[k]) return false;
+        from.RemoveRange(from.Count - n, n);
+        to.AddRange(r.ListCard);
+        return true;
+    }
+
+    private static bool IsSlot(int slot) => slot >= 0 && slot < GameDataF.ALLCOLLUMS;
+
+    private static bool TryCard(string field, bool[] seen, out int value)
+    {
+        if (!TryUnsigned(field, out value) || value >= GameDataF.NUMBER_CARD || seen[value]) return false;
+        seen[value] = true;
+        return true;
+    }
+
+    private static bool TryUnsigned(string field, out int value) =>
+        int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Marrowdeck.App;
+using Marrowdeck.Cards;
+using Marrowdeck.FreeCell;
+using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.FreeCell;
+
+/// <summary>
+/// The FreeCell card table in the headless host, built by the scene's own table builder around a fake play
+/// screen, seeded and dealt, with presses aimed at card pieces and a check that every piece agrees with the
+/// board model. The expected places are worked out here from the layout rules, not read back from the pieces.
+/// </summary>
+public sealed class FreeCellGameHarness
+{
+    public const string SceneName = "FreeCellTableTest";
+
+    public FreeCellGameHarness(int seed, bool deal = true, MemoryStore? store = null)
+    {
+        GameRandom.Seed(seed);
+        Engine.RegisterScene(SceneName, scene =>
+        {
+            AudioController.Create();
+            FreecellTableBuilder.Build(scene, Play, 0);
+        });
+        Host = new HeadlessHost(SceneName, store);
+        if (deal) Deal();
+    }
+
+    public HeadlessHost Host { get; }
+    public FakePlayScreenF Play { get; } = new();
+    public TableF Table => TableF.GetInstance();
+    public ComputeF Model => ComputeF.GetInstance();
+    public RecordingSound Sound => Host.Sound;
+    public List<int>[] Board => Model.Collums;
+
+    public CardF Piece(int v) => Table.Cards[v];
+
+    /// <summary>The deal of the first game, as a scene's first New Game starts it.</summary>
+    public void Deal()
+    {
+        Table.CHIABAI();
+        Settle();
+    }
+
+    /// <summary>Runs until nothing moves, and one frame more, in which input held off by the last flight comes back.</summary>
+    public void Settle()
+    {
+        Host.Settle();
+        Host.Step();
+    }
+
+    /// <summary>A point on the visible part of the piece: the top strip of a covered column card, the middle of any other.</summary>
+    public Vector2 PointOn(int v)
+    {
+        var p = Piece(v).m_Transform.LocalPosition;
+        var (slot, place) = Where(v);
+        bool covered = GameDataF.IsColumn(slot) && place < Board[slot].Count - 1;
+        return covered ? new Vector2(p.X, p.Y + GameDataF.CARD_HEIGHT / 2 - GameDataF.CARD_RATIO / 2) : new Vector2(p.X, p.Y);
+    }
+
+    public void Tap(int v) => Host.Tap(PointOn(v));
+
+    /// <summary>Drags the run from card <paramref name="v"/> and lets go where the slot catches it.</summary>
+    public void DragTo(int v, int slot) => Host.Drag(PointOn(v), DropPoint(slot));
+
+    /// <summary>A pointer position over <paramref name="slot"/>: just under a column's top card, or on a free cell.</summary>
+    public Vector2 DropPoint(int slot)
+    {
+        var anchor = Model.PosCollums[slot];
+        return GameDataF.IsColumn(slot) ? new Vector2(anchor.X, anchor.Y - Board[slot].Count * GameDataF.CARD_RATIO) : anchor;
+    }
+
+    public (int Slot, int Place) Where(int v)
+    {
+        for (int s = 0; s < Board.Length; s++)
+        {
+            int p = Board[s].IndexOf(v);
+            if (p >= 0) return (s, p);
+        }
+        return (-1, -1);
+    }
+
+    /// <summary>Cards on the board: all 52, or as many as a test laid out.</summary>
+    public int CardCount { get; private set; } = CardValue.Count;
+
+    /// <summary>Every card lies in exactly one slot of the model.</summary>
+    public void AssertEachCardOnce()
+    {
+        var seen = new bool[CardValue.Count];
+        int n = 0;
+        foreach (var list in Board)
+            foreach (int v in list)
+            {
+                Assert.False(seen[v], $"card {v} lies in two places");
+                seen[v] = true;
+                n++;
+            }
+        Assert.Equal(CardCount, n);
+    }
+
+    /// <summary>Nothing moves, and every piece's slot, place, position and touch state agree with the model.</summary>
+    public void AssertSettled()
+    {
+        AssertEachCardOnce();
+        Assert.Empty(TableF.Result);
+        for (int s = 0; s < Board.Length; s++)
+        {
+            var anchor = Model.PosCollums[s];
+            for (int place = 0; place < Board[s].Count; place++)
+            {
+                int v = Board[s][place];
+                var card = Piece(v);
+                Assert.False(card.IsAnimating, $"card {v} still moves");
+                Assert.True(card.Collum == s && card.Index == place, $"card {v}: piece says {card.Collum}/{card.Index}, model {s}/{place}");
+                float y = GameDataF.IsColumn(s) ? anchor.Y - place * GameDataF.CARD_RATIO : anchor.Y;
+                var pos = card.m_Transform.LocalPosition;
+                Assert.True(Vector3.Distance(new Vector3(anchor.X, y, -place), pos) < 1e-3f, $"card {v} at {pos}, expected {anchor.X},{y},{-place}");
+                Assert.Equal(GameDataF.CARD_SCALE, card.m_Transform.LocalScale.X, 4);
+                if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {s}/{place} takes no presses");
+            }
+        }
+    }
+
+    /// <summary>The moves open on the board now, as the rules list them: (card, its slot, its place, destinations).</summary>
+    public List<(int Value, int Slot, int Place, List<int> Destinations)> LegalMoves()
+    {
+        var moves = new List<(int, int, int, List<int>)>();
+        for (int s = 0; s < GameDataF.TOTAL_COLLUM; s++)
+        {
+            var list = Board[s];
+            for (int p = 0; p < list.Count; p++)
+            {
+                if (!Model.m_Rule.CheckInCollum(Board, p, s, Model.NumberFreeCell, Model.NumberFreeTable)) continue;
+                var dest = new List<int>();
+                Model.m_Rule.CheckAllCollum(Board, Model.LastCardCollums, p, list[p], dest, s, [.. list.Skip(p)],
+                    Model.NumberFreeCell, Model.NumberFreeTable);
+                if (dest.Count > 0) moves.Add((list[p], s, p, dest));
+            }
+        }
+        return moves;
+    }
+
+    /// <summary>
+    /// Lays out a board of the test's choosing, as a loaded game would, and settles it. The cards it leaves
+    /// out wait off screen and count for nothing.
+    /// </summary>
+    public void Lay(params int[][] slots)
+    {
+        Model.Reset();
+        for (int s = 0; s < slots.Length; s++) Model.Collums[s].AddRange(slots[s]);
+        Model.UpdateAllCollum();
+        Table.LoadCard(Model.Collums);
+        CardCount = slots.Sum(s => s.Length);
+        foreach (var card in Table.Cards)
+            if (Where(card.Value).Slot < 0) card.m_Transform.LocalPosition = new Vector3(Model.PositionOrigin, 0);
+        Settle();
+    }
+}
