@@ -100,6 +100,25 @@ public sealed class SpiderSavedGameTests
         Assert.Equal(0, again.Table.NumberWinSuit);
     }
 
+    [Fact]
+    public void An_undo_record_that_does_not_fit_the_board_is_dropped_without_effect()
+    {
+        var game = new SpiderGameHarness(9);
+        game.Load(new SpiderBoard().Column(1, 48).Column(2, 44));
+        game.Tap(game.At(2, -1));
+        game.Settle();
+        string stored = game.Stored.Replace("\"CollumDes\":1,", "\"CollumDes\":3,");
+        var again = Reopen(stored);
+        string before = again.Snapshot();
+        int moves = again.Play.MoveCount;
+        again.PressUndo();
+        again.Settle();
+        Assert.Empty(again.Model.m_Undo);
+        Assert.Equal(before, again.Snapshot());
+        Assert.Equal(moves, again.Play.MoveCount);
+        again.AssertSettled();
+    }
+
     private static string Json(UndoS undo) =>
         System.Text.Json.JsonSerializer.Serialize(undo, UndoSJsonForTests.Default.UndoS);
 
