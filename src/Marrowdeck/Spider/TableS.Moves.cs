@@ -45,7 +45,7 @@ public sealed partial class TableS
         else
         {
             AnimationCard(r);
-            Engine.Tweens.DelayedCall(RevealPause, () => MoveFinished(d, done));
+            Later(RevealPause, () => MoveFinished(d, done));
         }
     }
 
@@ -86,8 +86,9 @@ public sealed partial class TableS
     /// <summary>A press on the stock: the next row flies out, one card onto every column. With every row dealt it only hides the hint.</summary>
     public void DrawCard()
     {
+        if (PlayScreen.IsPaused) return;
         HideHint();
-        if (CountDrawCards > GameDataS.MAXDRAWS || !MayLift || PlayScreen.IsPaused) return;
+        if (CountDrawCards > GameDataS.MAXDRAWS || !MayLift) return;
         Model.StartTimeOnFirstTouch();
         BeginAction();
         int first = ComputeS.FirstOfRow(CountDrawCards);

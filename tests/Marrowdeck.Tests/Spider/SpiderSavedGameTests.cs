@@ -119,6 +119,25 @@ public sealed class SpiderSavedGameTests
         again.AssertSettled();
     }
 
+    [Fact]
+    public void Resuming_while_a_move_lands_stops_the_table_s_own_steps_and_no_one_else_s()
+    {
+        var game = new SpiderGameHarness(10);
+        game.Load(new SpiderBoard().Column(1, 48).Column(2, 44));
+        string stored = game.Table.WriteGame();
+        game.Tap(game.At(2, -1));
+        game.Host.Advance(0.12);
+        bool shellStep = false;
+        game.Host.Scene.Tweens.DelayedCall(0.05f, () => shellStep = true);
+        Assert.True(SavedGameS.TryParse(stored, out var saved));
+        game.Load(saved!);
+        Assert.True(shellStep);
+        Assert.Empty(game.Model.m_Undo);
+        Assert.Equal(stored, game.Table.WriteGame());
+        Assert.True(game.Play.ButtonsOn);
+        game.AssertSettled();
+    }
+
     private static string Json(UndoS undo) =>
         System.Text.Json.JsonSerializer.Serialize(undo, UndoSJsonForTests.Default.UndoS);
 
