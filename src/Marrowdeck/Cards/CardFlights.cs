@@ -4,29 +4,11 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Cards;
 
 /// <summary>
-/// What the Klondike and FreeCell tables do alike with the pieces of a run: carry it under the pointer,
-/// fly it to its slot, fly it as a hint, and settle a piece where the board has its value.
+/// What the Klondike and FreeCell tables do alike with the pieces of a run: fly it to its slot, fly it as a
+/// hint, and settle a piece where the board has its value.
 /// </summary>
 public static class CardFlights
 {
-    /// <summary>
-    /// Carries the run under the pointer, each card <paramref name="step"/> below the one before. The first drag
-    /// event of a carry (<paramref name="lifted"/> false) stops the cards' animations and lifts them in front of
-    /// everything, <paramref name="lift"/> nearer than the cards at rest. Returns whether the run is now lifted.
-    /// </summary>
-    public static bool Carry(IReadOnlyList<CardPiece> cards, List<int> run, Vector2 position, float step, float lift, bool lifted)
-    {
-        for (int k = 0; k < run.Count; k++)
-        {
-            var card = cards[run[k]];
-            var node = card.m_Transform;
-            if (!lifted) card.Halt();
-            float z = lifted ? node.LocalPosition.Z : InFlight(lift, k);
-            node.LocalPosition = new Vector3(position.X, position.Y - k * step, z);
-        }
-        return lifted || run.Count > 0;
-    }
-
     /// <summary>
     /// Flies the run to the slot anchored at <paramref name="position"/>, its first card to place
     /// <paramref name="index"/>: fanned down a column by <paramref name="step"/>, else on the anchor. Card k

@@ -15,7 +15,7 @@ public sealed partial class TableF
 
     /// <summary>Carries the run under the pointer; the first drag event of a carry lifts it in front of everything.</summary>
     public void DragCard(Vector2 position) =>
-        isDrag = CardFlights.Carry(Cards, Result, position, GameDataF.CARD_RATIO, GameDataF.DEPT, isDrag);
+        isDrag = CardTable.Carry(Cards, Result, position, GameDataF.CARD_RATIO, GameDataF.DEPT, isDrag);
 
     /// <summary>Flies the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>; the last two arguments are always −1.</summary>
     public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) =>

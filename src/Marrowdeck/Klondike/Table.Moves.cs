@@ -8,7 +8,7 @@ public sealed partial class Table
 {
     /// <summary>Carries the held cards under the pointer; the first drag event of a carry lifts them in front of everything.</summary>
     public void DragCard(Vector2 position) =>
-        isDrag = CardFlights.Carry(Cards, Result, position, GameData.CARD_RATIO, GameData.DEPT, isDrag);
+        isDrag = CardTable.Carry(Cards, Result, position, GameData.CARD_RATIO, GameData.DEPT, isDrag);
 
     /// <summary>
     /// Flies the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>. A card from

@@ -80,6 +80,9 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     private bool _hinting;
     private bool _allBlocked;
 
+    /// <summary>Counts the games and resumptions the table has started; a pending step of an older one does nothing.</summary>
+    private int _generation;
+
     public TableS(Node cardTemplate, Node bgTemplate, DrawCardS drawCard, IPlayScreenS playScreen,
         IReadOnlyList<string> faces, IReadOnlyList<string> backs)
     {
@@ -124,9 +127,10 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     public void InitTable()
     {
         if (Cards.Length == 0) BuildPieces();
-        StopAll();
+        StopTable();
         BeginNewGame();
-        NewBoard();
+        NewDeal();
+        ResetPieces();
         foreach (var card in Cards) card.m_Transform.LocalPosition = new Vector3(PositionOrigin, 0);
         ChangeCardBack(cardBackIndex);
         PlayScreen.MoveCount = 0;
@@ -136,34 +140,31 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     {
         PositionCollum = Model.GetPositionAllCollum();
         PositionOrigin = Model.GetPositionOrigin();
-        var scale = new Vector3(GameDataS.CARD_SCALE, GameDataS.CARD_SCALE, 1);
         Cards = new CardS[GameDataS.NUMBER_CARD];
         for (int i = 0; i < Cards.Length; i++)
-        {
-            var node = m_CardTemplate.Clone(name: $"Card {i}");
-            node.Active = true;
-            node.LocalScale = scale;
-            Cards[i] = new CardS(node, _facePictures, _backs, i);
-        }
+            Cards[i] = new CardS(CardTable.Place(m_CardTemplate, $"Card {i}", GameDataS.CARD_SCALE), _facePictures, _backs, i);
         BG = new Node[GameDataS.TOTAL_COLLUM];
         for (int c = 0; c < BG.Length; c++)
         {
-            var marker = m_BGTemplate.Clone(name: $"Column {c}");
-            marker.Active = true;
-            marker.LocalScale = scale;
+            var marker = CardTable.Place(m_BGTemplate, $"Column {c}", GameDataS.CARD_SCALE);
             marker.LocalPosition = new Vector3(PositionCollum[c], MarkerDepth);
             BG[c] = marker;
         }
     }
 
-    /// <summary>A fresh deck for the suit setting, dealt into the model; every piece waits face down for the deal.</summary>
-    private void NewBoard()
+    /// <summary>A fresh deck for the suit setting, dealt into the model.</summary>
+    private void NewDeal()
     {
         CountDrawCards = 0;
         NumberWinSuit = 0;
         _ = new CardsControllerS(CardValues, PlayScreen.Mode);
         Model.Reset();
         Model.InitData(CardValues);
+    }
+
+    /// <summary>Every piece takes its new value and waits face down for the deal.</summary>
+    private void ResetPieces()
+    {
         for (int i = 0; i < Cards.Length; i++)
         {
             var card = Cards[i];
@@ -176,15 +177,16 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
 
     /// <summary>
     /// Starts a new game: every flight and delayed call of the old one is cancelled first, so none of its
-    /// landings, undos or saves runs afterwards. The pieces gather at the stock, a new board is dealt into the
-    /// model, and the deal animation follows by itself.
+    /// landings, undos or saves runs afterwards. A new board is dealt into the model at once, the pieces
+    /// gather at the stock, and the deal animation follows by itself.
     /// </summary>
     public void ResetTable()
     {
-        StopAll();
+        Engine.Tweens.CancelAll();
+        StopTable();
         BeginNewGame();
         BlockAllCard();
-        Model.Reset();
+        NewDeal();
         _gathering = true;
         for (int i = 0; i < Cards.Length; i++)
         {
@@ -198,21 +200,34 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     private void Gathered()
     {
         _gathering = false;
-        NewBoard();
+        ResetPieces();
         _allBlocked = false;
-        Engine.Tweens.DelayedCall(DealDelay, CHIABAI);
+        Later(DealDelay, CHIABAI);
     }
 
-    /// <summary>Cancels everything in flight and forgets every half-done action of the game before.</summary>
-    private void StopAll()
+    /// <summary>
+    /// Forgets every half-done action of the game before: the pieces' flights and turns stop without their
+    /// landings, and the table's pending steps will not run.
+    /// </summary>
+    private void StopTable()
     {
-        Engine.Tweens.CancelAll();
+        _generation++;
         StopAnimation();
         foreach (var card in Cards) card.Halt();
         HideHint();
         Result.Clear();
         isDrag = false;
         _busy = _lifted = _hinting = _gathering = false;
+    }
+
+    /// <summary>A step of this game after a pause; it does not run once the table has moved on to another game.</summary>
+    private void Later(float delay, Action step)
+    {
+        int generation = _generation;
+        Engine.Tweens.DelayedCall(delay, () =>
+        {
+            if (generation == _generation) step();
+        });
     }
 
     private void BeginNewGame()
@@ -280,6 +295,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         int pile = Math.Min(CountDrawCards, GameDataS.MAXDRAWS);
         m_CardDraw.m_Transform.LocalPosition =
             new Vector3(PositionOrigin.X - pile * GameDataS.CARD_RATIO_WIDTH, PositionOrigin.Y, -GameDataS.DEPT);
+        m_CardDraw.ShowEmpty(CountDrawCards >= GameDataS.ROWS);
     }
 
     /// <summary>Every piece goes to rest where the model has it: columns, completed area and stock.</summary>

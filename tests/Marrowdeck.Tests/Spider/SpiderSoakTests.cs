@@ -1,0 +1,121 @@
+using System.Numerics;
+using Marrowdeck.Platform;
+using Marrowdeck.Spider;
+
+namespace Marrowdeck.Tests.Spider;
+
+/// <summary>
+/// Random presses, drags, taps, stock deals, undos, hints, pauses, win animations and new games, many while
+/// cards are still flying: every card always lies in exactly one place of the model, and once the table has
+/// settled every piece lies where the model has it and the store holds that very game. The number of
+/// actions per seed comes from MARROWDECK_SOAK_ACTIONS.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class SpiderSoakTests
+{
+    private static int Actions =>
+        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), out int n) && n > 0 ? n : 3000;
+
+    [Theory]
+    [InlineData(11, 1)]
+    [InlineData(22, 2)]
+    [InlineData(33, 4)]
+    public void Random_play_keeps_the_pieces_the_model_and_the_store_in_agreement(int seed, int mode)
+    {
+        var game = new SpiderGameHarness(seed, mode);
+        var random = new Random(seed);
+        for (int step = 0; step < Actions; step++)
+        {
+            Act(game, random);
+            game.Host.Advance(random.Next(0, 12) * HeadlessHost.FrameSeconds);
+            game.AssertEachCardOnce();
+            if (step % 20 == 19) Check(game);
+        }
+        Check(game);
+    }
+
+    private static void Check(SpiderGameHarness game)
+    {
+        game.Play.IsPaused = false;
+        game.Settle();
+        game.AssertSettled();
+        if (!game.Table.IsIdle) return;
+        Assert.True(SavedGameS.TryParse(game.Stored, out _));
+        Assert.Equal(game.Table.WriteGame(), game.Stored);
+    }
+
+    /// <summary>A run that builds on its own suit when there is one, so that suits come together.</summary>
+    private static int SameSuitFirst(SpiderGameHarness game, List<(int Id, int Collum, int Place, List<int> Destinations)> moves, Random random)
+    {
+        var building = moves.Where(m => m.Destinations.Count > 0 && game.Ids[m.Destinations[0]].Count > 0
+            && RuleS.Follows(game.Model.LastCardCollums[m.Destinations[0]], game.Values[m.Collum][m.Place])).ToList();
+        var pick = building.Count > 0 ? building : moves;
+        return pick[random.Next(pick.Count)].Id;
+    }
+
+    private static void Act(SpiderGameHarness game, Random random)
+    {
+        if (game.Play.Wins > 0 && !game.Table.isShowAnimation && game.Table.NumberWinSuit == 8)
+        {
+            game.Table.AnimationWin();
+            return;
+        }
+        var moves = game.LegalMoves();
+        int id = random.Next(104);
+        if (random.Next(250) == 0)
+        {
+            // A board one suit short of the win, resumed at any moment: suits fly, the game is won, the frame plays.
+            game.Table.LoadDataGame(new SpiderBoard { WonSuits = 6, Deals = 5, Heads = false }.Column(0, SpiderBoard.Run(0)).Column(1, 0).Column(2, SpiderBoard.Run(1, 12, 0)).Build());
+            // As at a scene start, the store holds the game just resumed.
+            game.Host.Store.SetString(SavedGameS.DATA_GAMES, game.Table.WriteGame());
+            return;
+        }
+        switch (random.Next(24))
+        {
+            case < 5 when moves.Count > 0:
+                game.Tap(SameSuitFirst(game, moves, random));
+                break;
+            case < 9 when moves.Count > 0:
+                var (first, _, _, dest) = moves[random.Next(moves.Count)];
+                game.DragTo(first, dest[random.Next(dest.Count)]);
+                break;
+            case < 11:
+                game.Tap(id);
+                break;
+            case < 13:
+                game.DragTo(id, random.Next(10));
+                break;
+            case 13:
+                var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
+                game.Host.Drag(game.PointOn(id), to, random.Next(1, 5));
+                break;
+            case < 16:
+                game.PressStock();
+                break;
+            case < 18:
+                game.PressUndo();
+                break;
+            case 18:
+                game.Table.HandleUndo();
+                break;
+            case 19:
+                if (random.Next(2) == 0) game.PressHint();
+                else game.Table.ShowHint();
+                break;
+            case 20:
+                game.Play.IsPaused = !game.Play.IsPaused;
+                break;
+            case 21:
+                game.Host.PressKey(Key.Down);
+                break;
+            case 22:
+                if (random.Next(8) == 0) game.Play.NewGame();
+                else if (random.Next(8) == 0) game.PressNewGame();
+                break;
+            default:
+                if (random.Next(8) == 0) game.Table.AnimationWin();
+                else game.Tap(id);
+                break;
+        }
+    }
+}
