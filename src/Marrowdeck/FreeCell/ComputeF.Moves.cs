@@ -5,20 +5,13 @@ namespace Marrowdeck.FreeCell;
 /// <summary>The board model's pointer handling: press, drag, hover slot, release, and moving the run in hand in its lists.</summary>
 public sealed partial class ComputeF
 {
-    /// <summary>Hover slot of a release that had no drag event since its press: over no slot at all.</summary>
-    private const int NoSlot = -1;
-
     /// <summary>
     /// A press: the first of a game starts the clock; then, unless a drag is under way, every card stops
     /// taking presses and the run from the pressed place up is lifted if the rules allow it.
     /// </summary>
     public void HandleOnTouch(int collum, int index, int value, Vector2 position)
     {
-        if (isFirstTouch)
-        {
-            Links.StartTimeCount();
-            isFirstTouch = false;
-        }
+        StartTimeOnFirstTouch();
         if (isDrag) return;
         Links.BlockAllCard();
         Links.HideHint();
@@ -33,38 +26,17 @@ public sealed partial class ComputeF
         m_Rule.CheckAllCollum(Collums, LastCardCollums, index, value, m_Result, collum, CurrentCardDarg, NumberFreeCell, NumberFreeTable);
     }
 
-    public void HandleOnDrag(Vector2 position, int collum, int index)
-    {
-        isDrag = true;
-        Links.DragCard(position);
-        CurrentCollum = ComputeCurrentIndex(position, collum);
-    }
+    protected override float CardWidth => GameDataF.CARD_WIDTH;
 
-    /// <summary>
-    /// A release: a tap sends the run to its first destination, a drop over a legal slot sends it there,
-    /// anything else puts it back. A release with no drag event since its press is a tap, whatever slot an
-    /// earlier gesture left behind.
-    /// </summary>
-    public void HandleEndDrag(int collum, int index, int value, Vector2 position)
-    {
-        int hover = isDrag ? CurrentCollum : NoSlot;
-        bool held = CurrentCardDarg.Count > 0 && IsStillHeld(collum, index, value);
-        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, m_Result[0], false);
-        else if (held && m_Result.Contains(hover)) Move(collum, index, hover, true);
-        else PutBack(collum, index);
-        isDrag = false;
-        CurrentCollum = 0;
-    }
+    protected override void StartTimeCount() => Links.StartTimeCount();
 
-    /// <summary>The piece lies within half a card width, sideways, of where it was pressed, and the run may go somewhere.</summary>
-    public bool IsCardMove(Vector2 position) =>
-        MathF.Abs(position.X - CardOriginPosition.X) <= GameDataF.CARD_WIDTH / 2 && m_Result.Count > 0;
+    protected override void DragCard(Vector2 position) => Links.DragCard(position);
 
     /// <summary>
     /// The slot under the pointer other than <paramref name="currentcollum"/>: free cells first, then columns;
     /// that slot itself when none. Foundations are never dropped on.
     /// </summary>
-    public int ComputeCurrentIndex(Vector2 position, int currentcollum)
+    public override int ComputeCurrentIndex(Vector2 position, int currentcollum)
     {
         for (int s = GameDataF.FirstFreeCell; s < GameDataF.FirstFoundation; s++)
             if (s != currentcollum && m_Rule.CheckPosition(position, PosCollums[s], true)) return s;
@@ -80,8 +52,9 @@ public sealed partial class ComputeF
     public int HandleOnDragTrue(int collum, int index) => MoveInModel(collum, index, CurrentCollum);
 
     /// <summary>The undo record goes first, then the lists change, and only then is the table told, so its landing sees the new board.</summary>
-    private void Move(int collum, int index, int d, bool dropped)
+    protected override void Move(int collum, int index, int value, bool dropped)
     {
+        int d = dropped ? CurrentCollum : m_Result[0];
         m_Undo.Add(new UndoF(index, collum, d, CurrentCardDarg, false));
         int s = dropped ? HandleOnDragTrue(collum, index) : UpdateCardIsTouch(collum, index);
         var target = new Vector2(PosCollums[d].X, PosCollums[d].Y);
@@ -93,7 +66,7 @@ public sealed partial class ComputeF
         if (dropped) RemoveListHint();
     }
 
-    private void PutBack(int collum, int index)
+    protected override void PutBack(int collum, int index)
     {
         var target = IsSlot(collum) ? PosCollums[collum] : PositionOrigin;
         ResetResult();
@@ -120,14 +93,6 @@ public sealed partial class ComputeF
     private bool IsOnBoard(int collum, int index, int value) =>
         IsSlot(collum) && index >= 0 && index < Collums[collum].Count && Collums[collum][index] == value;
 
-    /// <summary>The run in hand still lies where it was lifted; an undo in between may have moved it.</summary>
-    private bool IsStillHeld(int collum, int index, int value)
-    {
-        if (!IsOnBoard(collum, index, value)) return false;
-        var list = Collums[collum];
-        if (list.Count - index != CurrentCardDarg.Count) return false;
-        for (int k = 0; k < CurrentCardDarg.Count; k++)
-            if (list[index + k] != CurrentCardDarg[k]) return false;
-        return true;
-    }
+    protected override bool IsStillHeld(int collum, int index, int value) =>
+        IsOnBoard(collum, index, value) && RunLiesAt(Collums[collum], index, CurrentCardDarg);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.FreeCell;
@@ -9,13 +10,12 @@ namespace Marrowdeck.FreeCell;
 /// into moves: the rules say whether a run may be lifted and where it may go, the model applies the move
 /// to its lists, records an undo entry, and hands the animation to the table. It never animates.
 /// </summary>
-public sealed partial class ComputeF
+public sealed partial class ComputeF : PointerBoard
 {
     public static ComputeF? m_Instance;
 
     public Vector2[] PosCollums = new Vector2[GameDataF.ALLCOLLUMS];
     public Vector2 PositionOrigin;
-    public int[] AceValue = new int[GameDataF.NUMBER_ACE];
     public List<int>[] Collums = new List<int>[GameDataF.ALLCOLLUMS];
 
     /// <summary>Top card of each slot; an emptied slot keeps the last card it held, so readers check the count first.</summary>
@@ -23,22 +23,8 @@ public sealed partial class ComputeF
 
     public RuleF m_Rule = new();
 
-    /// <summary>Legal destinations of the run in hand, in the rules' order.</summary>
-    public List<int> m_Result = [];
-
-    /// <summary>The run in hand: the pressed card and every card above it.</summary>
-    public List<int> CurrentCardDarg = [];
-
-    /// <summary>The slot under the carried run; 0 when nothing is carried.</summary>
-    public int CurrentCollum;
-
-    /// <summary>A drag event has come since the press; without one the release is a tap.</summary>
-    public bool isDrag;
-
     public List<HintF> m_Hint = [];
-    public Vector2 CardOriginPosition;
     public List<UndoF> m_Undo = [];
-    public bool isFirstTouch = true;
     public int NumberFreeCell = GameDataF.DESTINATION;
     public int NumberFreeTable;
 
@@ -142,8 +128,5 @@ public sealed partial class ComputeF
         return all;
     }
 
-    public void ResetResult() => RemoveList(m_Result);
-    public void ResetCurrentCardDrag() => RemoveList(CurrentCardDarg);
     public void RemoveListHint() => m_Hint.Clear();
-    public void RemoveList(List<int> list) => list.Clear();
 }

@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Marrowdeck.Platform;
-using Marrowdeck.Shell;
 
 namespace Marrowdeck.FreeCell;
 
@@ -16,9 +15,6 @@ public sealed class SavedGameF
 {
     /// <summary>The store key of the game in progress.</summary>
     public const string DATA_GAMEF = "DATA_GAMEF";
-
-    /// <summary>Where a stored game that could not be read is kept.</summary>
-    public const string UnreadableKey = DATA_GAMEF + SceneManagerBase.UnreadableSuffix;
 
     private const char Section = '*';
     private const char Entry = '-';

@@ -18,16 +18,13 @@ public sealed partial class TableF
     {
         BlockAllCard();
         int game = _game;
-        var anchor = PositionCollum[undo.Collum];
-        bool fanned = GameDataF.IsColumn(undo.Collum);
-        for (int k = 0; k < undo.ListCard.Count; k++)
+        var flights = CardFlights.FlyRun(Cards, undo.ListCard, PositionCollum[undo.Collum], undo.Index, GameDataF.IsColumn(undo.Collum),
+            GameDataF.CARD_RATIO, GameDataF.DEPT, GameDataF.TIME_MOVEDRAW, 0);
+        for (int k = 0; k < flights.Length; k++)
         {
             int v = undo.ListCard[k];
-            var card = Cards[v];
-            card.Halt();
-            float y = fanned ? anchor.Y - (undo.Index + k) * GameDataF.CARD_RATIO : anchor.Y;
-            bool last = k == undo.ListCard.Count - 1;
-            Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, InFlight(k)), GameDataF.TIME_MOVEDRAW).OnComplete(() =>
+            bool last = k == flights.Length - 1;
+            flights[k].OnComplete(() =>
             {
                 if (game != _game) return;
                 SettleCard(v);
@@ -67,7 +64,7 @@ public sealed partial class TableF
             var card = Cards[v];
             card.Halt();
             Audio.PlaySoundSortCard();
-            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], InFlight(rank)), t).OnComplete(() =>
+            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], CardFlights.InFlight(GameDataF.DEPT, rank)), t).OnComplete(() =>
             {
                 if (game != _game) return;
                 card.Collum = slot;

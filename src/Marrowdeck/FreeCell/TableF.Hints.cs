@@ -1,4 +1,4 @@
-using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.FreeCell;
@@ -65,17 +65,8 @@ public sealed partial class TableF
         }
         HideHint();
         Audio.PlayShowHint(true);
-        var p = hint.ListPos[0];
-        for (int k = 0; k < hint.ListCard.Count; k++)
-        {
-            int v = hint.ListCard[k];
-            var card = Cards[v];
-            var node = card.m_Transform;
-            card.ShowHint();
-            m_Hint.Add(v);
-            node.LocalPosition = node.LocalPosition with { Z = 10 - GameDataF.DEPT - k };
-            Engine.Tweens.Move(node, new Vector3(p.X, p.Y - k * GameDataF.CARD_RATIO, p.Z - (k + GameDataF.TOTALCARD_INCOLLUM)), HintFlight);
-        }
+        CardFlights.FlyHint(Cards, hint.ListCard, hint.ListPos[0], GameDataF.CARD_RATIO, GameDataF.DEPT, GameDataF.TOTALCARD_INCOLLUM,
+            HintFlight, m_Hint);
         // The next hint follows on the clock, not on a card's flight: a carry under way when the hint was
         // asked for may take its cards over, and the hint and undo buttons would never come back.
         Engine.Tweens.DelayedCall(HintFlight, () =>

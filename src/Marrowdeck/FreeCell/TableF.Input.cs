@@ -1,3 +1,5 @@
+using Marrowdeck.Cards;
+
 namespace Marrowdeck.FreeCell;
 
 /// <summary>The table's switching of card input, the movable marks and the card backs.</summary>
@@ -47,10 +49,6 @@ public sealed partial class TableF
     public void ChangeCardBack(int index)
     {
         cardBackIndex = index;
-        foreach (var card in Cards)
-        {
-            card.SetCardBack(index);
-            card.ChangeBackGround();
-        }
+        CardTable.ChangeBacks(Cards, index);
     }
 }

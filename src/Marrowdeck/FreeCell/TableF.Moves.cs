@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowdeck.Platform;
+using Marrowdeck.Cards;
 
 namespace Marrowdeck.FreeCell;
 
@@ -14,18 +14,8 @@ public sealed partial class TableF
     }
 
     /// <summary>Carries the run under the pointer; the first drag event of a carry lifts it in front of everything.</summary>
-    public void DragCard(Vector2 position)
-    {
-        for (int k = 0; k < Result.Count; k++)
-        {
-            var card = Cards[Result[k]];
-            var node = card.m_Transform;
-            if (!isDrag) card.Halt();
-            float z = isDrag ? node.LocalPosition.Z : InFlight(k);
-            node.LocalPosition = new Vector3(position.X, position.Y - k * GameDataF.CARD_RATIO, z);
-        }
-        if (Result.Count > 0) isDrag = true;
-    }
+    public void DragCard(Vector2 position) =>
+        isDrag = CardTable.Carry(Cards, Result, position, GameDataF.CARD_RATIO, GameDataF.DEPT, isDrag);
 
     /// <summary>Flies the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>; the last two arguments are always −1.</summary>
     public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) =>
@@ -37,22 +27,11 @@ public sealed partial class TableF
         ResetResult();
         BlockAllCard();
         int game = _game;
-        float t = MoveFlight;
-        for (int k = 0; k < moving.Count; k++)
-        {
-            t += MoveFlightStep;
-            var card = Cards[moving[k]];
-            card.Halt();
-            float y = GameDataF.IsColumn(collum) ? position.Y - (k + index) * GameDataF.CARD_RATIO : position.Y;
-            var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(position.X, y, InFlight(k)), t);
-            Audio.PlaySoundSortCard();
-            if (k == moving.Count - 1) flight.OnComplete(() => { if (game == _game) SetAttributeCardResult(collum, index, moving); });
-        }
-        if (moving.Count == 0) SetAttributeCardResult(collum, index, moving);
+        var flights = CardFlights.FlyRun(Cards, moving, position, index, GameDataF.IsColumn(collum), GameDataF.CARD_RATIO, GameDataF.DEPT,
+            MoveFlight, MoveFlightStep, Audio.PlaySoundSortCard);
+        if (flights.Length == 0) SetAttributeCardResult(collum, index, moving);
+        else flights[^1].OnComplete(() => { if (game == _game) SetAttributeCardResult(collum, index, moving); });
     }
-
-    /// <summary>Depth of the k-th card of a flying run: in front of every card at rest; landing gives it its own.</summary>
-    private static float InFlight(int k) => -GameDataF.DEPT - k;
 
     /// <summary>
     /// The move has landed: the cards take their slot and places, the game is saved, input comes back, and
@@ -92,19 +71,7 @@ public sealed partial class TableF
     }
 
     /// <summary>Puts a piece at rest where the board has it; a piece the board does not hold is left where it is.</summary>
-    private void SettleCard(int v)
-    {
-        var board = Model.Collums;
-        for (int s = 0; s < board.Length; s++)
-        {
-            int place = board[s].IndexOf(v);
-            if (place < 0) continue;
-            var card = Cards[v];
-            card.Collum = s;
-            card.Index = place;
-            return;
-        }
-    }
+    private void SettleCard(int v) => CardFlights.SettleOn(Cards[v], Model.Collums);
 
     /// <summary>Every piece that no flight or carry holds goes to rest where the board has it.</summary>
     private void SettleAtRest()

@@ -161,15 +161,9 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
 
     public void CloneCard()
     {
-        var scale = new Vector3(GameDataF.CARD_SCALE, GameDataF.CARD_SCALE, 1);
         Cards = new CardF[GameDataF.NUMBER_CARD];
         for (int i = 0; i < Cards.Length; i++)
-        {
-            var node = m_CardTemplate.Clone(name: $"CardF {i}");
-            node.Active = true;
-            node.LocalScale = scale;
-            Cards[i] = new CardF(node, _faces, _backs);
-        }
+            Cards[i] = new CardF(CardTable.Place(m_CardTemplate, $"CardF {i}", GameDataF.CARD_SCALE), _faces, _backs);
     }
 
     public void InitPositionInTable()
@@ -182,22 +176,20 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
 
     public void CloneBG()
     {
-        var scale = new Vector3(GameDataF.CARD_SCALE, GameDataF.CARD_SCALE, 1);
         BG = new BackGroundF[GameDataF.TOTAL_COLLUM];
         for (int s = 0; s < BG.Length; s++)
         {
-            var marker = Place(m_BG.Clone(name: $"SlotF {s}"), PositionCollum[s], scale);
+            var marker = Marker(m_BG, $"SlotF {s}", PositionCollum[s]);
             if (GameDataF.IsFreeCell(s) && _freeCellPicture != null && marker.Sprite != null) marker.Sprite.Picture = _freeCellPicture;
             BG[s] = new BackGroundF(marker);
         }
         ACE = new Node[GameDataF.NUMBER_ACE];
-        for (int f = 0; f < ACE.Length; f++) ACE[f] = Place(m_Ace.Clone(name: $"FoundationF {f}"), PositionAces[f], scale);
+        for (int f = 0; f < ACE.Length; f++) ACE[f] = Marker(m_Ace, $"FoundationF {f}", PositionAces[f]);
     }
 
-    private static Node Place(Node marker, Vector2 at, Vector3 scale)
+    private static Node Marker(Node template, string name, Vector2 at)
     {
-        marker.Active = true;
-        marker.LocalScale = scale;
+        var marker = CardTable.Place(template, name, GameDataF.CARD_SCALE);
         marker.LocalPosition = new Vector3(at, MarkerDepth);
         return marker;
     }

@@ -6,15 +6,10 @@ namespace Marrowdeck.Klondike;
 public sealed partial class Compute
 {
     /// <summary>
-    /// The first press of a game starts the play timer: on a card, or on the stock, so that time spent
-    /// going through the stock before touching a card is counted like any other.
+    /// The clock starts at the first press of a game: on a card, or on the stock, so that time spent going
+    /// through the stock before touching a card is counted like any other.
     /// </summary>
-    public void StartTimeOnFirstTouch()
-    {
-        if (!isFirstTouch) return;
-        Links.StartTimeCount();
-        isFirstTouch = false;
-    }
+    protected override void StartTimeCount() => Links.StartTimeCount();
 
     /// <summary>A press on a face-up piece: lift the cards from its place up, if they form a run, and list where they may go.</summary>
     public void HandleOnTouch(int collum, int index, int value, Vector2 position)
@@ -33,35 +28,12 @@ public sealed partial class Compute
         m_Rule.CheckAllCollum(Collums, LastCardCollums, value, m_Result, collum, CurrentCardDarg);
     }
 
-    public void HandleOnDrag(Vector2 position, int collum, int index)
-    {
-        isDrag = true;
-        Links.DragCard(position);
-        CurrentCollum = ComputeCurrentIndex(position, collum);
-    }
+    protected override float CardWidth => GameData.CARD_WIDTH;
 
-    /// <summary>
-    /// A release: a tap sends the held cards to their first destination, a drop over a legal slot sends them
-    /// there, anything else puts them back. A release with no drag event since its press is a tap, whatever
-    /// slot an earlier gesture left behind.
-    /// </summary>
-    public void HandleEndDrag(int collum, int index, int value, Vector2 position)
-    {
-        int hover = isDrag ? CurrentCollum : NoSlot;
-        bool held = CurrentCardDarg.Count > 0 && IsStillHeld(collum, index, value);
-        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, value, false);
-        else if (held && m_Result.Contains(hover)) Move(collum, index, value, true);
-        else PutBack(collum, index);
-        isDrag = false;
-        CurrentCollum = 0;
-    }
-
-    /// <summary>The piece lies where it was pressed (at most half a card to the side) and the held cards may go somewhere.</summary>
-    public bool IsCardMove(Vector2 position) =>
-        MathF.Abs(position.X - CardOriginPosition.X) <= GameData.CARD_WIDTH / 2 && m_Result.Count > 0;
+    protected override void DragCard(Vector2 position) => Links.DragCard(position);
 
     /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
-    public int ComputeCurrentIndex(Vector2 position, int currentcollum)
+    public override int ComputeCurrentIndex(Vector2 position, int currentcollum)
     {
         for (int s = FirstFoundation; s < GameData.TOTAL_COLLUM; s++)
             if (s != currentcollum && m_Rule.CheckPosition(position, PosCollums[s], true)) return s;
@@ -80,13 +52,10 @@ public sealed partial class Compute
     public Vector2 ComputeDesPosition(int collum) =>
         collum >= 0 && collum < GameData.TOTAL_COLLUM ? PosCollums[collum] : PositionDraw;
 
-    public void ResetResult() => RemoveList(m_Result);
-    public void ResetCurrentCardDrag() => RemoveList(CurrentCardDarg);
     public void RemoveListHint() => m_Hint.Clear();
-    public void RemoveList(List<int> list) => list.Clear();
 
     /// <summary>A tap takes the first destination, a drop the slot under the pointer.</summary>
-    private void Move(int collum, int index, int value, bool dropped)
+    protected override void Move(int collum, int index, int value, bool dropped)
     {
         int d = dropped ? CurrentCollum : m_Result[0];
         var undo = new Undo(index, collum, d, CurrentCardDarg, false);
@@ -103,7 +72,7 @@ public sealed partial class Compute
         if (dropped) RemoveListHint();
     }
 
-    private void PutBack(int collum, int index)
+    protected override void PutBack(int collum, int index)
     {
         var target = ComputeDesPosition(collum);
         ResetResult();
@@ -143,14 +112,10 @@ public sealed partial class Compute
     }
 
     /// <summary>The held cards still lie where they were lifted; an undo in between may have moved them.</summary>
-    private bool IsStillHeld(int collum, int index, int value)
+    protected override bool IsStillHeld(int collum, int index, int value)
     {
         if (!IsOnBoard(collum, index, value)) return false;
         if (collum > GameData.TOTAL_COLLUM) return CurrentCardDarg.Count == 1 && CurrentCardDarg[0] == value;
-        var list = Collums[collum];
-        if (list.Count - index != CurrentCardDarg.Count) return false;
-        for (int k = 0; k < CurrentCardDarg.Count; k++)
-            if (list[index + k] != CurrentCardDarg[k]) return false;
-        return true;
+        return RunLiesAt(Collums[collum], index, CurrentCardDarg);
     }
 }

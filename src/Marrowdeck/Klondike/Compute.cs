@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
@@ -9,13 +10,10 @@ namespace Marrowdeck.Klondike;
 /// pieces' pointer events into moves: the rules say where the held cards may go, the model applies the move
 /// to its lists, records an undo entry, and hands the animation to the table.
 /// </summary>
-public sealed partial class Compute
+public sealed partial class Compute : PointerBoard
 {
     /// <summary>Slot number of the stock's own actions in undo records; pieces in the stock or waste carry 12.</summary>
     public const int STOCK = 11;
-
-    /// <summary>Hover slot of a release that had no drag event since its press: over no slot at all.</summary>
-    private const int NoSlot = -1;
 
     /// <summary>Foundations follow the columns: slots 7–10.</summary>
     private static int FirstFoundation => GameData.NUMBER_COLLUM;
@@ -28,18 +26,9 @@ public sealed partial class Compute
     public List<int>[] Collums = new List<int>[GameData.TOTAL_COLLUM];
     public int[] LastCardCollums = new int[GameData.TOTAL_COLLUM];
     public Rule m_Rule;
-    public List<int> m_Result = [];
-    public List<int> CurrentCardDarg = [];
     public int[] CardFlip = new int[GameData.NUMBER_COLLUM];
-    public int CurrentCollum;
-
-    /// <summary>A drag event has come since the press; without one the release is a tap.</summary>
-    public bool isDrag;
-
     public List<Hint> m_Hint = [];
-    public Vector2 CardOriginPosition;
     public List<Undo> m_Undo = [];
-    public bool isFirstTouch = true;
 
     /// <param name="links">The table controller and play screen this model drives (<see cref="ComputeSceneLinks"/> in a scene).</param>
     public Compute(IComputeLinks links)

@@ -19,17 +19,12 @@ public sealed partial class Table
         if (isFlip) AnimationUpCard(cardflip);
         if (undo.Collum < GameData.TOTAL_COLLUM)
         {
-            var anchor = PositionCollum[undo.Collum];
-            bool fanned = undo.Collum < GameData.NUMBER_COLLUM;
-            for (int k = 0; k < undo.ListCard.Count; k++)
+            var flights = CardFlights.FlyRun(Cards, undo.ListCard, PositionCollum[undo.Collum], undo.Index, undo.Collum < GameData.NUMBER_COLLUM,
+                GameData.CARD_RATIO, GameData.DEPT, GameData.TIME_MOVEDRAW, 0);
+            for (int k = 0; k < flights.Length; k++)
             {
-                var card = Cards[undo.ListCard[k]];
-                card.Halt();
-                int place = undo.Index + k;
-                float y = fanned ? anchor.Y - place * GameData.CARD_RATIO : anchor.Y;
                 int returned = k;
-                Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, y, InFlight(k)), GameData.TIME_MOVEDRAW)
-                    .OnComplete(() => SetListCardUndoAttri(undo, returned));
+                flights[k].OnComplete(() => SetListCardUndoAttri(undo, returned));
             }
         }
         else m_CardDraw.Undo(Cards, undo);
@@ -66,7 +61,7 @@ public sealed partial class Table
             card.Halt();
             card.Open();
             Audio.PlaySoundSortCard();
-            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], InFlight(rank)), t).OnComplete(() =>
+            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], CardFlights.InFlight(GameData.DEPT, rank)), t).OnComplete(() =>
             {
                 card.Collum = slot;
                 card.Index = rank;

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
@@ -39,16 +39,8 @@ public sealed partial class Table
         BlockClick();
         Audio.PlayShowHint(true);
         var hint = list[i];
-        var p = hint.ListPos[0];
-        for (int k = 0; k < hint.ListCard.Count; k++)
-        {
-            int v = hint.ListCard[k];
-            var node = Cards[v].m_Transform;
-            Cards[v].ShowHint();
-            m_Hint.Add(v);
-            node.LocalPosition = node.LocalPosition with { Z = 10 - GameData.DEPT - k };
-            Engine.Tweens.Move(node, new Vector3(p.X, p.Y - k * GameData.CARD_RATIO, p.Z - (k + GameData.TOTALCARD_INCOLLUM)), HintFlight);
-        }
+        CardFlights.FlyHint(Cards, hint.ListCard, hint.ListPos[0], GameData.CARD_RATIO, GameData.DEPT, GameData.TOTALCARD_INCOLLUM,
+            HintFlight, m_Hint);
         // The next hint follows on the clock, not on a card's flight: a carry under way when the hint was
         // asked for takes its cards over, and the hint and undo buttons would never come back.
         Engine.Tweens.DelayedCall(HintFlight, () =>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowdeck.Platform;
+using Marrowdeck.Cards;
 
 namespace Marrowdeck.Klondike;
 
@@ -7,17 +7,8 @@ namespace Marrowdeck.Klondike;
 public sealed partial class Table
 {
     /// <summary>Carries the held cards under the pointer; the first drag event of a carry lifts them in front of everything.</summary>
-    public void DragCard(Vector2 position)
-    {
-        for (int k = 0; k < Result.Count; k++)
-        {
-            var node = Cards[Result[k]].m_Transform;
-            if (!isDrag) Cards[Result[k]].Halt();
-            float z = isDrag ? node.LocalPosition.Z : -GameData.DEPT - k;
-            node.LocalPosition = new Vector3(position.X, position.Y - k * GameData.CARD_RATIO, z);
-        }
-        if (Result.Count > 0) isDrag = true;
-    }
+    public void DragCard(Vector2 position) =>
+        isDrag = CardTable.Carry(Cards, Result, position, GameData.CARD_RATIO, GameData.DEPT, isDrag);
 
     /// <summary>
     /// Flies the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>. A card from
@@ -35,22 +26,11 @@ public sealed partial class Table
     private void MoveCardResultToCollum(Vector2 position, int collum, int index, int cardflip, List<int> moving)
     {
         BlockClick();
-        float t = MoveFlight;
-        for (int k = 0; k < moving.Count; k++)
-        {
-            t += MoveFlightStep;
-            var card = Cards[moving[k]];
-            card.Halt();
-            float y = collum < GameData.NUMBER_COLLUM ? position.Y - (k + index) * GameData.CARD_RATIO : position.Y;
-            var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(position.X, y, InFlight(k)), t);
-            Audio.PlaySoundSortCard();
-            if (k == moving.Count - 1) flight.OnComplete(() => SetAttributeCardResult(collum, index, cardflip, moving));
-        }
-        if (moving.Count == 0) SetAttributeCardResult(collum, index, cardflip, moving);
+        var flights = CardFlights.FlyRun(Cards, moving, position, index, collum < GameData.NUMBER_COLLUM, GameData.CARD_RATIO, GameData.DEPT,
+            MoveFlight, MoveFlightStep, Audio.PlaySoundSortCard);
+        if (flights.Length == 0) SetAttributeCardResult(collum, index, cardflip, moving);
+        else flights[^1].OnComplete(() => SetAttributeCardResult(collum, index, cardflip, moving));
     }
-
-    /// <summary>Depth of the k-th card of a flying run: in front of every card at rest, so it passes over the columns; landing gives it its own.</summary>
-    private static float InFlight(int k) => -GameData.DEPT - k;
 
     /// <summary>The landed cards take their slot and places; the card the move uncovered is turned up.</summary>
     public void SetAttributeCardResult(int collum, int index, int cardflip, List<int> moving)
@@ -92,15 +72,7 @@ public sealed partial class Table
     private void SettleCard(int v)
     {
         var card = Cards[v];
-        var board = Model.GetAllCollums();
-        for (int s = 0; s < board.Length; s++)
-        {
-            int place = board[s].IndexOf(v);
-            if (place < 0) continue;
-            card.Collum = s;
-            card.Index = place;
-            return;
-        }
+        if (CardFlights.SettleOn(card, Model.GetAllCollums())) return;
         var waste = m_CardDraw.GetListCardDrawed();
         int k = waste.IndexOf(v);
         card.m_Transform.LocalPosition = k >= 0 ? m_CardDraw.WastePlace(k, card.Index) : new Vector3(PositionOrigin, 0);

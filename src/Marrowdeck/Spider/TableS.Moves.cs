@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Spider;
@@ -7,18 +8,8 @@ namespace Marrowdeck.Spider;
 public sealed partial class TableS
 {
     /// <summary>The held run follows the pointer; the first drag event of a carry lifts it in front of everything.</summary>
-    public void DragCard(Vector2 position)
-    {
-        for (int k = 0; k < Result.Count; k++)
-        {
-            var card = Cards[Result[k]];
-            var node = card.m_Transform;
-            if (!isDrag) card.Halt();
-            float z = isDrag ? node.LocalPosition.Z : -GameDataS.DEPT - k;
-            node.LocalPosition = new Vector3(position.X, position.Y - k * GameDataS.CARD_RATIO_HEIGHT, z);
-        }
-        if (Result.Count > 0) isDrag = true;
-    }
+    public void DragCard(Vector2 position) =>
+        isDrag = CardTable.Carry(Cards, Result, position, GameDataS.CARD_RATIO_HEIGHT, GameDataS.DEPT, isDrag);
 
     /// <summary>
     /// Flies a moved run to column <paramref name="d"/> from place <paramref name="j"/>, its first card to
@@ -54,7 +45,7 @@ public sealed partial class TableS
         else
         {
             AnimationCard(r);
-            Engine.Tweens.DelayedCall(RevealPause, () => MoveFinished(d, done));
+            Later(RevealPause, () => MoveFinished(d, done));
         }
     }
 
@@ -95,8 +86,9 @@ public sealed partial class TableS
     /// <summary>A press on the stock: the next row flies out, one card onto every column. With every row dealt it only hides the hint.</summary>
     public void DrawCard()
     {
+        if (PlayScreen.IsPaused) return;
         HideHint();
-        if (CountDrawCards > GameDataS.MAXDRAWS || !MayLift || PlayScreen.IsPaused) return;
+        if (CountDrawCards > GameDataS.MAXDRAWS || !MayLift) return;
         Model.StartTimeOnFirstTouch();
         BeginAction();
         int first = ComputeS.FirstOfRow(CountDrawCards);

@@ -80,6 +80,9 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     private bool _hinting;
     private bool _allBlocked;
 
+    /// <summary>Counts the games and resumptions the table has started; a pending step of an older one does nothing.</summary>
+    private int _generation;
+
     public TableS(Node cardTemplate, Node bgTemplate, DrawCardS drawCard, IPlayScreenS playScreen,
         IReadOnlyList<string> faces, IReadOnlyList<string> backs)
     {
@@ -124,7 +127,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     public void InitTable()
     {
         if (Cards.Length == 0) BuildPieces();
-        StopAll();
+        StopTable();
         BeginNewGame();
         NewDeal();
         ResetPieces();
@@ -137,21 +140,13 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     {
         PositionCollum = Model.GetPositionAllCollum();
         PositionOrigin = Model.GetPositionOrigin();
-        var scale = new Vector3(GameDataS.CARD_SCALE, GameDataS.CARD_SCALE, 1);
         Cards = new CardS[GameDataS.NUMBER_CARD];
         for (int i = 0; i < Cards.Length; i++)
-        {
-            var node = m_CardTemplate.Clone(name: $"Card {i}");
-            node.Active = true;
-            node.LocalScale = scale;
-            Cards[i] = new CardS(node, _facePictures, _backs, i);
-        }
+            Cards[i] = new CardS(CardTable.Place(m_CardTemplate, $"Card {i}", GameDataS.CARD_SCALE), _facePictures, _backs, i);
         BG = new Node[GameDataS.TOTAL_COLLUM];
         for (int c = 0; c < BG.Length; c++)
         {
-            var marker = m_BGTemplate.Clone(name: $"Column {c}");
-            marker.Active = true;
-            marker.LocalScale = scale;
+            var marker = CardTable.Place(m_BGTemplate, $"Column {c}", GameDataS.CARD_SCALE);
             marker.LocalPosition = new Vector3(PositionCollum[c], MarkerDepth);
             BG[c] = marker;
         }
@@ -187,7 +182,8 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     /// </summary>
     public void ResetTable()
     {
-        StopAll();
+        Engine.Tweens.CancelAll();
+        StopTable();
         BeginNewGame();
         BlockAllCard();
         NewDeal();
@@ -206,19 +202,32 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         _gathering = false;
         ResetPieces();
         _allBlocked = false;
-        Engine.Tweens.DelayedCall(DealDelay, CHIABAI);
+        Later(DealDelay, CHIABAI);
     }
 
-    /// <summary>Cancels everything in flight and forgets every half-done action of the game before.</summary>
-    private void StopAll()
+    /// <summary>
+    /// Forgets every half-done action of the game before: the pieces' flights and turns stop without their
+    /// landings, and the table's pending steps will not run.
+    /// </summary>
+    private void StopTable()
     {
-        Engine.Tweens.CancelAll();
+        _generation++;
         StopAnimation();
         foreach (var card in Cards) card.Halt();
         HideHint();
         Result.Clear();
         isDrag = false;
         _busy = _lifted = _hinting = _gathering = false;
+    }
+
+    /// <summary>A step of this game after a pause; it does not run once the table has moved on to another game.</summary>
+    private void Later(float delay, Action step)
+    {
+        int generation = _generation;
+        Engine.Tweens.DelayedCall(delay, () =>
+        {
+            if (generation == _generation) step();
+        });
     }
 
     private void BeginNewGame()
@@ -286,6 +295,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         int pile = Math.Min(CountDrawCards, GameDataS.MAXDRAWS);
         m_CardDraw.m_Transform.LocalPosition =
             new Vector3(PositionOrigin.X - pile * GameDataS.CARD_RATIO_WIDTH, PositionOrigin.Y, -GameDataS.DEPT);
+        m_CardDraw.ShowEmpty(CountDrawCards >= GameDataS.ROWS);
     }
 
     /// <summary>Every piece goes to rest where the model has it: columns, completed area and stock.</summary>

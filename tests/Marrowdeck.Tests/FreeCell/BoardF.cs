@@ -1,13 +1,13 @@
 using System.Numerics;
-using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
+using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.FreeCell;
 
 /// <summary>
-/// A FreeCell board model on the 1080 × 1920 screen with 100 × 140 px cards, wired to fake links, and a short
-/// card notation: rank A 2–9 T J Q K then suit digit 0–3 (suits 0 and 1 share a colour), e.g. "Q2".
+/// A FreeCell board model on the 1080 × 1920 screen with 100 × 140 px cards, wired to fake links; cards are
+/// written in <see cref="CardNotation"/>.
 /// </summary>
 public sealed class BoardF
 {
@@ -26,22 +26,12 @@ public sealed class BoardF
         Model.Awake();
     }
 
-    public static int V(string card)
-    {
-        int rank = "A23456789TJQK".IndexOf(card[0]);
-        if (rank < 0 || card.Length != 2) throw new ArgumentException($"not a card: {card}");
-        return CardValue.Of(rank, card[1] - '0');
-    }
-
-    public static int[] Vs(string cards) =>
-        [.. cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(V)];
-
     /// <summary>Lays out slot <paramref name="slot"/> bottom first.</summary>
     public BoardF Slot(int slot, string cards)
     {
         var list = Model.Collums[slot];
         list.Clear();
-        list.AddRange(Vs(cards));
+        list.AddRange(CardNotation.Vs(cards));
         Model.UpdateAllCollum();
         return this;
     }

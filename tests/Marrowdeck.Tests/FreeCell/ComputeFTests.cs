@@ -1,5 +1,5 @@
 using Marrowdeck.FreeCell;
-using static Marrowdeck.Tests.FreeCell.BoardF;
+using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 

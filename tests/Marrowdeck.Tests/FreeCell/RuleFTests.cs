@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
-using static Marrowdeck.Tests.FreeCell.BoardF;
+using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 

@@ -51,6 +51,16 @@ public sealed class SavedGameFTests
     }
 
     [Fact]
+    public void An_undo_record_is_stored_as_a_compact_object_of_its_five_members_in_order()
+    {
+        var s = new System.Text.StringBuilder();
+        var slots = Enumerable.Range(0, 16).Select(_ => new List<int>()).ToArray();
+        SavedGameF.WriteBoard(s, slots, [new UndoF(3, 2, 9, [12, 9], false), new UndoF(0, 8, 14, [4], false)], 75, 6);
+        Assert.Equal("---------------*{\"Index\":3,\"Collum\":2,\"CollumDes\":9,\"ListCard\":[12,9],\"IsFlip\":false}-"
+            + "{\"Index\":0,\"Collum\":8,\"CollumDes\":14,\"ListCard\":[4],\"IsFlip\":false}*75*6", s.ToString());
+    }
+
+    [Fact]
     public void Level_mode_stores_the_level_number()
     {
         var game = new FreeCellGameHarness(21);

@@ -1,6 +1,6 @@
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
-using static Marrowdeck.Tests.FreeCell.BoardF;
+using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 
@@ -59,10 +59,19 @@ public sealed class TableFEndgameTests
         var game = new FreeCellGameHarness(6);
         game.Table.ShowAnimationWIn();
         Assert.True(game.Play.NewGameButtonOn);
-        game.Host.Advance(5.2 + 1.2);
-        Assert.Equal(0, game.Play.NewGames);
         var ring = game.Table.circle;
         Assert.Equal(3.6f, ring.R, 4);
+        game.Host.Advance(5.2);
+        // Out one by one, clockwise from 9 o'clock: card i on point i mod 12, the quarter hours on the axes.
+        for (int v = 0; v < CardValue.Count; v++)
+        {
+            var at = game.Piece(v).m_Transform.LocalPosition;
+            Assert.True(System.Numerics.Vector2.Distance(ring.Positions[v % 12], new(at.X, at.Y)) < 1e-3f, $"card {v} at {at}");
+        }
+        Assert.Equal(new System.Numerics.Vector2(-3.6f, 0), ring.Positions[0]);
+        Assert.Equal(new System.Numerics.Vector2(0, 3.6f), ring.Positions[3]);
+        game.Host.Advance(1.2);
+        Assert.Equal(0, game.Play.NewGames);
         game.Host.Advance(0.2);
         Assert.Equal(1, game.Play.NewGames);
         Assert.False(game.Table.isShowAnimation);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Shell;
-using static Marrowdeck.Tests.FreeCell.BoardF;
+using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
+using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.Klondike;
 
@@ -26,15 +27,9 @@ public sealed class ComputeBoard
         Model.Awake();
     }
 
-    public static int V(string card)
-    {
-        int rank = "A23456789TJQK".IndexOf(card[0]);
-        if (rank < 0 || card.Length != 2) throw new ArgumentException($"not a card: {card}");
-        return CardValue.Of(rank, card[1] - '0');
-    }
+    public static int V(string card) => CardNotation.V(card);
 
-    public static int[] Vs(string cards) =>
-        cards.Length == 0 ? [] : [.. cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(V)];
+    public static int[] Vs(string cards) => CardNotation.Vs(cards);
 
     /// <summary>Lays out slot <paramref name="slot"/> bottom first; in a column the first <paramref name="faceDown"/> cards are face down.</summary>
     public ComputeBoard Slot(int slot, string cards, int faceDown = 0)

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Marrowdeck.Cards;
+
+/// <summary>
+/// What the Klondike and FreeCell board models do alike with a card piece's drag and release: carry the run in
+/// hand, note the slot under it, and at the release send it to its first destination (a tap), to the legal slot
+/// it was dropped on, or back. Each game says which slot the pointer is over, whether the run still lies where
+/// it was lifted, and how a move and a return are made.
+/// </summary>
+public abstract class PointerBoard
+{
+    /// <summary>Hover slot of a release that had no drag event since its press: over no slot at all.</summary>
+    protected const int NoSlot = -1;
+
+    /// <summary>Legal destinations of the run in hand, in the rules' order; the first is a tap's.</summary>
+    public List<int> m_Result = [];
+
+    /// <summary>The run in hand: the pressed card and every card above it.</summary>
+    public List<int> CurrentCardDarg = [];
+
+    /// <summary>The slot under the carried run.</summary>
+    public int CurrentCollum;
+
+    /// <summary>A drag event has come since the press; without one the release is a tap.</summary>
+    public bool isDrag;
+
+    /// <summary>Where the pressed piece lay at the press.</summary>
+    public Vector2 CardOriginPosition;
+
+    /// <summary>Nothing has been pressed yet in this game.</summary>
+    public bool isFirstTouch = true;
+
+    /// <summary>The play screen's clock starts.</summary>
+    protected abstract void StartTimeCount();
+
+    /// <summary>One card's width in world units, which a tap may stray sideways by half.</summary>
+    protected abstract float CardWidth { get; }
+
+    /// <summary>The table carries the run in hand under the pointer.</summary>
+    protected abstract void DragCard(Vector2 position);
+
+    /// <summary>The slot under <paramref name="position"/> other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
+    public abstract int ComputeCurrentIndex(Vector2 position, int currentcollum);
+
+    /// <summary>The run in hand still lies where it was lifted; an undo in between may have moved it.</summary>
+    protected abstract bool IsStillHeld(int collum, int index, int value);
+
+    /// <summary>Makes the move of the run in hand: to the first destination, or to the slot it was <paramref name="dropped"/> on.</summary>
+    protected abstract void Move(int collum, int index, int value, bool dropped);
+
+    /// <summary>Returns the run in hand to its place.</summary>
+    protected abstract void PutBack(int collum, int index);
+
+    /// <summary>The first press of a game starts the play clock.</summary>
+    public void StartTimeOnFirstTouch()
+    {
+        if (!isFirstTouch) return;
+        StartTimeCount();
+        isFirstTouch = false;
+    }
+
+    public void HandleOnDrag(Vector2 position, int collum, int index)
+    {
+        isDrag = true;
+        DragCard(position);
+        CurrentCollum = ComputeCurrentIndex(position, collum);
+    }
+
+    /// <summary>
+    /// A release: a tap sends the run to its first destination, a drop over a legal slot sends it there,
+    /// anything else puts it back. A release with no drag event since its press is a tap, whatever slot an
+    /// earlier gesture left behind.
+    /// </summary>
+    public void HandleEndDrag(int collum, int index, int value, Vector2 position)
+    {
+        int hover = isDrag ? CurrentCollum : NoSlot;
+        bool held = CurrentCardDarg.Count > 0 && IsStillHeld(collum, index, value);
+        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, value, false);
+        else if (held && m_Result.Contains(hover)) Move(collum, index, value, true);
+        else PutBack(collum, index);
+        isDrag = false;
+        CurrentCollum = 0;
+    }
+
+    /// <summary>The piece lies within half a card width, sideways, of where it was pressed, and the run may go somewhere.</summary>
+    public bool IsCardMove(Vector2 position) =>
+        MathF.Abs(position.X - CardOriginPosition.X) <= CardWidth / 2 && m_Result.Count > 0;
+
+    public void ResetResult() => RemoveList(m_Result);
+    public void ResetCurrentCardDrag() => RemoveList(CurrentCardDarg);
+    public void RemoveList(List<int> list) => list.Clear();
+
+    /// <summary>Slot <paramref name="list"/> holds exactly <paramref name="run"/> from place <paramref name="index"/> to its top.</summary>
+    protected static bool RunLiesAt(List<int> list, int index, List<int> run)
+    {
+        if (index < 0 || list.Count - index != run.Count) return false;
+        for (int k = 0; k < run.Count; k++)
+            if (list[index + k] != run[k]) return false;
+        return true;
+    }
+}
