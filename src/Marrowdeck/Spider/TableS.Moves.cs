@@ -63,7 +63,7 @@ public sealed partial class TableS
     /// <summary>
     /// A run put back: its cards snap to their places in column <paramref name="c"/> from
     /// <paramref name="index"/>, first card at <paramref name="position"/>, with the wrong-move sound. A press
-    /// that lifted nothing ends here too, with nothing to put back.
+    /// that lifted nothing (it folded a column) ends here too, with nothing to put back; both save the game.
     /// </summary>
     public void Handle_OnCardEndDrag(Vector2 position, int index, int c)
     {
@@ -76,10 +76,12 @@ public sealed partial class TableS
         }
         Result.Clear();
         isDrag = false;
-        if (!_lifted) return;
-        _lifted = false;
-        EnableClick();
-        PlayScreen.ActiveUI(true);
+        if (_lifted)
+        {
+            _lifted = false;
+            EnableClick();
+            PlayScreen.ActiveUI(true);
+        }
         SaveGame();
     }
 

@@ -217,7 +217,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         HideHint();
         Result.Clear();
         isDrag = false;
-        _busy = _lifted = _hinting = _gathering = false;
+        _busy = _lifted = _hinting = _gathering = _suitFlying = false;
     }
 
     /// <summary>A step of this game after a pause; it does not run once the table has moved on to another game.</summary>
