@@ -26,6 +26,23 @@ public sealed class SpiderSceneTests
     }
 
     [Fact]
+    public void A_first_start_of_the_scene_stores_every_spider_key_with_its_default()
+    {
+        var store = new MemoryStore();
+        _ = new SpiderGameHarness(2, deal: false, store: store, scene: SpiderSolitaireScene.Name);
+
+        var expected = new Dictionary<string, object>
+        {
+            ["GAME_MODES"] = 1, ["CARD_BACKS"] = 0, ["RATE_DATAS"] = 0, ["LEVEL_RATINGS"] = 0, ["BEST_SCORES"] = 0,
+            ["TOP_SCORES1"] = 10000, ["TOP_SCORES2"] = 10000, ["TOP_SCORES3"] = 10000,
+            ["USER_DATAS"] = LevelRecords.Fresh(15, 20), ["DATA_GAMES"] = "",
+        };
+        foreach (var (key, value) in expected)
+            Assert.True(store.Snapshot().TryGetValue(key, out var stored) && stored.ToString() == value.ToString(), $"{key} is {stored}, not {value}");
+        Assert.Equal(-1, Manager.CurrentLevel);
+    }
+
+    [Fact]
     public void Free_play_from_home_deals_and_saves_the_dealt_game()
     {
         var store = new MemoryStore();
