@@ -32,7 +32,7 @@ public static class SpiderTableBuilder
 
         new ComputeS().Awake();
 
-        var stock = new DrawCardS(StockNode(scene), CardPictures.Backs);
+        var stock = new DrawCardS(StockNode(scene), CardPictures.Backs, CardPictures.EmptyStock);
         stock.Start();
         var table = new TableS(cardTemplate, columnTemplate, stock, play, CardPictures.Faces, CardPictures.Backs)
         {

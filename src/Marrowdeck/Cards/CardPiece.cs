@@ -139,6 +139,21 @@ public abstract class CardPiece : IPointerHandler
         return _turn = Engine.Tweens.ScaleX(m_Transform, width, duration);
     }
 
+    /// <summary>
+    /// Turns the piece over: it narrows to nothing in <paramref name="half"/> seconds, shows its face or its
+    /// back, and widens again to <paramref name="fullWidth"/>; <paramref name="turned"/> runs when it is whole.
+    /// </summary>
+    public void TurnOver(bool faceUp, float half, float fullWidth, Action? turned = null)
+    {
+        Turn(0, half).OnComplete(() =>
+        {
+            if (faceUp) Open();
+            else Default();
+            var widen = Turn(fullWidth, half);
+            if (turned != null) widen.OnComplete(turned);
+        });
+    }
+
     /// <summary>Stops a turn under way, without its completion, and gives back the full width.</summary>
     private void HaltTurn()
     {

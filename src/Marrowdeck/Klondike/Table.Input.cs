@@ -1,3 +1,4 @@
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
@@ -74,26 +75,14 @@ public sealed partial class Table
     }
 
     /// <summary>Turns a card face down again, for an undo.</summary>
-    public void AnimationUpCard(int v)
-    {
-        var card = Cards[v];
-        card.Turn(0, TurnDownHalf).OnComplete(() =>
-        {
-            card.Default();
-            card.Turn(GameData.CARD_SCALE, TurnDownHalf);
-        });
-    }
+    public void AnimationUpCard(int v) => Cards[v].TurnOver(false, TurnDownHalf, GameData.CARD_SCALE);
 
     public bool GetStateCard(int v) => v >= 0 && v < Cards.Length && Cards[v].isFlip;
 
     public void ChangeCardBack(int index)
     {
         cardBackIndex = index;
-        foreach (var card in Cards)
-        {
-            card.SetCardBack(index);
-            card.ChangeBackGround();
-        }
+        CardTable.ChangeBacks(Cards, index);
         m_CardDraw.SetCardBack(index);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
@@ -7,17 +8,8 @@ namespace Marrowdeck.Klondike;
 public sealed partial class Table
 {
     /// <summary>Carries the held cards under the pointer; the first drag event of a carry lifts them in front of everything.</summary>
-    public void DragCard(Vector2 position)
-    {
-        for (int k = 0; k < Result.Count; k++)
-        {
-            var node = Cards[Result[k]].m_Transform;
-            if (!isDrag) Cards[Result[k]].Halt();
-            float z = isDrag ? node.LocalPosition.Z : -GameData.DEPT - k;
-            node.LocalPosition = new Vector3(position.X, position.Y - k * GameData.CARD_RATIO, z);
-        }
-        if (Result.Count > 0) isDrag = true;
-    }
+    public void DragCard(Vector2 position) =>
+        isDrag = CardTable.Carry(Cards, Result, position, GameData.CARD_RATIO, GameData.DEPT, isDrag);
 
     /// <summary>
     /// Flies the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>. A card from

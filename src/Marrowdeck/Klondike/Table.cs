@@ -149,21 +149,13 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
         PositionCollum = Model.GetPositionAllCollum();
         PositionOrigin = Model.GetPositionOrigin();
         PositionDraw = Model.GetPositionDraw();
-        var scale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1);
         Cards = new Card[GameData.NUMBER_CARD];
         for (int i = 0; i < Cards.Length; i++)
-        {
-            var node = m_CardTemplate.Clone(name: $"Card {i}");
-            node.Active = true;
-            node.LocalScale = scale;
-            Cards[i] = new Card(node, _faces, _backs);
-        }
+            Cards[i] = new Card(CardTable.Place(m_CardTemplate, $"Card {i}", GameData.CARD_SCALE), _faces, _backs);
         BG = new Node[GameData.TOTAL_COLLUM];
         for (int s = 0; s < BG.Length; s++)
         {
-            var marker = m_BG.Clone(name: $"Slot {s}");
-            marker.Active = true;
-            marker.LocalScale = scale;
+            var marker = CardTable.Place(m_BG, $"Slot {s}", GameData.CARD_SCALE);
             marker.LocalPosition = new Vector3(PositionCollum[s], MarkerDepth);
             if (s >= FirstFoundation && _foundationPicture != null && marker.Sprite != null) marker.Sprite.Picture = _foundationPicture;
             BG[s] = marker;

@@ -153,9 +153,6 @@ public sealed partial class ComputeS
     public Vector2 GetPositionCollum(int c) => c >= 0 && c < GameDataS.TOTAL_COLLUM ? PosCollums[c] : PositionOrigin;
     public Vector2[] GetPositionAllCollum() => PosCollums;
     public Vector2 GetPositionOrigin() => PositionOrigin;
-    public int[] GetArrayCardFlip() => CardFlip;
-    public int GetLenghtCollum(int c) => Collums[c].Count;
-    public List<int> GetListCardWin() => CardsWin;
 
     public List<int> GetLenghAllCollums()
     {
@@ -197,9 +194,6 @@ public sealed partial class ComputeS
 
     /// <summary>The slot just below the last card of column c.</summary>
     public Vector3 PosDesDraw(int c) => CardPosition(c, Collums[c].Count);
-
-    /// <summary>The first face-up card's place of column c.</summary>
-    public Vector3 GetPositionFlip(int c) => new(PosCollums[c].X, PosCollums[c].Y - CardFlip[c] * GameDataS.CARD_RATIO_HEIGH_UP, 0);
 
     /// <summary>In the model a column's cards from <see cref="CardFlip"/> on are face up; the rules ask this, not the pieces, which may still be turning.</summary>
     public bool IsFaceUp(int c, int k) => k >= CardFlip[c];

@@ -20,9 +20,14 @@ public sealed class DrawCardS : IPointerHandler
 
     public readonly Node m_Transform;
 
+    private readonly string _emptyPicture;
+    private bool _isEmpty;
+
     /// <param name="node">The stock object: a sprite, a touch area and optionally a highlight child named "Border".</param>
-    public DrawCardS(Node node, IReadOnlyList<string> backs)
+    /// <param name="emptyPicture">Shown, dimmed, once every row has been dealt.</param>
+    public DrawCardS(Node node, IReadOnlyList<string> backs, string emptyPicture)
     {
+        _emptyPicture = emptyPicture;
         m_Transform = node;
         m_SpriteRender = node.Sprite ?? throw new ArgumentException("The stock needs a sprite.", nameof(node));
         m_Box = node.Touch ?? throw new ArgumentException("The stock needs a touch area.", nameof(node));
@@ -43,16 +48,21 @@ public sealed class DrawCardS : IPointerHandler
     public void SetCardBack(int index)
     {
         CardBackIndex = index;
-        m_SpriteRender.Picture = CardBacks[index >= 0 && index < CardBacks.Count ? index : 0];
+        ShowEmpty(_isEmpty);
     }
+
+    /// <summary>The chosen back while rows remain; the dimmed empty-stock picture once all are dealt.</summary>
+    public void ShowEmpty(bool isEmpty)
+    {
+        _isEmpty = isEmpty;
+        m_SpriteRender.Picture = isEmpty ? _emptyPicture : CardBacks[CardBackIndex >= 0 && CardBackIndex < CardBacks.Count ? CardBackIndex : 0];
+        m_SpriteRender.Tint = isEmpty ? Rgba.White.WithAlpha(EmptyAlpha) : Rgba.White;
+    }
+
+    private const byte EmptyAlpha = 51;
 
     public void TurnOffShowHint()
     {
         if (m_Border != null) m_Border.Active = false;
-    }
-
-    public void ShowHintDraw()
-    {
-        if (m_Border != null) m_Border.Active = true;
     }
 }

@@ -16,9 +16,6 @@ public sealed class GameControlS
     /// </summary>
     public const float CARD_TEMPLATE_SCALE = 0.74f;
 
-    /// <summary>Screen width at which the template's own scale is kept.</summary>
-    private const float ReferenceWidth = 800f;
-
     public static GameControlS? Instance;
 
     public readonly string? m_SpriteCard;
@@ -47,10 +44,8 @@ public sealed class GameControlS
     {
         GameDataS.SCREEN_WIDTH = VirtualScreen.Width;
         GameDataS.SCREEN_HEIGHT = VirtualScreen.Height;
-        var card = Pictures.WorldSizeOf(m_SpriteCard);
-        GameDataS.CARD_SCALE = m_CardTemplate.LocalScale.X * GameDataS.SCREEN_WIDTH / ReferenceWidth;
-        GameDataS.CARD_WIDTH = card.X * GameDataS.CARD_SCALE;
-        GameDataS.CARD_HEIGHT = card.Y * GameDataS.CARD_SCALE;
+        var (scale, card) = CardSize.Measure(m_SpriteCard, m_CardTemplate, GameDataS.SCREEN_WIDTH);
+        (GameDataS.CARD_SCALE, GameDataS.CARD_WIDTH, GameDataS.CARD_HEIGHT) = (scale, card.X, card.Y);
         GameDataS.CARD_RATIO_HEIGHT = GameDataS.CARD_HEIGHT / GameDataS.CARD_PERCENT;
         GameDataS.CARD_RATIO_HEIGH_UP = GameDataS.CARD_RATIO_HEIGHT / 3;
         GameDataS.CARD_RATIO_WIDTH = GameDataS.CARD_WIDTH * 0.5f;

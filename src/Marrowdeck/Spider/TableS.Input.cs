@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Spider;
@@ -87,38 +88,15 @@ public sealed partial class TableS
     }
 
     /// <summary>Turns a card face up: it narrows to nothing, shows its face, and widens again.</summary>
-    public void AnimationCard(int id)
-    {
-        var card = Cards[id];
-        card.Turn(0, TurnUpHalf).OnComplete(() => FlipCard(id));
-    }
-
-    public void FlipCard(int id)
-    {
-        var card = Cards[id];
-        card.Open();
-        card.Turn(GameDataS.CARD_SCALE, TurnUpHalf);
-    }
+    public void AnimationCard(int id) => Cards[id].TurnOver(true, TurnUpHalf, GameDataS.CARD_SCALE);
 
     /// <summary>Turns a card face down again, for an undo.</summary>
-    public void AnimationUpCard(int id)
-    {
-        var card = Cards[id];
-        card.Turn(0, TurnDownHalf).OnComplete(() =>
-        {
-            card.Default();
-            card.Turn(GameDataS.CARD_SCALE, TurnDownHalf);
-        });
-    }
+    public void AnimationUpCard(int id) => Cards[id].TurnOver(false, TurnDownHalf, GameDataS.CARD_SCALE);
 
     public void ChangeCardBack(int index)
     {
         cardBackIndex = index;
-        foreach (var card in Cards)
-        {
-            card.SetCardBack(index);
-            card.ChangeBackGround();
-        }
+        CardTable.ChangeBacks(Cards, index);
         m_CardDraw.SetCardBack(index);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Spider;
@@ -7,18 +8,8 @@ namespace Marrowdeck.Spider;
 public sealed partial class TableS
 {
     /// <summary>The held run follows the pointer; the first drag event of a carry lifts it in front of everything.</summary>
-    public void DragCard(Vector2 position)
-    {
-        for (int k = 0; k < Result.Count; k++)
-        {
-            var card = Cards[Result[k]];
-            var node = card.m_Transform;
-            if (!isDrag) card.Halt();
-            float z = isDrag ? node.LocalPosition.Z : -GameDataS.DEPT - k;
-            node.LocalPosition = new Vector3(position.X, position.Y - k * GameDataS.CARD_RATIO_HEIGHT, z);
-        }
-        if (Result.Count > 0) isDrag = true;
-    }
+    public void DragCard(Vector2 position) =>
+        isDrag = CardTable.Carry(Cards, Result, position, GameDataS.CARD_RATIO_HEIGHT, GameDataS.DEPT, isDrag);
 
     /// <summary>
     /// Flies a moved run to column <paramref name="d"/> from place <paramref name="j"/>, its first card to

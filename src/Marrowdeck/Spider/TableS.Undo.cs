@@ -128,6 +128,6 @@ public sealed partial class TableS
         isShowAnimation = false;
     }
 
-    /// <summary>Spider has no automatic finish; its undo button always undoes.</summary>
-    public void RunAutoWin() => HandleUndo();
+    /// <summary>Spider has no automatic finish: there is nothing to run.</summary>
+    public void RunAutoWin() { }
 }

@@ -137,21 +137,13 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     {
         PositionCollum = Model.GetPositionAllCollum();
         PositionOrigin = Model.GetPositionOrigin();
-        var scale = new Vector3(GameDataS.CARD_SCALE, GameDataS.CARD_SCALE, 1);
         Cards = new CardS[GameDataS.NUMBER_CARD];
         for (int i = 0; i < Cards.Length; i++)
-        {
-            var node = m_CardTemplate.Clone(name: $"Card {i}");
-            node.Active = true;
-            node.LocalScale = scale;
-            Cards[i] = new CardS(node, _facePictures, _backs, i);
-        }
+            Cards[i] = new CardS(CardTable.Place(m_CardTemplate, $"Card {i}", GameDataS.CARD_SCALE), _facePictures, _backs, i);
         BG = new Node[GameDataS.TOTAL_COLLUM];
         for (int c = 0; c < BG.Length; c++)
         {
-            var marker = m_BGTemplate.Clone(name: $"Column {c}");
-            marker.Active = true;
-            marker.LocalScale = scale;
+            var marker = CardTable.Place(m_BGTemplate, $"Column {c}", GameDataS.CARD_SCALE);
             marker.LocalPosition = new Vector3(PositionCollum[c], MarkerDepth);
             BG[c] = marker;
         }
@@ -286,6 +278,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         int pile = Math.Min(CountDrawCards, GameDataS.MAXDRAWS);
         m_CardDraw.m_Transform.LocalPosition =
             new Vector3(PositionOrigin.X - pile * GameDataS.CARD_RATIO_WIDTH, PositionOrigin.Y, -GameDataS.DEPT);
+        m_CardDraw.ShowEmpty(CountDrawCards >= GameDataS.ROWS);
     }
 
     /// <summary>Every piece goes to rest where the model has it: columns, completed area and stock.</summary>

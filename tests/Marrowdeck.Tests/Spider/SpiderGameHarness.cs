@@ -143,6 +143,7 @@ public sealed class SpiderGameHarness
                 bool faceUp = place >= Model.CardFlip[slot];
                 Assert.True(faceUp == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
                 AssertNear(ExpectedColumnPlace(slot, place), pos, id);
+                Assert.True(card.IsDimmed == (faceUp && place < ExposedRunStart(slot)), $"card {id} at {slot}/{place} dimmed {card.IsDimmed}");
                 if (faceUp && Table.IsIdle) Assert.True(card.m_Box.Enabled, $"card {id} at {slot}/{place} takes no presses");
             }
             else if (slot == 11)
@@ -164,19 +165,23 @@ public sealed class SpiderGameHarness
         Assert.Equal(origin.X - Math.Min(Table.CountDrawCards, 4) * rw, stock.X, 3);
     }
 
+    /// <summary>The first place from which the column's face-up cards to the end are one same-suit descent.</summary>
+    private int ExposedRunStart(int c)
+    {
+        int f = Model.CardFlip[c], s = Values[c].Count - 1;
+        while (s > f && RuleS.Follows(Values[c][s - 1], Values[c][s])) s--;
+        return s;
+    }
+
     /// <summary>The position rule, worked out afresh: short steps face down (and folded), long steps face up.</summary>
     private Vector3 ExpectedColumnPlace(int c, int k)
     {
         var head = Model.PosCollums[c];
         float up = GameDataS.CARD_RATIO_HEIGH_UP, step = GameDataS.CARD_RATIO_HEIGHT;
-        int f = Model.CardFlip[c], n = Ids[c].Count;
+        int f = Model.CardFlip[c];
         if (k < f) return new Vector3(head.X, head.Y - k * up, -k);
         int start = f;
-        if (Model.CloseCollums[c])
-        {
-            start = n - 1;
-            while (start > f && RuleS.Follows(Values[c][start - 1], Values[c][start])) start--;
-        }
+        if (Model.CloseCollums[c]) start = ExposedRunStart(c);
         float y = k < start ? head.Y - k * up : head.Y - start * up - (k - start) * step;
         return new Vector3(head.X, y, -k);
     }
