@@ -79,10 +79,6 @@ public sealed partial class ComputeF
     /// <summary>Moves the run in hand to the slot it was dropped on; returns its first place there.</summary>
     public int HandleOnDragTrue(int collum, int index) => MoveInModel(collum, index, CurrentCollum);
 
-    /// <summary>The anchor of the hover slot when <paramref name="value"/>, else of <paramref name="collum"/>, at depth 0.</summary>
-    public Vector3 ComputeDesPosition(bool value, int collum) =>
-        new(PosCollums[value ? CurrentCollum : collum], 0);
-
     /// <summary>The undo record goes first, then the lists change, and only then is the table told, so its landing sees the new board.</summary>
     private void Move(int collum, int index, int d, bool dropped)
     {

@@ -133,7 +133,6 @@ public sealed partial class ComputeF
     public Vector2 GetPositionCollum(int collum) => PosCollums[collum];
     public Vector2 GetPositionOrigin() => PositionOrigin;
     public Vector2[] GetPositionAces() => PosCollums[GameDataF.FirstFoundation..];
-    public int GetLenghtCollum(int collum) => Collums[collum].Count;
 
     /// <summary>Every card of the columns and free cells, slot by slot, bottom first.</summary>
     public List<int> GetListCardsInCollum()

@@ -29,11 +29,6 @@ public sealed class UndoF
         IsFlip = isflip;
     }
 
-    public UndoF(int index, int collum, int collumdes, int value, bool isflip)
-        : this(index, collum, collumdes, [value], isflip)
-    {
-    }
-
     /// <summary>For the JSON reader, which fills the fields by name.</summary>
     [JsonConstructor]
     public UndoF() => ListCard = [];

@@ -18,7 +18,6 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public bool ButtonsOn { get; private set; }
     public bool HintButtonsOn { get; private set; }
     public bool NewGameButtonOn { get; private set; }
-    public bool TimerRunning { get; private set; }
     public int TimerStarts { get; private set; }
     public int AutoWinOffers { get; private set; }
     public int Wins { get; private set; }
@@ -34,7 +33,6 @@ public sealed class FakePlayScreenF : IPlayScreenF
     public void StartTimeCount()
     {
         TimerStarts++;
-        TimerRunning = true;
         Engine.Timers.CancelAll(this);
         Engine.Timers.Repeat(this, 0f, 1f, () => Time++);
     }
@@ -104,7 +102,6 @@ public sealed class FakePlayScreenF : IPlayScreenF
 
     private void StopTime()
     {
-        TimerRunning = false;
         Engine.Timers.CancelAll(this);
     }
 }
