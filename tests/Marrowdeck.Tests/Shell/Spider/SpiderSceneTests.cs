@@ -185,6 +185,25 @@ public sealed class SpiderSceneTests
     }
 
     [Fact]
+    public void A_card_back_chosen_mid_game_shows_at_once_on_the_face_down_cards_and_the_stock_and_at_the_next_visit()
+    {
+        var store = new MemoryStore();
+        var game = FreePlay(10, store);
+        Play.OnSettingClick();
+        ((SettingControllerS)Manager.SettingController!).OnCardPacksClick();
+        var pack = (CardPackControllerS)Manager.CardPackController!;
+
+        game.Host.Click(pack.CardBackItemController[3].Node);
+
+        string back = Marrowdeck.Cards.CardPictures.Back(3);
+        Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
+        Assert.Equal(back, game.Piece(103).Background.Picture);
+        Assert.Equal(back, game.Table.m_CardDraw.m_SpriteRender.Picture);
+        Engine.LoadScene(SpiderSolitaireScene.Name);
+        Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
+    }
+
+    [Fact]
     public void While_paused_card_presses_are_ignored_and_flights_stand_still()
     {
         var game = FreePlay(9);
