@@ -45,7 +45,9 @@ public sealed class GameControlS
         GameDataS.SCREEN_WIDTH = VirtualScreen.Width;
         GameDataS.SCREEN_HEIGHT = VirtualScreen.Height;
         var (scale, card) = CardSize.Measure(m_SpriteCard, m_CardTemplate, GameDataS.SCREEN_WIDTH);
-        (GameDataS.CARD_SCALE, GameDataS.CARD_WIDTH, GameDataS.CARD_HEIGHT) = (scale, card.X, card.Y);
+        GameDataS.CARD_SCALE = scale;
+        GameDataS.CARD_WIDTH = card.X;
+        GameDataS.CARD_HEIGHT = card.Y;
         GameDataS.CARD_RATIO_HEIGHT = GameDataS.CARD_HEIGHT / GameDataS.CARD_PERCENT;
         GameDataS.CARD_RATIO_HEIGH_UP = GameDataS.CARD_RATIO_HEIGHT / 3;
         GameDataS.CARD_RATIO_WIDTH = GameDataS.CARD_WIDTH * 0.5f;

@@ -21,4 +21,37 @@ public sealed class FreeCellDealTests
         Assert.True(game.Play.ButtonsOn);
         Assert.True(game.Host.Store.HasKey(SavedGameF.DATA_GAMEF));
     }
+
+    [Fact]
+    public void The_deal_lands_card_by_card_in_0_61_seconds_and_only_then_saves_and_opens_input()
+    {
+        var game = new FreeCellGameHarness(7, deal: false);
+        var first = game.Piece(game.Table.CardValues[0]);
+        game.Table.CHIABAI();
+        game.Host.Advance(0.1);
+        Assert.False(first.IsAnimating);
+        game.Host.Advance(0.5);
+        Assert.False(game.Host.Store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.False(game.Table.IsInputOpen);
+        game.Host.Advance(0.02);
+        Assert.True(game.Host.Store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.True(game.Play.ButtonsOn);
+        game.Host.Step();
+        game.AssertSettled();
+    }
+
+    [Fact]
+    public void After_the_deal_each_column_shows_its_liftable_run_bright_and_the_cards_below_dimmed()
+    {
+        var game = new FreeCellGameHarness(13);
+        int dimmed = 0;
+        for (int c = 0; c < 8; c++)
+        {
+            int k = game.Model.m_Rule.CheckEnableInCollum(game.Board, c, 4, 0);
+            for (int p = 0; p < game.Board[c].Count; p++) Assert.Equal(p < k, game.Piece(game.Board[c][p]).IsDimmed);
+            dimmed += k;
+        }
+        Assert.Equal(dimmed, game.Model.NumberEnable);
+        Assert.True(dimmed > 0);
+    }
 }

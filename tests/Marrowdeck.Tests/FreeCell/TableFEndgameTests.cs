@@ -152,6 +152,32 @@ public sealed class TableFEndgameTests
     }
 
     [Fact]
+    public void A_hint_into_an_empty_free_cell_lights_it_until_a_flying_hint_clears_it()
+    {
+        var game = new FreeCellGameHarness(2);
+        // Column 0's ten has nowhere to go but the empty free cell; column 1's four fits column 2's five.
+        game.Lay(Vs("Q0 T3"), Vs("K1 42"), Vs("K3 50"), Vs("K0"), Vs("K2"), Vs("Q1"), Vs("Q2"), Vs("Q3"),
+            [], Vs("J0"), Vs("J1"), Vs("T0"));
+        game.Table.ShowHint();
+        var four = game.Piece(V("42"));
+        Assert.False(game.Table.BG[8].IsHintShown);
+        Assert.True(four.IsAnimating);
+        Assert.True(four.m_Border!.Active);
+        Assert.False(game.Play.HintButtonsOn);
+
+        game.Host.Advance(0.75);
+        Assert.False(four.m_Border.Active);
+        // The last hint, the ten in free cell 11, lights free cell 8 again, and it stays lit.
+        game.Settle();
+        Assert.True(game.Table.BG[8].IsHintShown);
+        Assert.True(game.Play.HintButtonsOn);
+        game.AssertSettled();
+
+        game.Tap(V("T3"));
+        Assert.False(game.Table.BG[8].IsHintShown);
+    }
+
+    [Fact]
     public void Hints_light_an_empty_slot_and_fly_a_run_there_and_back()
     {
         var game = new FreeCellGameHarness(2);

@@ -132,6 +132,31 @@ public sealed class TableFMoveTests
     }
 
     [Fact]
+    public void A_run_an_undo_takes_back_while_it_is_carried_is_put_back_and_loses_no_card()
+    {
+        var game = new FreeCellGameHarness(3);
+        // The five of colour 0 may go from column 0 onto the six of column 1, and back onto the six of column 2.
+        game.Lay(Vs("K1 62 51"), Vs("K0 63"), Vs("K2"), Vs("K3"), Vs("Q0"), Vs("Q1"), Vs("Q2"), Vs("Q3"),
+            Vs("J0"), Vs("J1"), Vs("J2"), []);
+        game.DragTo(V("51"), 1);
+        game.Settle();
+        Assert.Equal(Vs("K0 63 51"), game.Board[1]);
+
+        // Lift the five again, and while it is held the undo takes the move back under it.
+        var at = game.PointOn(V("51"));
+        game.Host.Down(at);
+        game.Host.Move(at + new Vector2(0.3f, -0.3f));
+        game.Table.HandleUndo();
+        for (int i = 0; i < 12; i++) game.Host.Move(at + new Vector2(0.3f, -0.3f));
+        game.Host.Up(at);
+        game.Settle();
+
+        Assert.Equal(Vs("K1 62 51"), game.Board[0]);
+        Assert.Equal(Vs("K0 63"), game.Board[1]);
+        game.AssertSettled();
+    }
+
+    [Fact]
     public void Undo_takes_every_move_back_to_the_deal_one_move_at_a_time()
     {
         var game = new FreeCellGameHarness(11);
