@@ -67,7 +67,7 @@ public sealed partial class TableS
             Engine.Tweens.Move(node, to, HintFlight);
         }
         // The next hint follows on the clock, as the flights may be taken over.
-        Engine.Tweens.DelayedCall(HintFlight, () =>
+        Later(HintFlight, () =>
         {
             foreach (int id in hint.ListCard)
             {

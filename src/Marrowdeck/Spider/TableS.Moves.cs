@@ -45,7 +45,7 @@ public sealed partial class TableS
         else
         {
             AnimationCard(r);
-            Engine.Tweens.DelayedCall(RevealPause, () => MoveFinished(d, done));
+            Later(RevealPause, () => MoveFinished(d, done));
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class TableS
     /// <summary>
     /// A run put back: its cards snap to their places in column <paramref name="c"/> from
     /// <paramref name="index"/>, first card at <paramref name="position"/>, with the wrong-move sound. A press
-    /// that lifted nothing ends here too, with nothing to put back.
+    /// that lifted nothing (it folded a column) ends here too, with nothing to put back; both save the game.
     /// </summary>
     public void Handle_OnCardEndDrag(Vector2 position, int index, int c)
     {
@@ -76,18 +76,21 @@ public sealed partial class TableS
         }
         Result.Clear();
         isDrag = false;
-        if (!_lifted) return;
-        _lifted = false;
-        EnableClick();
-        PlayScreen.ActiveUI(true);
+        if (_lifted)
+        {
+            _lifted = false;
+            EnableClick();
+            PlayScreen.ActiveUI(true);
+        }
         SaveGame();
     }
 
     /// <summary>A press on the stock: the next row flies out, one card onto every column. With every row dealt it only hides the hint.</summary>
     public void DrawCard()
     {
+        if (PlayScreen.IsPaused) return;
         HideHint();
-        if (CountDrawCards > GameDataS.MAXDRAWS || !MayLift || PlayScreen.IsPaused) return;
+        if (CountDrawCards > GameDataS.MAXDRAWS || !MayLift) return;
         Model.StartTimeOnFirstTouch();
         BeginAction();
         int first = ComputeS.FirstOfRow(CountDrawCards);

@@ -37,13 +37,13 @@ public sealed partial class TableS
     }
 
     /// <summary>
-    /// Resumes a stored game, checked whole by <see cref="SavedGameS.TryParse"/>: whatever was in flight stops,
+    /// Resumes a stored game, checked whole by <see cref="SavedGameS.TryParse"/>: whatever the table had in flight stops,
     /// the deck, the model, the time and moves are taken from it, and every piece is laid where it belongs.
     /// The level field is the scene manager's to apply.
     /// </summary>
     public void LoadDataGame(SavedGameS game)
     {
-        StopAll();
+        StopTable();
         _dealing = false;
         _dealStarted = true;
         _allBlocked = false;

@@ -80,6 +80,9 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     private bool _hinting;
     private bool _allBlocked;
 
+    /// <summary>Counts the games and resumptions the table has started; a pending step of an older one does nothing.</summary>
+    private int _generation;
+
     public TableS(Node cardTemplate, Node bgTemplate, DrawCardS drawCard, IPlayScreenS playScreen,
         IReadOnlyList<string> faces, IReadOnlyList<string> backs)
     {
@@ -124,7 +127,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     public void InitTable()
     {
         if (Cards.Length == 0) BuildPieces();
-        StopAll();
+        StopTable();
         BeginNewGame();
         NewDeal();
         ResetPieces();
@@ -179,7 +182,8 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     /// </summary>
     public void ResetTable()
     {
-        StopAll();
+        Engine.Tweens.CancelAll();
+        StopTable();
         BeginNewGame();
         BlockAllCard();
         NewDeal();
@@ -198,19 +202,32 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         _gathering = false;
         ResetPieces();
         _allBlocked = false;
-        Engine.Tweens.DelayedCall(DealDelay, CHIABAI);
+        Later(DealDelay, CHIABAI);
     }
 
-    /// <summary>Cancels everything in flight and forgets every half-done action of the game before.</summary>
-    private void StopAll()
+    /// <summary>
+    /// Forgets every half-done action of the game before: the pieces' flights and turns stop without their
+    /// landings, and the table's pending steps will not run.
+    /// </summary>
+    private void StopTable()
     {
-        Engine.Tweens.CancelAll();
+        _generation++;
         StopAnimation();
         foreach (var card in Cards) card.Halt();
         HideHint();
         Result.Clear();
         isDrag = false;
-        _busy = _lifted = _hinting = _gathering = false;
+        _busy = _lifted = _hinting = _gathering = _suitFlying = false;
+    }
+
+    /// <summary>A step of this game after a pause; it does not run once the table has moved on to another game.</summary>
+    private void Later(float delay, Action step)
+    {
+        int generation = _generation;
+        Engine.Tweens.DelayedCall(delay, () =>
+        {
+            if (generation == _generation) step();
+        });
     }
 
     private void BeginNewGame()

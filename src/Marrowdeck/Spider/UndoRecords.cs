@@ -43,16 +43,23 @@ public static class UndoRecords
             {
                 int dealt = undo.ListIndex[undo.ListIndex.Count - GameDataS.ROW + c];
                 if (undo.IsGetCollum && c == undo.CollumDes) continue;
-                if (ids[c].Count == 0 || ids[c][^1] != dealt) return false;
+                if (ids[c].Count == 0 || ids[c][^1] != dealt || !MayLose(board, c, 1)) return false;
             }
             if (!undo.IsGetCollum) return true;
             int ace = undo.ListIndex[GameDataS.SUIT - 1 + undo.CollumDes];
             return ids[undo.CollumDes].Count == undo.IndexDes && EndsWithSuit(won, undo.ListIndex, GameDataS.SUIT - 1, ace);
         }
         if (ids[undo.Collum].Count != undo.Index) return false;
-        if (!undo.IsGetCollum) return EndsWith(ids[undo.CollumDes], undo.ListIndex);
+        if (!undo.IsGetCollum) return EndsWith(ids[undo.CollumDes], undo.ListIndex) && MayLose(board, undo.CollumDes, undo.ListIndex.Count);
         return ids[undo.CollumDes].Count == undo.IndexDes
             && EndsWithSuit(won, undo.ListIndex, GameDataS.SUIT - 1, undo.ListIndex[GameDataS.SUIT - 1]);
+    }
+
+    /// <summary>Column c may give up its last <paramref name="n"/> cards and still end face up, or be empty.</summary>
+    private static bool MayLose(ComputeS board, int c, int n)
+    {
+        int left = board.IndexDeck[c].Count - n;
+        return left > board.CardFlip[c] || (left == 0 && board.CardFlip[c] == 0);
     }
 
     private static bool EndsWith(List<int> list, List<int> tail)

@@ -100,6 +100,44 @@ public sealed class SpiderSavedGameTests
         Assert.Equal(0, again.Table.NumberWinSuit);
     }
 
+    [Fact]
+    public void An_undo_record_that_does_not_fit_the_board_is_dropped_without_effect()
+    {
+        var game = new SpiderGameHarness(9);
+        game.Load(new SpiderBoard().Column(1, 48).Column(2, 44));
+        game.Tap(game.At(2, -1));
+        game.Settle();
+        string stored = game.Stored.Replace("\"CollumDes\":1,", "\"CollumDes\":3,");
+        var again = Reopen(stored);
+        string before = again.Snapshot();
+        int moves = again.Play.MoveCount;
+        again.PressUndo();
+        again.Settle();
+        Assert.Empty(again.Model.m_Undo);
+        Assert.Equal(before, again.Snapshot());
+        Assert.Equal(moves, again.Play.MoveCount);
+        again.AssertSettled();
+    }
+
+    [Fact]
+    public void Resuming_while_a_move_lands_stops_the_table_s_own_steps_and_no_one_else_s()
+    {
+        var game = new SpiderGameHarness(10);
+        game.Load(new SpiderBoard().Column(1, 48).Column(2, 44));
+        string stored = game.Table.WriteGame();
+        game.Tap(game.At(2, -1));
+        game.Host.Advance(0.12);
+        bool shellStep = false;
+        game.Host.Scene.Tweens.DelayedCall(0.05f, () => shellStep = true);
+        Assert.True(SavedGameS.TryParse(stored, out var saved));
+        game.Load(saved!);
+        Assert.True(shellStep);
+        Assert.Empty(game.Model.m_Undo);
+        Assert.Equal(stored, game.Table.WriteGame());
+        Assert.True(game.Play.ButtonsOn);
+        game.AssertSettled();
+    }
+
     private static string Json(UndoS undo) =>
         System.Text.Json.JsonSerializer.Serialize(undo, UndoSJsonForTests.Default.UndoS);
 

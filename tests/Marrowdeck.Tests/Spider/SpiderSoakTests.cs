@@ -39,6 +39,8 @@ public sealed class SpiderSoakTests
         game.Play.IsPaused = false;
         game.Settle();
         game.AssertSettled();
+        // Once everything has landed the table takes input again, unless the game has been won.
+        Assert.True(game.Table.IsIdle || game.Table.NumberWinSuit == 8, "the table stays blocked");
         if (!game.Table.IsIdle) return;
         Assert.True(SavedGameS.TryParse(game.Stored, out _));
         Assert.Equal(game.Table.WriteGame(), game.Stored);

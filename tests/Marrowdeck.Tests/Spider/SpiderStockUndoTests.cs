@@ -115,6 +115,26 @@ public sealed class SpiderStockUndoTests
     }
 
     [Fact]
+    public void A_new_game_while_a_suit_flies_leaves_no_trace_of_it_in_the_next_game()
+    {
+        var game = Game(new SpiderBoard().Column(0, SpiderBoard.Run(0)).Column(1, 0));
+        game.Tap(game.At(1, -1));
+        game.Host.Advance(0.25);
+        Assert.Equal(13, game.Model.CardsWin.Count);
+        Assert.Equal(0, game.Table.NumberWinSuit);
+        game.Play.NewGame();
+        game.Settle();
+        Assert.Equal(0, game.Table.NumberWinSuit);
+        game.PressStock();
+        game.Settle();
+        Assert.Equal(1, game.Table.CountDrawCards);
+        Assert.True(game.Play.ButtonsOn);
+        Assert.True(game.Table.IsIdle);
+        game.AssertSettled();
+        Assert.Equal(game.Table.WriteGame(), game.Stored);
+    }
+
+    [Fact]
     public void Undo_never_acts_on_a_suit_record_before_its_suit_has_landed()
     {
         var game = Game(new SpiderBoard().Column(0, SpiderBoard.Run(0)).Column(1, 0));
