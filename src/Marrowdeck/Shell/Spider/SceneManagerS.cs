@@ -31,7 +31,7 @@ public sealed class SceneManagerS : SceneManagerBase
     /// <summary>Suits of the next deal: 1, 2 or 4. It outlives the scene, as a static value does.</summary>
     public static int Mode { get; set; } = 1;
 
-    public string DATA_GAMES { get; } = "DATA_GAMES";
+    public string DATA_GAMES { get; } = SavedGameS.DATA_GAMES;
 
     public PlayGameControllerS? PlayGameController { get; set; }
 

@@ -26,6 +26,23 @@ public sealed class SpiderSceneTests
     }
 
     [Fact]
+    public void A_first_start_of_the_scene_stores_every_spider_key_with_its_default()
+    {
+        var store = new MemoryStore();
+        _ = new SpiderGameHarness(2, deal: false, store: store, scene: SpiderSolitaireScene.Name);
+
+        var expected = new Dictionary<string, object>
+        {
+            ["GAME_MODES"] = 1, ["CARD_BACKS"] = 0, ["RATE_DATAS"] = 0, ["LEVEL_RATINGS"] = 0, ["BEST_SCORES"] = 0,
+            ["TOP_SCORES1"] = 10000, ["TOP_SCORES2"] = 10000, ["TOP_SCORES3"] = 10000,
+            ["USER_DATAS"] = LevelRecords.Fresh(15, 20), ["DATA_GAMES"] = "",
+        };
+        foreach (var (key, value) in expected)
+            Assert.True(store.Snapshot().TryGetValue(key, out var stored) && stored.ToString() == value.ToString(), $"{key} is {stored}, not {value}");
+        Assert.Equal(-1, Manager.CurrentLevel);
+    }
+
+    [Fact]
     public void Free_play_from_home_deals_and_saves_the_dealt_game()
     {
         var store = new MemoryStore();
@@ -165,6 +182,25 @@ public sealed class SpiderSceneTests
         Assert.Equal(2, game.Table.CardValues.Count(v => v == 0));
         Assert.Equal(7, store.GetInt("GAME_MODES"));
         game.AssertSettled();
+    }
+
+    [Fact]
+    public void A_card_back_chosen_mid_game_shows_at_once_on_the_face_down_cards_and_the_stock_and_at_the_next_visit()
+    {
+        var store = new MemoryStore();
+        var game = FreePlay(10, store);
+        Play.OnSettingClick();
+        ((SettingControllerS)Manager.SettingController!).OnCardPacksClick();
+        var pack = (CardPackControllerS)Manager.CardPackController!;
+
+        game.Host.Click(pack.CardBackItemController[3].Node);
+
+        string back = Marrowdeck.Cards.CardPictures.Back(3);
+        Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
+        Assert.Equal(back, game.Piece(103).Background.Picture);
+        Assert.Equal(back, game.Table.m_CardDraw.m_SpriteRender.Picture);
+        Engine.LoadScene(SpiderSolitaireScene.Name);
+        Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
     }
 
     [Fact]

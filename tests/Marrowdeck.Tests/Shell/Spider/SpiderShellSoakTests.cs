@@ -8,9 +8,9 @@ namespace Marrowdeck.Tests.Shell.Spider;
 
 /// <summary>
 /// Random presses on every shell control of the Spider scene (HUD, pause button and popups, result popup,
-/// rating panel and prompt, home, map, back key and the developer win), many while cards fly: every card
-/// keeps exactly one place, exactly one screen is in view, and once things settle the pieces lie where
-/// the model has them. MARROWDECK_SOAK_ACTIONS sets the actions per seed.
+/// rating panel and prompt, home, map, back key, the developer win, leaving for the hub and coming back),
+/// many while cards fly: every card keeps exactly one place, exactly one screen is in view, and once
+/// things settle the pieces lie where the model has them. MARROWDECK_SOAK_ACTIONS sets the actions per seed.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class SpiderShellSoakTests
@@ -47,7 +47,8 @@ public sealed class SpiderShellSoakTests
                     Unpause();
                     game.Settle();
                     AssertOneScreen();
-                    if (!game.Table.isShowAnimation) game.AssertSettled();
+                    // Until the scene's first deal the pieces wait at the stock for it, behind home.
+                    if (!game.Table.isShowAnimation && Manager.isPlayGame) game.AssertSettled();
                 }
             }
         }
@@ -76,6 +77,18 @@ public sealed class SpiderShellSoakTests
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
     }
 
+    /// <summary>To the hub and back into Spider: the game kept in the store is resumed, the loading ending on its play screen.</summary>
+    private static void Revisit(SpiderGameHarness game)
+    {
+        game.Host.Click(HomeControllerS.instance.Node.Find("HubButton")!);
+        Assert.Equal(HubScene.Name, Engine.Scene.Name);
+        bool saved = game.Host.Store.GetString(SceneManagerS.instance.DATA_GAMES).Length > 0;
+        game.Host.Click(game.Host.Scene.Find("SpiderButton")!);
+        game.Host.Advance(LoadingController.Duration + 0.1);
+        Assert.Equal(saved, Play.IsVisible);
+        Assert.Equal(!saved, Manager.HomeController!.IsVisible);
+    }
+
     private static void Act(SpiderGameHarness game, Random random)
     {
         var m = Manager;
@@ -89,10 +102,11 @@ public sealed class SpiderShellSoakTests
         if (m.HomeController!.IsVisible)
         {
             var home = HomeControllerS.instance;
-            switch (random.Next(5))
+            switch (random.Next(6))
             {
                 case 0: game.Host.Click(home.m_Arcade!); break;
                 case 1: game.Host.Click(home.Node.Find("SettingsButton")!); break;
+                case 2: Revisit(game); break;
                 default: game.Host.Click(home.m_Classis!); break;
             }
             return;
