@@ -12,19 +12,18 @@ namespace Marrowdeck.Desktop.Hosting;
 /// The window and its frame loop. Each turn hands the game the mouse and keys gathered since the last,
 /// runs one engine frame on the elapsed time, and draws the virtual screen into a render texture shown
 /// letterboxed in the window. A turn in which nothing changed (same revision, nothing held or animating,
-/// no resize) draws nothing; every turn waits out its frame polling input, so an idle table costs next to nothing.
+/// no resize) draws nothing, so an idle table costs next to nothing.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     private const double MaxStep = 0.25;
-    private const double PollInterval = 0.002;
 
     private readonly FrameStats _stats = new();
     private readonly FontSet _fonts;
     private readonly PictureAtlas _atlas;
     private readonly TextLines _text = new();
     private readonly SceneRenderer _renderer;
-    private readonly RenderTexture2D _screen;
+    private readonly WindowCanvas _canvas = new();
     private readonly ISound _sound;
     private readonly InputSampler _input = new(RawButtons.Open());
     private long _drawnRevision = -1;
@@ -39,8 +38,6 @@ public sealed class GameWindow : IDisposable
         _atlas = new PictureAtlas(_fonts);
         _atlas.Adopt(startup.Pictures, startup.PictureIds);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
-        _screen = Raylib.LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
-        Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
     }
 
@@ -49,6 +46,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!X11Display.CanOpen()) return null;
         OpenFailure.WatchDisplay();
+        SoftwareRenderer.DrawOnCallingThread();
         var flags = ConfigFlags.ResizableWindow;
         if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
@@ -91,9 +89,8 @@ public sealed class GameWindow : IDisposable
             Pace(Engine.Scene);
 
             bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
-            if (changed)
+            if (changed && Draw(box))
             {
-                Draw(box);
                 _input.Collect();
                 _stats.Shown();
             }
@@ -108,10 +105,16 @@ public sealed class GameWindow : IDisposable
         const double step = 1.0 / 60.0;
         while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
 
-        Draw(window: null);
-        _stats.Report();
-
-        var image = Raylib.LoadImageFromTexture(_screen.Texture);
+        SyncPictures();
+        var items = new List<DrawItem>();
+        _renderer.Collect(Engine.Scene, 1f, items);
+        var screen = Raylib.LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
+        Raylib.BeginTextureMode(screen);
+        Raylib.ClearBackground(SceneRenderer.Baize);
+        ItemPainter.Paint(items);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(screen.Texture);
+        Raylib.UnloadRenderTexture(screen);
         Raylib.ImageFlipVertical(ref image);
         int size = 0;
         byte* png;
@@ -139,27 +142,19 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the virtual screen and, given the window's letterbox, shows it there; the time and the bytes
-    /// allocated are counted, apart from making any new pictures first.
+    /// Lists what the scene shows and brings the window up to it; the time and the bytes allocated are
+    /// counted, apart from making any new pictures first. False when the window already showed it all.
     /// </summary>
-    private void Draw(Letterbox? window)
+    private bool Draw(Letterbox box)
     {
         SyncPictures();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        DrawScene();
-        if (window is { } box) Show(box);
-        _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
-    }
-
-    private void Show(Letterbox box)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height);
-        var dest = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
-        Raylib.DrawTexturePro(_screen.Texture, source, dest, Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
+        _drawnRevision = Revision.Value;
+        _renderer.Collect(Engine.Scene, box.Scale, _canvas.Next);
+        bool shown = _canvas.Show(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (shown) _stats.Drawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, _canvas.PixelsDrawn);
+        return shown;
     }
 
     /// <summary>Paints and uploads pictures registered since the last frame; timed apart from drawing.</summary>
@@ -171,14 +166,6 @@ public sealed class GameWindow : IDisposable
         if (_atlas.Count != before) Log.Debug($"{_atlas.Count - before} pictures ready in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
     }
 
-    private void DrawScene()
-    {
-        _drawnRevision = Revision.Value;
-        Raylib.BeginTextureMode(_screen);
-        _renderer.Draw(Engine.Scene);
-        Raylib.EndTextureMode();
-    }
-
     /// <summary>Applies the pacing a newly loaded scene asks for: vertical sync or not.</summary>
     private void Pace(Scene scene)
     {
@@ -188,22 +175,14 @@ public sealed class GameWindow : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    /// <summary>
-    /// Waits out the rest of the frame at the scene's rate (vertical sync may already have waited),
-    /// polling the window's events every couple of milliseconds meanwhile so that no press is missed.
-    /// </summary>
+    /// <summary>Waits out the rest of the frame at the scene's rate (vertical sync may already have waited), then polls input.</summary>
     private void WaitOutFrame(Stopwatch clock, double frameStart)
     {
         int fps = Math.Clamp(Engine.Scene.TargetFps, 10, 240);
-        double end = frameStart + 1.0 / fps;
-        while (true)
-        {
-            Raylib.PollInputEvents();
-            _input.Collect();
-            double left = end - clock.Elapsed.TotalSeconds;
-            if (left <= 0.0005) return;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, PollInterval)));
-        }
+        double left = 1.0 / fps - (clock.Elapsed.TotalSeconds - frameStart);
+        if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
+        Raylib.PollInputEvents();
+        _input.Collect();
     }
 
     public void Dispose()
@@ -211,9 +190,9 @@ public sealed class GameWindow : IDisposable
         (_sound as IDisposable)?.Dispose();
         _input.Dispose();
         _text.Dispose();
+        _canvas.Dispose();
         _atlas.Dispose();
         _fonts.Dispose();
-        Raylib.UnloadRenderTexture(_screen);
         Raylib.CloseWindow();
     }
 }

@@ -7,8 +7,7 @@ using Raylib_cs;
 namespace Marrowdeck.Desktop.Hosting;
 
 /// <summary>
-/// Reads the mouse and keys after every poll of the window's events (the frame loop polls several times
-/// while it waits out a frame) and hands the next frame all it saw: each change of the left button with
+/// Reads the mouse and keys after every poll of the window's events and hands the next frame all it saw: each change of the left button with
 /// the point where it happened, in order, and every key pressed, taken from the window library's queue so
 /// that a key let go before the poll still counts once. The window library keeps only the button's state
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and

@@ -10,7 +10,8 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset)
     {
         float scale = MathF.Min(windowWidth / (float)VirtualScreen.Width, windowHeight / (float)VirtualScreen.Height);
         if (scale <= 0) scale = 1e-3f;
-        var offset = new Vector2((windowWidth - VirtualScreen.Width * scale) / 2f, (windowHeight - VirtualScreen.Height * scale) / 2f);
+        // Whole pixels, so that what is drawn on whole output pixels stays on them.
+        var offset = Vector2.Round(new Vector2((windowWidth - VirtualScreen.Width * scale) / 2f, (windowHeight - VirtualScreen.Height * scale) / 2f));
         return new Letterbox(scale, offset);
     }
 

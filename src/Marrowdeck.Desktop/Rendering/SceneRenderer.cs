@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene onto the virtual screen: world sprites back to front through the camera, then the UI
-/// roots in order, each with its children depth first. Panel opacity multiplies down the tree; a button
-/// darkens while pressed and dims, with its children, while not interactable.
+/// Lists what a scene shows on the virtual screen, in drawing order: world sprites back to front through
+/// the camera, then the UI roots in order, each with its children depth first. Panel opacity multiplies
+/// down the tree; a button darkens while pressed and dims, with its children, while not interactable.
+/// Text takes the face rasterised nearest its size on the output, <c>scale</c> output pixels per virtual pixel.
 /// </summary>
 public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines text)
 {
@@ -16,14 +17,21 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
     private const float DisabledAlpha = 0.8f;
     private const float LineHeight = 1.18f;
 
-    private static readonly Color Baize = new(17, 69, 38, 255);
+    /// <summary>The colour under everything the scene draws.</summary>
+    public static readonly Color Baize = new(17, 69, 38, 255);
 
     private readonly List<Node> _world = [];
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private List<DrawItem> _items = [];
+    private float _scale = 1f;
 
-    public void Draw(Scene scene)
+    /// <summary>Fills <paramref name="items"/> with what the scene shows.</summary>
+    public void Collect(Scene scene, float scale, List<DrawItem> items)
     {
-        Raylib.ClearBackground(Baize);
+        items.Clear();
+        text.Trim();
+        _items = items;
+        _scale = scale;
         DrawWorld(scene);
         var roots = scene.UiRoots;
         for (int i = 0; i < roots.Count; i++) DrawUi(roots[i], 1f, 1f, 1f);
@@ -89,7 +97,7 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
     /// A picture centred on <paramref name="centre"/> at <paramref name="size"/> (negative width mirrors it);
     /// the fill amount keeps only its left part. Sliced pictures keep their corners at natural size.
     /// </summary>
-    private static void DrawPicture(PictureAtlas.Entry entry, Vector2 centre, Vector2 size, Vector2 natural, float fill, Color tint)
+    private void DrawPicture(PictureAtlas.Entry entry, Vector2 centre, Vector2 size, Vector2 natural, float fill, Color tint)
     {
         float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
         if (w < 0.01f || h < 0.01f || fill <= 0f || tint.A == 0) return;
@@ -104,11 +112,11 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         }
         var source = new Rectangle(0, 0, texW * fill, texH);
         if (size.X < 0) source = new Rectangle(texW * fill, 0, -texW * fill, texH);
-        Raylib.DrawTexturePro(tex, source, new Rectangle(left, top, w * fill, h), Vector2.Zero, 0f, tint);
+        _items.Add(DrawItem.Picture(tex, source, new Rectangle(left, top, w * fill, h), tint));
     }
 
     /// <summary>Nine pieces: corners unscaled, edges stretched one way, the middle both ways.</summary>
-    private static void DrawSliced(PictureAtlas.Entry entry, Rectangle dest, Vector2 natural, Color tint)
+    private void DrawSliced(PictureAtlas.Entry entry, Rectangle dest, Vector2 natural, Color tint)
     {
         var tex = entry.Texture;
         float scale = natural.Y > 0 ? natural.Y / (tex.Height / entry.Density) : 1f;
@@ -130,7 +138,7 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
                 // Source pieces: corner, middle band, corner (indices 0-1, 2-3, 4-5).
                 var s = new Rectangle(sx[2 * col], sy[2 * row], sx[2 * col + 1] - sx[2 * col], sy[2 * row + 1] - sy[2 * row]);
                 var d = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
-                if (d.Width > 0 && d.Height > 0) Raylib.DrawTexturePro(tex, s, d, Vector2.Zero, 0f, tint);
+                if (d.Width > 0 && d.Height > 0) _items.Add(DrawItem.Picture(tex, s, d, tint));
             }
         }
     }
@@ -143,12 +151,13 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         float spacing = fonts.Spacing(size);
         var colour = ToColor(label.Color, opacity, tone);
         var lines = text.Of(label.Text);
+        var strings = text.Strings(label.Text);
         float step = size * LineHeight;
         float y = centre.Y - (lines.Length * step - (step - size)) / 2f;
         float box = label.Width * scale;
-        foreach (var line in lines)
+        for (int i = 0; i < lines.Length; i++)
         {
-            var str = (sbyte*)line;
+            var str = (sbyte*)lines[i];
             float width = Raylib.MeasureTextEx(font, str, size, spacing).X;
             float x = label.Align switch
             {
@@ -156,7 +165,9 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
                 TextAlign.Right => (box > 0 ? centre.X + box / 2f : centre.X) - width,
                 _ => centre.X - width / 2f,
             };
-            Raylib.DrawTextEx(font, str, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, colour);
+            // On whole output pixels, where glyphs are sharpest.
+            var at = new Vector2(MathF.Round(x * _scale), MathF.Round(y * _scale)) / _scale;
+            _items.Add(DrawItem.Line(font, strings[i], lines[i], at, size, spacing, width, colour));
             y += step;
         }
     }

@@ -90,15 +90,16 @@ public sealed class ArtTests
 
     [Theory]
     [InlineData(540, 960, 0.5f, 0f, 0f)]
-    [InlineData(1920, 1080, 0.5625f, 656.25f, 0f)]
-    [InlineData(1000, 3000, 0.9259259f, 0f, 611.1111f)]
-    public void The_virtual_screen_is_fitted_and_centred_and_the_mouse_maps_back(int w, int h, float scale, float barX, float barY)
+    [InlineData(1920, 1080, 0.5625f, 656f, 0f)]
+    [InlineData(1000, 3000, 0.9259259f, 0f, 611f)]
+    public void The_virtual_screen_is_fitted_and_centred_on_whole_pixels_and_the_mouse_maps_back(int w, int h, float scale, float barX, float barY)
     {
         var box = Letterbox.Fit(w, h);
 
         Assert.Equal(scale, box.Scale, 4);
         Assert.Equal(new Vector2(barX, barY), box.Offset, new Vector2Comparer());
-        Assert.Equal(new Vector2(540, 960), box.ToVirtual(new Vector2(w / 2f, h / 2f)), new Vector2Comparer());
+        var centre = box.ToVirtual(new Vector2(w / 2f, h / 2f));
+        Assert.True(Vector2.Distance(new Vector2(540, 960), centre) <= 0.5f / scale, $"the window's centre maps to {centre}");
         Assert.Equal(Vector2.Zero, box.ToVirtual(box.Offset), new Vector2Comparer());
     }
 
