@@ -108,7 +108,7 @@ public sealed class FreecellSceneTests
         }
 
         Assert.Contains(SavedGameF.DATA_GAMEF, Assert.Single(lines));
-        Assert.Equal(damaged, store.GetString(SavedGameF.UnreadableKey));
+        Assert.Equal(damaged, store.GetString(SavedGameF.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
         Assert.False(store.HasKey(SavedGameF.DATA_GAMEF));
         scene.PastLoading();
         Assert.True(scene.Home.IsVisible);
@@ -117,7 +117,7 @@ public sealed class FreecellSceneTests
         scene.Board.AssertSettled();
         Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Collums.Take(8).Select(c => c.Count));
         Assert.Equal(0, scene.Play.MoveCount);
-        Assert.Equal(damaged, store.GetString(SavedGameF.UnreadableKey));
+        Assert.Equal(damaged, store.GetString(SavedGameF.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
         Assert.EndsWith("**0*0", store.GetString(SavedGameF.DATA_GAMEF));
     }
 
