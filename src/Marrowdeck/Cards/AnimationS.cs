@@ -12,7 +12,6 @@ namespace Marrowdeck.Cards;
 /// </summary>
 public sealed class AnimationS
 {
-    public const int CardCount = 104;
     private const int Place = 13;
     private const int Side = 2 * Place;
 
