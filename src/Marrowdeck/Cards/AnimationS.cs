@@ -12,7 +12,6 @@ namespace Marrowdeck.Cards;
 /// </summary>
 public sealed class AnimationS
 {
-    public const int CardCount = 104;
     private const int Place = 13;
     private const int Side = 2 * Place;
 
@@ -74,14 +73,12 @@ public sealed class AnimationS
     /// <summary>First phase: every card flies to its side at once, later places a little later.</summary>
     public void CreateRect()
     {
-        int last = _order.Length - 1;
         for (int i = 0; i < _order.Length; i++)
         {
             int k = i % Place;
-            var to = SidePlace(Math.Min(i / Side, 3), k);
-            var flight = Fly(i, new Vector3(to, -i), _t + 0.03f * k, Ease.Linear);
-            if (i == last) flight.OnComplete(() => Step(Resever));
+            Fly(i, new Vector3(SidePlace(Math.Min(i / Side, 3), k), -i), _t + 0.03f * k, Ease.Linear);
         }
+        Next(_t + 0.03f * LastPlace, Resever);
     }
 
     // The side a card crosses to: left ↔ right, top ↔ bottom.
@@ -90,28 +87,24 @@ public sealed class AnimationS
     /// <summary>Second phase: the second card of each place crosses to the same place on the opposite side.</summary>
     public void Resever()
     {
-        Tween? lastFlight = null;
         for (int i = 0; i < _order.Length && i / Side < 4; i++)
         {
             if (i % Side < Place) continue;
             int k = i % Place;
-            var to = SidePlace(Opposite[i / Side], k);
-            lastFlight = Fly(i, new Vector3(to, 0), _t + 0.08f * k, Ease.InOutQuad);
+            Fly(i, new Vector3(SidePlace(Opposite[i / Side], k), 0), _t + 0.08f * k, Ease.InOutQuad);
         }
-        if (lastFlight == null) Collapse();
-        else lastFlight.OnComplete(() => Step(Collapse));
+        Next(_t + 0.08f * LastPlace, Collapse);
     }
 
     /// <summary>Last phase: every card falls into the centre, and the new game follows.</summary>
     private void Collapse()
     {
-        int last = _order.Length - 1;
-        for (int i = 0; i < _order.Length; i++)
-        {
-            var flight = Fly(i, Vector3.Zero, 2 * _t, Ease.InOutQuad);
-            if (i == last) flight.OnComplete(() => Step(Finish));
-        }
+        for (int i = 0; i < _order.Length; i++) Fly(i, Vector3.Zero, 2 * _t, Ease.InOutQuad);
+        Next(2 * _t, Finish);
     }
+
+    /// <summary>The place of the last step, whose flight is the longest of each phase.</summary>
+    private int LastPlace => (_order.Length - 1) % Place;
 
     private void Finish()
     {
@@ -119,6 +112,12 @@ public sealed class AnimationS
         _flights.Clear();
         _newGame();
     }
+
+    /// <summary>
+    /// The next phase follows by the clock, when the last step's flight has landed: a card taken over by
+    /// something else on the way (a carried card, a new deal) cannot hold the figure up.
+    /// </summary>
+    private void Next(float delay, Action next) => _flights.Add(Engine.Tweens.DelayedCall(delay, () => Step(next)));
 
     /// <summary>Goes on with the next phase only while this animation has not been stopped.</summary>
     private void Step(Action next)
@@ -128,14 +127,12 @@ public sealed class AnimationS
         next();
     }
 
-    private Tween Fly(int step, Vector3 to, float duration, Ease ease)
+    private void Fly(int step, Vector3 to, float duration, Ease ease)
     {
         var node = _cards[_order[step]];
         Engine.Tweens.Cancel(node);
-        var flight = Engine.Tweens.Move(node, to, duration, ease);
-        _flights.Add(flight);
+        _flights.Add(Engine.Tweens.Move(node, to, duration, ease));
         _playSortCard();
-        return flight;
     }
 
     /// <summary>Ends the animation now: its flights stop where they are and no new game follows from it.</summary>

@@ -132,6 +132,13 @@ public sealed partial class ComputeS
         Table.Handle_OnCardEndDrag(new Vector2(place.X, place.Y), index, c);
     }
 
+    /// <summary>The held run is let go without a move: its release will find nothing to put down.</summary>
+    public void DropHeld()
+    {
+        ClearHeld();
+        m_Result.Clear();
+    }
+
     private void ClearHeld()
     {
         CurrentCardsIndexDrag.Clear();

@@ -102,6 +102,10 @@ public sealed partial class TableS
         isShowAnimation = true;
         HideHint();
         BlockAllCard();
+        Model.DropHeld();
+        Result.Clear();
+        isDrag = false;
+        _lifted = false;
         var nodes = new Node[Cards.Length];
         for (int i = 0; i < Cards.Length; i++)
         {

@@ -73,4 +73,17 @@ public sealed class AnimationSTests
         _host.Settle();
         Assert.Equal(1, _newGames);
     }
+
+    [Fact]
+    public void A_card_taken_over_on_the_way_does_not_hold_the_frame_up()
+    {
+        Start();
+        for (int t = 0; t < 3; t++)
+        {
+            _host.Advance(0.2);
+            _host.Scene.Tweens.Cancel(_cards[_order[103]]);
+        }
+        _host.Settle();
+        Assert.Equal(1, _newGames);
+    }
 }

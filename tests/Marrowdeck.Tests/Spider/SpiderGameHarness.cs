@@ -80,6 +80,9 @@ public sealed class SpiderGameHarness
 
     public void PressStock() => Host.Tap(new Vector2(Table.m_CardDraw.m_Transform.LocalPosition.X, Table.m_CardDraw.m_Transform.LocalPosition.Y));
 
+    /// <summary>The stock's press as its touch area would pass it on, whether or not the area takes presses now.</summary>
+    public void PressStockDirectly() => Table.m_CardDraw.OnPointerDown(Vector2.Zero);
+
     /// <summary>The undo button, which only a usable button passes on.</summary>
     public void PressUndo()
     {

@@ -143,4 +143,17 @@ public sealed class SpiderPlayTests
         game.AssertSettled();
         Assert.Equal(game.Table.WriteGame(), game.Stored);
     }
+
+    [Fact]
+    public void A_new_card_back_shows_at_once_on_face_down_cards_and_the_stock()
+    {
+        var game = new SpiderGameHarness(12);
+        game.Table.ChangeCardBack(5);
+        string back = Marrowdeck.Cards.CardPictures.Back(5);
+        Assert.Equal(back, game.Piece(0).Background.Picture);
+        Assert.Equal(back, game.Piece(103).Background.Picture);
+        Assert.NotEqual(back, game.Piece(53).Background.Picture);
+        Assert.Equal(back, game.Table.m_CardDraw.m_SpriteRender.Picture);
+        Assert.Equal(5, game.Table.cardBackIndex);
+    }
 }

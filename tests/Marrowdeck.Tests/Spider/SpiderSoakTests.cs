@@ -46,6 +46,24 @@ public sealed class SpiderSoakTests
         Assert.Equal(game.Table.WriteGame(), game.Stored);
     }
 
+    /// <summary>A run held and carried while something else is asked for: a new game, an undo, the stock, a hint, the win frame.</summary>
+    private static void InterruptedCarry(SpiderGameHarness game, int id, Random random)
+    {
+        var from = game.PointOn(id);
+        game.Host.Down(from);
+        game.Host.Move(from + new Vector2(0.5f, -0.5f));
+        switch (random.Next(5))
+        {
+            case 0: game.Play.NewGame(); break;
+            case 1: game.Table.HandleUndo(); break;
+            case 2: game.PressStockDirectly(); break;
+            case 3: game.Table.ShowHint(); break;
+            default: game.Table.AnimationWin(); break;
+        }
+        game.Host.Move(from + new Vector2(1f, -1f));
+        game.Host.Up(from + new Vector2(1f, -1f));
+    }
+
     /// <summary>A run that builds on its own suit when there is one, so that suits come together.</summary>
     private static int SameSuitFirst(SpiderGameHarness game, List<(int Id, int Collum, int Place, List<int> Destinations)> moves, Random random)
     {
@@ -116,6 +134,7 @@ public sealed class SpiderSoakTests
                 break;
             default:
                 if (random.Next(8) == 0) game.Table.AnimationWin();
+                else if (random.Next(3) == 0) InterruptedCarry(game, moves.Count > 0 ? moves[random.Next(moves.Count)].Id : id, random);
                 else game.Tap(id);
                 break;
         }

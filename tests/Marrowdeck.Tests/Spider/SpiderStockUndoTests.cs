@@ -91,6 +91,25 @@ public sealed class SpiderStockUndoTests
     }
 
     [Fact]
+    public void A_run_that_completes_a_suit_and_uncovers_cards_at_both_ends_is_undone_whole()
+    {
+        var game = Game(new SpiderBoard().Column(0, SpiderBoard.Run(0, 12, 4)).Column(1, SpiderBoard.Run(0, 3, 0)));
+        string before = game.Snapshot();
+        int aboveKing = game.At(0, -10), aboveRun = game.At(1, -5);
+        game.DragTo(game.At(1, -4), 0);
+        game.Settle();
+        var undo = Assert.Single(game.Model.m_Undo);
+        Assert.Equal((4, true, true), (undo.Lenght, undo.Isflip, undo.IsflipCollumdes));
+        Assert.True(game.Piece(aboveKing).isFlip && game.Piece(aboveRun).isFlip);
+        Assert.Equal(1, game.Table.NumberWinSuit);
+        game.AssertSettled();
+        game.PressUndo();
+        game.Settle();
+        game.AssertSettled();
+        Assert.Equal(before, game.Snapshot());
+    }
+
+    [Fact]
     public void A_deal_that_delivers_the_missing_ace_collects_the_suit_and_one_undo_returns_row_and_suit()
     {
         var board = new SpiderBoard().Column(3, SpiderBoard.Run(2));
