@@ -31,17 +31,18 @@ public sealed class FrameStats
         _worst = Math.Max(_worst, milliseconds);
     }
 
-    /// <summary>A frame was shown; the first time, logs how long after the process started.</summary>
-    public void Shown()
+    /// <summary>A frame was shown; the first time, logs how long after the process started and says true.</summary>
+    public bool Shown()
     {
         long now = Stopwatch.GetTimestamp();
         double since = Stopwatch.GetElapsedTime(_lastShown, now).TotalMilliseconds;
         if (_lastShown != 0 && since < 250 && _intervals.Count < MaxIntervals) _intervals.Add((float)since);
         _lastShown = now;
-        if (_firstShown) return;
+        if (_firstShown) return false;
         _firstShown = true;
         double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Log.Debug($"first frame shown {ms:0} ms after the process started");
+        return true;
     }
 
     public void Report()

@@ -36,7 +36,7 @@ public sealed class GameWindow : IDisposable
 
         _fonts = FontSet.Load(startup.Fonts);
         _atlas = new PictureAtlas(_fonts);
-        _atlas.Adopt(startup.Pictures, startup.PictureIds);
+        _atlas.Adopt(startup.Pictures, startup.Cache);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
     }
@@ -44,7 +44,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
     public static GameWindow? Open(DesktopOptions options, Startup startup)
     {
-        if (!X11Display.CanOpen()) return null;
+        using var display = X11Display.Connect();
+        if (display == null) return null;
         OpenFailure.WatchDisplay();
         SoftwareRenderer.DrawOnCallingThread();
         var flags = ConfigFlags.ResizableWindow;
@@ -92,7 +93,11 @@ public sealed class GameWindow : IDisposable
             if (changed && Draw(box))
             {
                 _input.Collect();
-                _stats.Shown();
+                if (_stats.Shown())
+                {
+                    _atlas.UploadAll();
+                    MemoryTrim.AfterStartUp();
+                }
             }
             WaitOutFrame(clock, now);
         }

@@ -7,15 +7,18 @@ namespace Marrowdeck.Desktop.Hosting;
 
 /// <summary>
 /// Work begun on other cores before the window opens, which takes a while on its own: the glyphs of the
-/// fonts and the card and widget pictures. The window picks both up once it exists.
+/// fonts, and the card and widget pictures, read from the disk cache or painted. The window picks both
+/// up once it exists.
 /// </summary>
-public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PaintedPicture[]> Pictures, IReadOnlyList<string> PictureIds)
+public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache)
 {
     public static Startup Begin()
     {
         CardPictures.Register();
         UiPictures.Register();
         var ids = Platform.Pictures.All.ToArray();
-        return new Startup(FontSet.StartRasterising(), PictureAtlas.StartPainting(ids), ids);
+        var files = FontSet.FindFiles();
+        var cache = files.ContinueWith(f => PictureCache.For(f.Result), TaskScheduler.Default);
+        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache), cache);
     }
 }

@@ -4,24 +4,35 @@ namespace Marrowdeck.Desktop.Hosting;
 
 /// <summary>
 /// Asks the X server whether it takes a connection before the window library is started: that library
-/// crashes the process, rather than failing politely, when the display cannot be opened.
+/// crashes the process, rather than failing politely, when the display cannot be opened. The connection
+/// is held until the library has its own: an X server whose last client leaves starts over, and one
+/// starting over (a fresh virtual display has no other client) turns the library's connection away.
 /// </summary>
-public static partial class X11Display
+public sealed partial class X11Display : IDisposable
 {
-    public static bool CanOpen()
+    private nint _display;
+
+    private X11Display(nint display) => _display = display;
+
+    /// <summary>A connection to the display, or null when there is none to be had.</summary>
+    public static X11Display? Connect()
     {
-        if (!OperatingSystem.IsLinux()) return true;
+        if (!OperatingSystem.IsLinux()) return new X11Display(0);
         try
         {
             nint display = XOpenDisplay(0);
-            if (display == 0) return false;
-            XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new X11Display(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (_display != 0) XCloseDisplay(_display);
+        _display = 0;
     }
 
     [LibraryImport("libX11.so.6")]

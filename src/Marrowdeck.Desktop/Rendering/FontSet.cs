@@ -6,65 +6,64 @@ namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
 /// The text faces: a TrueType font found through fontconfig, regular and bold, each rasterised at a few
-/// sizes so text is drawn from the nearest larger one. Without one, Raylib's built-in font serves.
+/// sizes so text is drawn from the nearest larger one. A face's texture is made the first time it is
+/// asked for: a screen uses a few of them. Without a font, Raylib's built-in one serves.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet : IDisposable
 {
     private static readonly int[] BaseSizes = [36, 72, 128];
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
+    private readonly Glyphs? _glyphs;
+    private readonly Font _builtIn;
+    private readonly Dictionary<nint, Font> _built = [];
 
-    private FontSet(Font[] regular, Font[] bold, bool builtIn)
+    private FontSet(Glyphs? glyphs, Font builtIn)
     {
-        _regular = regular;
-        _bold = bold;
-        IsBuiltIn = builtIn;
+        _glyphs = glyphs;
+        _builtIn = builtIn;
     }
 
     /// <summary>True when no TrueType font was found and Raylib's own font is used.</summary>
-    public bool IsBuiltIn { get; }
+    public bool IsBuiltIn => _glyphs == null;
 
     /// <summary>The largest bold face, for setting text on generated pictures.</summary>
-    public Font Heading => _bold[^1];
+    public Font Heading => Face(bold: true, BaseSizes.Length - 1);
+
+    /// <summary>The regular and bold font files fontconfig offers (one when they are the same, none when there is no usable one).</summary>
+    public static Task<string[]> FindFiles() => Task.Run(() =>
+    {
+        string? regular = Match("DejaVu Sans");
+        if (regular == null) return Array.Empty<string>();
+        string bold = Match("DejaVu Sans:bold") ?? regular;
+        return bold == regular ? [regular] : new[] { regular, bold };
+    });
 
     /// <summary>
-    /// Finds the font files and rasterises their glyphs at every size on worker threads, so this runs while
+    /// Rasterises the glyphs of the found font files at every size on worker threads, so this runs while
     /// the window opens; null when no usable TrueType font is found.
     /// </summary>
-    public static Task<Glyphs?> StartRasterising() => Task.Run(Rasterise);
+    public static Task<Glyphs?> StartRasterising(Task<string[]> files) => files.ContinueWith(f => Rasterise(f.Result), TaskScheduler.Default);
 
-    /// <summary>Builds the faces from the rasterised glyphs, on the window's thread; the built-in font without them.</summary>
+    /// <summary>Takes the rasterised glyphs, on the window's thread; the built-in font without them.</summary>
     public static FontSet Load(Task<Glyphs?> rasterising)
     {
         var glyphs = rasterising.GetAwaiter().GetResult();
-        if (glyphs != null)
-        {
-            var r = Build(glyphs.Regular, glyphs.Count);
-            var b = glyphs.Bold == glyphs.Regular ? r : Build(glyphs.Bold, glyphs.Count);
-            return new FontSet(r, b, builtIn: false);
-        }
-        Log.Warn("No TrueType font was found through fontconfig (fc-match); text uses Raylib's built-in font.");
-        var builtIn = Raylib.GetFontDefault();
-        var all = BaseSizes.Select(_ => builtIn).ToArray();
-        return new FontSet(all, all, builtIn: true);
+        if (glyphs == null) Log.Warn("No TrueType font was found through fontconfig (fc-match); text uses Raylib's built-in font.");
+        return new FontSet(glyphs, Raylib.GetFontDefault());
     }
 
     /// <summary>The glyph bitmaps of the regular and bold faces, one set per base size.</summary>
-    public sealed unsafe class Glyphs(nint[] regular, nint[] bold, int count)
+    public sealed class Glyphs(nint[] regular, nint[] bold, int count)
     {
         public nint[] Regular { get; } = regular;
         public nint[] Bold { get; } = bold;
         public int Count { get; } = count;
     }
 
-    private static unsafe Glyphs? Rasterise()
+    private static Glyphs? Rasterise(string[] files)
     {
-        string? regular = Match("DejaVu Sans");
-        if (regular == null) return null;
-        string bold = Match("DejaVu Sans:bold") ?? regular;
+        if (files.Length == 0) return null;
         var codepoints = Codepoints();
-        var files = bold == regular ? new[] { regular } : [regular, bold];
         byte[][] data;
         try
         {
@@ -92,39 +91,40 @@ public sealed class FontSet : IDisposable
         return new Glyphs(r, b, codepoints.Length);
     }
 
-    /// <summary>Packs each size's glyphs into a texture, as Raylib's own font loading does.</summary>
-    private static unsafe Font[] Build(nint[] sets, int count)
+    /// <summary>The face of one size, its glyphs packed into a texture (as Raylib's own font loading does) on first use.</summary>
+    private Font Face(bool bold, int size)
     {
+        if (_glyphs == null) return _builtIn;
+        nint set = (bold ? _glyphs.Bold : _glyphs.Regular)[size];
+        if (_built.TryGetValue(set, out var font)) return font;
         const int padding = 4;
-        var fonts = new Font[BaseSizes.Length];
-        for (int i = 0; i < BaseSizes.Length; i++)
+        int count = _glyphs.Count;
+        var glyphs = (GlyphInfo*)set;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSizes[size], padding, 0);
+        font = new Font { BaseSize = BaseSizes[size], GlyphCount = count, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        // Text set on pictures reads each glyph's own image, taken from the packed atlas; only the
+        // heading face sets such text, the others draw from their textures alone.
+        bool heading = bold && size == BaseSizes.Length - 1;
+        for (int g = 0; g < count; g++)
         {
-            var glyphs = (GlyphInfo*)sets[i];
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSizes[i], padding, 0);
-            var font = new Font { BaseSize = BaseSizes[i], GlyphCount = count, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
-            font.Texture = Raylib.LoadTextureFromImage(atlas);
-            // Text set on images reads each glyph's own picture: it is taken from the packed atlas.
-            for (int g = 0; g < count; g++)
-            {
-                Raylib.UnloadImage(glyphs[g].Image);
-                glyphs[g].Image = Raylib.ImageFromImage(atlas, recs[g]);
-            }
-            Raylib.UnloadImage(atlas);
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            fonts[i] = font;
+            Raylib.UnloadImage(glyphs[g].Image);
+            glyphs[g].Image = heading ? Raylib.ImageFromImage(atlas, recs[g]) : default;
         }
-        return fonts;
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        _built[set] = font;
+        return font;
     }
 
     /// <summary>The face to draw text of <paramref name="size"/> pixels from.</summary>
     public Font For(float size, bool bold)
     {
-        var set = bold ? _bold : _regular;
         for (int i = 0; i < BaseSizes.Length; i++)
-            if (BaseSizes[i] >= size) return set[i];
-        return set[^1];
+            if (BaseSizes[i] >= size) return Face(bold, i);
+        return Face(bold, BaseSizes.Length - 1);
     }
 
     /// <summary>Extra space between letters: TrueType advances already space them, the built-in font needs some.</summary>
@@ -165,8 +165,12 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (IsBuiltIn) return;
-        foreach (var f in _regular) Raylib.UnloadFont(f);
-        if (!ReferenceEquals(_bold, _regular)) foreach (var f in _bold) Raylib.UnloadFont(f);
+        if (_glyphs == null) return;
+        foreach (var set in _glyphs.Regular.Concat(_glyphs.Bold).Distinct())
+        {
+            if (_built.TryGetValue(set, out var font)) Raylib.UnloadFont(font);
+            else Raylib.UnloadFontData((GlyphInfo*)set, _glyphs.Count);
+        }
+        _built.Clear();
     }
 }

@@ -6,8 +6,10 @@ using Raylib_cs;
 namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
-/// One texture per registered picture id, painted when the id first appears in the catalogue. Shapes and
-/// mipmaps are made on every core; only the text (set with the window's font) and the upload run here.
+/// One texture per registered picture id, prepared when the id first appears in the catalogue: read from
+/// the disk cache, or else painted. Shapes and mipmaps are made on every core; only the text (set with the
+/// window's font) and the uploads run here. A picture is uploaded when it is first drawn, or with all the
+/// rest once the first frame is out; what was painted is kept on disk in the background.
 /// </summary>
 public sealed class PictureAtlas(FontSet fonts) : IDisposable
 {
@@ -22,42 +24,56 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         public float SliceBorder { get; } = sliceBorder;
     }
 
+    /// <summary>A picture on its way to a texture: as kept on disk, or freshly painted.</summary>
+    public sealed record Prepared(string Id, Vector2 Size, TexturePixels? Kept, PaintedPicture? Painted);
+
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private Task<PaintedPicture[]>? _early;
-    private string[] _earlyIds = [];
+    private readonly Dictionary<string, TexturePixels> _pending = new(StringComparer.Ordinal);
+    private Task<Prepared[]>? _early;
+    private Task<PictureCache>? _cache;
     private int _seen;
 
-    public int Count => _entries.Count;
+    public int Count => _entries.Count + _pending.Count;
 
-    public Entry? Get(string? id) => id != null && _entries.TryGetValue(id, out var e) ? e : null;
+    public Entry? Get(string? id)
+    {
+        if (id == null) return null;
+        if (_entries.TryGetValue(id, out var e)) return e;
+        return _pending.Remove(id, out var pixels) ? Upload(id, pixels) : null;
+    }
+
+    /// <summary>Uploads every picture not drawn yet, so that their pixels can go.</summary>
+    public void UploadAll()
+    {
+        foreach (var (id, pixels) in _pending) Upload(id, pixels);
+        _pending.Clear();
+    }
 
     /// <summary>
-    /// Starts painting pictures already in the catalogue on every core, before the window exists;
+    /// Starts reading or painting pictures already in the catalogue on every core, before the window exists;
     /// the first <see cref="Sync"/> uploads them.
     /// </summary>
-    public static Task<PaintedPicture[]> StartPainting(IReadOnlyList<string> ids)
+    public static Task<Prepared[]> StartPreparing(IReadOnlyList<string> ids, Task<PictureCache> cache)
     {
         // Sizes are read here: the catalogue is not to be read from other threads while scenes register.
         var list = ids.Select(id => (id, Pictures.SizeOf(id))).ToArray();
-        return Task.Run(() => Paint(list));
+        return cache.ContinueWith(c => Prepare(list, c.Result), TaskScheduler.Default);
     }
 
-    public void Adopt(Task<PaintedPicture[]> painting, IReadOnlyList<string> ids)
+    public void Adopt(Task<Prepared[]> preparing, Task<PictureCache> cache)
     {
-        _early = painting;
-        _earlyIds = [.. ids];
+        _early = preparing;
+        _cache = cache;
     }
 
     /// <summary>Makes textures of what was registered since the last call, on the thread that owns the window.</summary>
     public void Sync()
     {
         if (_early == null && Pictures.All.Count == _seen) return;
-        var ids = new List<string>();
-        var pictures = new List<PaintedPicture>();
+        var prepared = new List<Prepared>();
         if (_early != null)
         {
-            ids.AddRange(_earlyIds);
-            pictures.AddRange(_early.GetAwaiter().GetResult());
+            prepared.AddRange(_early.GetAwaiter().GetResult());
             _early = null;
         }
         var all = Pictures.All;
@@ -65,52 +81,68 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         {
             var fresh = new List<(string, Vector2)>();
             for (int i = _seen; i < all.Count; i++)
-                if (!_entries.ContainsKey(all[i]) && !ids.Contains(all[i])) fresh.Add((all[i], Pictures.SizeOf(all[i])));
+                if (!_entries.ContainsKey(all[i]) && !_pending.ContainsKey(all[i]) && !prepared.Any(p => p.Id == all[i])) fresh.Add((all[i], Pictures.SizeOf(all[i])));
             _seen = all.Count;
-            ids.AddRange(fresh.Select(f => f.Item1));
-            pictures.AddRange(Paint([.. fresh]));
+            prepared.AddRange(Prepare([.. fresh], _cache?.GetAwaiter().GetResult()));
         }
-        if (ids.Count > 0) Upload(ids, pictures);
+        if (prepared.Count > 0) Stage(prepared);
     }
 
-    private static PaintedPicture[] Paint((string Id, Vector2 Size)[] pictures)
+    private static Prepared[] Prepare((string Id, Vector2 Size)[] pictures, PictureCache? cache)
     {
         foreach (var (id, _) in pictures)
             if (!PictureBook.Knows(id)) Log.Warn($"There is no art for picture '{id}'; it is drawn as a plain grey card.");
-        var painted = new PaintedPicture[pictures.Length];
+        var prepared = new Prepared[pictures.Length];
         Parallel.For(0, pictures.Length, i =>
         {
-            painted[i] = PictureBook.Make(pictures[i].Id, pictures[i].Size);
-            _ = painted[i].Rgba;
+            var (id, size) = pictures[i];
+            if (cache?.Read(id, size) is { } kept)
+            {
+                prepared[i] = new Prepared(id, size, kept, null);
+                return;
+            }
+            var painted = PictureBook.Make(id, size);
+            _ = painted.Rgba;
+            prepared[i] = new Prepared(id, size, null, painted);
         });
-        return painted;
+        return prepared;
     }
 
-    private unsafe void Upload(List<string> ids, List<PaintedPicture> pictures)
+    /// <summary>Sets the text of painted pictures, makes their mipmaps and keeps them on disk; all wait for their upload.</summary>
+    private void Stage(List<Prepared> prepared)
     {
-        using (var stamps = new TextStamps(fonts))
-            foreach (var p in pictures) stamps.Apply(p);
+        var painted = prepared.Where(p => p.Painted != null).ToArray();
+        if (painted.Length > 0)
+            using (var stamps = new TextStamps(fonts))
+                foreach (var p in painted) stamps.Apply(p.Painted!);
 
         // Fine pictures are drawn smaller than painted; their mipmaps keep them smooth at any size.
-        var chains = new (byte[] Data, int Levels)[pictures.Count];
-        Parallel.For(0, pictures.Count, i =>
+        var made = new (string Id, Vector2 Size, TexturePixels Pixels)[painted.Length];
+        Parallel.For(0, painted.Length, i =>
         {
-            var c = pictures[i].Canvas;
-            chains[i] = c.Density > 1f ? MipChain.Build(pictures[i].Rgba, c.PixelWidth, c.PixelHeight) : (pictures[i].Rgba, 1);
+            var picture = painted[i].Painted!;
+            var c = picture.Canvas;
+            var (data, levels) = c.Density > 1f ? MipChain.Build(picture.Rgba, c.PixelWidth, c.PixelHeight) : (picture.Rgba, 1);
+            made[i] = (painted[i].Id, painted[i].Size, new TexturePixels(data, c.PixelWidth, c.PixelHeight, levels, c.Density, picture.SliceBorder));
         });
+        foreach (var p in prepared)
+            if (p.Kept != null) _pending[p.Id] = p.Kept;
+        foreach (var m in made) _pending[m.Id] = m.Pixels;
+        if (made.Length > 0 && _cache?.GetAwaiter().GetResult() is { } cache) Task.Run(() => cache.Write(made));
+    }
 
-        for (int i = 0; i < ids.Count; i++)
+    private unsafe Entry Upload(string id, TexturePixels pixels)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels.Data)
         {
-            var c = pictures[i].Canvas;
-            Texture2D texture;
-            fixed (byte* data = chains[i].Data)
-            {
-                var image = new Raylib_cs.Image { Data = data, Width = c.PixelWidth, Height = c.PixelHeight, Mipmaps = chains[i].Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.SetTextureFilter(texture, chains[i].Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            _entries[ids[i]] = new Entry(texture, c.Density, pictures[i].SliceBorder);
+            var image = new Raylib_cs.Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
         }
+        Raylib.SetTextureFilter(texture, pixels.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        var entry = new Entry(texture, pixels.Density, pixels.SliceBorder);
+        _entries[id] = entry;
+        return entry;
     }
 
     public void Dispose()

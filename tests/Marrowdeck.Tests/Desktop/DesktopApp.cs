@@ -21,6 +21,9 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>Where the apps started by tests keep their painted pictures, apart from the user's own.</summary>
+    public static string CacheHome { get; } = Path.Combine(Path.GetTempPath(), $"marrowdeck-test-cache-{Environment.ProcessId}");
+
     /// <summary>Why no window can be opened here, or null when one can (xvfb-run, or a display already set).</summary>
     public static string? NoDisplayReason()
     {
@@ -49,6 +52,7 @@ public static class DesktopApp
         }
         else start = new ProcessStartInfo(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["XDG_CACHE_HOME"] = CacheHome;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;

@@ -44,6 +44,7 @@ public sealed class XdoSession : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["APP"] = DesktopApp.Executable;
         start.Environment["DIR"] = Dir;
+        start.Environment["XDG_CACHE_HOME"] = DesktopApp.CacheHome;
         start.UseShellExecute = false;
         start.RedirectStandardError = true;
         using var p = Process.Start(start)!;

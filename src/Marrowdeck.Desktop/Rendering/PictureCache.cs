@@ -1,0 +1,114 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Desktop.Rendering;
+
+/// <summary>
+/// Painted pictures kept on disk, so that a start after the first needs no painting: one file per
+/// picture id and size in <c>$XDG_CACHE_HOME/marrowdeck/pictures-KEY/</c> (<c>~/.cache</c> when unset).
+/// The key names this build of the program and the font files its text is set in, so a new build or
+/// font paints afresh; older folders are removed. A file that is missing, short or otherwise not as
+/// written is painted again; a folder that cannot be written only costs the painting next time.
+/// </summary>
+public sealed class PictureCache
+{
+    private static readonly byte[] Magic = "MDPIC001"u8.ToArray();
+    private const int HeaderSize = 8 + 4 * 4 + 4 + 4;
+
+    private readonly string _folder;
+
+    private PictureCache(string folder) => _folder = folder;
+
+    /// <summary>The cache for this build and these font files, under <paramref name="root"/> (the user's cache folder when null).</summary>
+    public static PictureCache For(IEnumerable<string> fontFiles, string? root = null)
+    {
+        var identity = new StringBuilder();
+        foreach (var file in new[] { Environment.ProcessPath, Path.Combine(AppContext.BaseDirectory, "Marrowdeck.Desktop.dll") }.Concat(fontFiles))
+        {
+            if (file == null || !File.Exists(file)) continue;
+            var info = new FileInfo(file);
+            identity.Append(info.FullName).Append('|').Append(info.Length).Append('|').Append(info.LastWriteTimeUtc.Ticks).Append('\n');
+        }
+        string key = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(identity.ToString())))[..16].ToLowerInvariant();
+        return new PictureCache(Path.Combine(root ?? Root(), $"pictures-{key}"));
+    }
+
+    public string Folder => _folder;
+
+    private static string Root()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "marrowdeck");
+    }
+
+    /// <summary>The kept picture, or null when there is none to be trusted.</summary>
+    public TexturePixels? Read(string id, Vector2 size)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(PathOf(id, size));
+            if (bytes.Length < HeaderSize || !bytes.AsSpan(0, 8).SequenceEqual(Magic)) return null;
+            var head = bytes.AsSpan(8);
+            int width = BinaryPrimitives.ReadInt32LittleEndian(head), height = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+            int levels = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
+            float density = BinaryPrimitives.ReadSingleLittleEndian(head[12..]), slice = BinaryPrimitives.ReadSingleLittleEndian(head[16..]);
+            int length = BinaryPrimitives.ReadInt32LittleEndian(head[20..]);
+            if (width is < 1 or > 16384 || height is < 1 or > 16384 || levels is < 1 or > 15) return null;
+            if (length != TexturePixels.SizeOf(width, height, levels) || bytes.Length != HeaderSize + length) return null;
+            return new TexturePixels(bytes[HeaderSize..], width, height, levels, density, slice);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the pictures, each written whole to a temporary file and renamed into place.</summary>
+    public void Write(IReadOnlyList<(string Id, Vector2 Size, TexturePixels Pixels)> pictures)
+    {
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            foreach (var (id, size, p) in pictures)
+            {
+                string path = PathOf(id, size), temporary = $"{path}.{Environment.ProcessId}.tmp";
+                var head = new byte[HeaderSize];
+                Magic.CopyTo(head, 0);
+                var span = head.AsSpan(8);
+                BinaryPrimitives.WriteInt32LittleEndian(span, p.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(span[4..], p.Height);
+                BinaryPrimitives.WriteInt32LittleEndian(span[8..], p.Levels);
+                BinaryPrimitives.WriteSingleLittleEndian(span[12..], p.Density);
+                BinaryPrimitives.WriteSingleLittleEndian(span[16..], p.SliceBorder);
+                BinaryPrimitives.WriteInt32LittleEndian(span[20..], p.Data.Length);
+                using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+                {
+                    file.Write(head);
+                    file.Write(p.Data);
+                }
+                File.Move(temporary, path, overwrite: true);
+            }
+            foreach (var old in Directory.EnumerateDirectories(Path.GetDirectoryName(_folder)!, "pictures-*"))
+                if (!string.Equals(old, _folder, StringComparison.Ordinal)) Directory.Delete(old, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"painted pictures not kept in {_folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>A file name from the id (any character outside letters, digits and dashes becomes '_') and the size.</summary>
+    private string PathOf(string id, Vector2 size)
+    {
+        var name = new StringBuilder();
+        foreach (char c in id) name.Append(char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_');
+        string hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..8];
+        return Path.Combine(_folder, $"{name}-{hash}-{size.X:0.##}x{size.Y:0.##}.pic");
+    }
+}
