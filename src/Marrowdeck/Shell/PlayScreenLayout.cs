@@ -14,7 +14,11 @@ public static class PlayScreenLayout
     private const float ButtonY = ShellLayout.BannerTop + 85f;
     private static readonly Vector2 ButtonSize = new(204, 104);
 
-    public static PlayScreenView Build(Scene scene)
+    /// <summary>The automatic-finish offer's heading in a game whose cards may lie face down.</summary>
+    private const string FaceUpTitle = "Every card is face up";
+
+    /// <param name="autoWinTitle">The heading of the automatic-finish offer: why the game can now finish by itself.</param>
+    public static PlayScreenView Build(Scene scene, string autoWinTitle = FaceUpTitle)
     {
         var panel = scene.CreatePanel("PlayGame");
         // The screen lies over the table: only its widgets take presses, the cards take the rest.
@@ -35,7 +39,7 @@ public static class PlayScreenLayout
 
         var auto = ShellLayout.ChildPopup(scene, panel, "AutoWinPopUp");
         ShellLayout.Frame(scene, auto, new Vector2(0, 100), new Vector2(820, 520));
-        ShellLayout.Heading(scene, auto, "Title", "Every card is face up", new Vector2(0, 270));
+        ShellLayout.Heading(scene, auto, "Title", autoWinTitle, new Vector2(0, 270));
         ShellLayout.Line(scene, auto, "Question", "Finish the game automatically?", new Vector2(0, 160));
         var accept = UiKit.Button(scene, auto, "Finish", "Finish", new Vector2(-190, -20), new Vector2(320, 120));
         var decline = UiKit.Button(scene, auto, "Play on", "Play on", new Vector2(190, -20), new Vector2(320, 120));

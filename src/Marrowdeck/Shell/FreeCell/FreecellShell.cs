@@ -20,7 +20,8 @@ public static class FreecellShell
         manager.MoreGameURL = AppLinks.MoreGameURL;
         manager.Awake();
 
-        var playView = PlayScreenLayout.Build(scene);
+        // Every FreeCell card lies face up; the finish is offered once every column can be lifted whole.
+        var playView = PlayScreenLayout.Build(scene, "Every column is in order");
         var sound = UiKit.Button(scene, playView.Panel, "SoundButton", "", SoundButtonAt, new Vector2(96, 96), picture: UiPictures.ButtonRound);
         var icon = UiKit.Image(scene, sound, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(72, 72));
         var popup = new PopupControllerF3(PopupLayout.Build(scene), manager);
