@@ -36,14 +36,7 @@ public abstract partial class SceneManagerBase
         if (SavedGameKey is not { } key || SavedGameTable == null) return false;
         string text = Store.GetString(key);
         if (text.Length == 0) return false;
-        string reason = "";
-        bool read = SavedGameTable.LoadDataGame(text, out int level, out reason);
-        if (read && (level < -1 || level > LastLevel))
-        {
-            read = false;
-            reason = $"level {level} is not on the map";
-        }
-        if (!read)
+        if (!SavedGameTable.LoadDataGame(text, LastLevel, out int level, out string reason))
         {
             Log.Warn($"The saved game under {key} could not be read ({reason}); it was kept under {key}{UnreadableSuffix} and a new game starts.");
             Store.SetString(key + UnreadableSuffix, text);

@@ -6,7 +6,7 @@ namespace Marrowdeck.Tests.Shell;
 /// A table that only notes what the shell asked of it. As a saved-game reader it takes "game:LEVEL" and
 /// refuses anything else.
 /// </summary>
-public sealed class FakeTable : IPlayTable, ICardBackTable, ISavedGameTable
+public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTable
 {
     public const string SavedGamePrefix = "game:";
 
@@ -34,16 +34,14 @@ public sealed class FakeTable : IPlayTable, ICardBackTable, ISavedGameTable
     public int cardBackIndex { get; set; }
     public void ChangeCardBack(int index) => Calls.Add($"card back {index}");
 
-    public bool LoadDataGame(string text, out int level, out string reason)
+    protected override string Unreadable => "not a game";
+
+    protected override bool TryParse(string text, out string? game)
     {
-        reason = "";
-        if (text.StartsWith(SavedGamePrefix, StringComparison.Ordinal) && int.TryParse(text.AsSpan(SavedGamePrefix.Length), out level))
-        {
-            Calls.Add("load " + text);
-            return true;
-        }
-        level = 0;
-        reason = "not a game";
-        return false;
+        game = text.StartsWith(SavedGamePrefix, StringComparison.Ordinal) ? text : null;
+        return game != null && int.TryParse(game.AsSpan(SavedGamePrefix.Length), out _);
     }
+
+    protected override int LevelOf(string game) => int.Parse(game.AsSpan(SavedGamePrefix.Length));
+    protected override void Load(string game) => Calls.Add("load " + game);
 }

@@ -233,6 +233,8 @@ public sealed class FreecellShellTests
         Assert.Contains("DATA_GAMEF", Assert.Single(lines));
         Assert.Equal(saved, store.GetString("DATA_GAMEF.unreadable"));
         Assert.False(store.HasKey("DATA_GAMEF"));
+        // A refused value, a level off the map included, never reaches the table.
+        Assert.DoesNotContain(shell.Table.Calls, c => c.StartsWith("load", StringComparison.Ordinal));
     }
 
     [Fact]

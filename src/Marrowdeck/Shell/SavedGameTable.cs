@@ -1,0 +1,36 @@
+namespace Marrowdeck.Shell;
+
+/// <summary>
+/// A table that resumes a stored game: the whole value is read and its level checked against the map
+/// before anything is laid out, so a refused value leaves the table as it was.
+/// </summary>
+public abstract class SavedGameTable<TGame> : ISavedGameTable where TGame : class
+{
+    /// <summary>Why a value that does not read as a game is refused, for the log line.</summary>
+    protected abstract string Unreadable { get; }
+
+    protected abstract bool TryParse(string text, out TGame? game);
+    protected abstract int LevelOf(TGame game);
+
+    /// <summary>Lays the table out from a value that holds.</summary>
+    protected abstract void Load(TGame game);
+
+    public bool LoadDataGame(string text, int lastLevel, out int level, out string reason)
+    {
+        level = -1;
+        if (!TryParse(text, out var game) || game == null)
+        {
+            reason = Unreadable;
+            return false;
+        }
+        level = LevelOf(game);
+        if (level < -1 || level > lastLevel)
+        {
+            reason = $"level {level} is not on the map";
+            return false;
+        }
+        Load(game);
+        reason = "";
+        return true;
+    }
+}
