@@ -33,8 +33,10 @@ public abstract partial class PlayGameControllerBase
 
     // --- Win and loss ---
 
+    /// <summary>A won game is no longer one to resume: its saved copy goes first, so closing the app on the result never brings it back to be won twice.</summary>
     public virtual void ShowWin()
     {
+        Manager.ClearDataGame();
         StopTimeCount();
         Audio.PlayWinGame(true);
         PopupController.ShowPopup(Time);

@@ -165,6 +165,8 @@ public sealed class FreecellSceneTests
 
         Assert.True(scene.Popup.IsVisible);
         Assert.Equal([65, 10000, 10000], scene.Manager.GetTopScore());
+        // The won game is kept no more: closing the app on the result cannot bring it back to be won twice.
+        Assert.False(scene.Store.HasKey(SavedGameF.DATA_GAMEF));
         scene.Host.Click(scene.Popup.Next);
         Assert.True(scene.Table.isShowAnimation);
         scene.Host.Advance(15);

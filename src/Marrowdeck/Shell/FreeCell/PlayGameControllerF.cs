@@ -63,13 +63,6 @@ public sealed class PlayGameControllerF : PlayGameControllerBase
         base.HideAutoPopUp();
     }
 
-    /// <summary>A game that finishes by itself is no longer one to resume.</summary>
-    public override void RunAutoWin()
-    {
-        Manager.ClearDataGame();
-        base.RunAutoWin();
-    }
-
     public void CheckSound() => SoundSwitch.CheckSound(SoundBtn, SoundOn, SoundOff);
 
     public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundBtn, SoundOn, SoundOff);

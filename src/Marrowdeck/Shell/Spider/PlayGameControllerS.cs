@@ -115,10 +115,9 @@ public sealed class PlayGameControllerS : PlayGameControllerBase
         OnShowRate(true);
     }
 
-    /// <summary>The saved game goes first, so a win is never resumed; each win counts towards the rating panel.</summary>
+    /// <summary>Each win counts towards the rating panel.</summary>
     public override void ShowWin()
     {
-        _manager.ClearDataGame();
         base.ShowWin();
         OnShowRate(false);
     }
