@@ -61,14 +61,14 @@ public sealed class AnimationSTests
     {
         var first = Start();
         _host.Advance(after);
-        first.Stop();
-        first.Stop();
+        first.StopAnimation();
+        first.StopAnimation();
         _host.Settle();
         Assert.Equal(0, _newGames);
         Assert.False(first.IsRunning);
         var second = Start();
         _host.Advance(after);
-        second.Stop();
+        second.StopAnimation();
         Start();
         _host.Settle();
         Assert.Equal(1, _newGames);
