@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.FreeCell;
 
@@ -16,10 +16,7 @@ public sealed class FreeCellGameSoakTests
 {
     private const int DefaultActions = 5000;
 
-    private static int Actions =>
-        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
-            ? n
-            : DefaultActions;
+    private static int Actions => SceneSoak.ActionsPerScene(DefaultActions);
 
     [Theory]
     [InlineData(101)]

@@ -1,5 +1,6 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -14,8 +15,7 @@ public sealed class FreecellShellSoakTests
 {
     private const int DefaultActions = 8000;
 
-    private static int Actions =>
-        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), out int n) && n > 0 ? n : DefaultActions;
+    private static int Actions => SceneSoak.ActionsPerScene(DefaultActions);
 
     [Theory]
     [InlineData(5)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowdeck.Platform;
 using Marrowdeck.Spider;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.Spider;
 
@@ -13,8 +14,7 @@ namespace Marrowdeck.Tests.Spider;
 [Collection(SceneCollection.Name)]
 public sealed class SpiderSoakTests
 {
-    private static int Actions =>
-        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), out int n) && n > 0 ? n : 3000;
+    private static int Actions => SceneSoak.ActionsPerScene(3000);
 
     [Theory]
     [InlineData(11, 1)]
