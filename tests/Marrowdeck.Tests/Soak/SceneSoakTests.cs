@@ -26,6 +26,7 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
         { "Consent", 500 },
         { "Hub", 500 },
         { "Classic", 3000 },
+        { "FreeCell", 3000 },
     };
 
     private static ISceneSoakDriver DriverFor(string scene) => scene switch
@@ -33,6 +34,7 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
         "Consent" => new ConsentSoakDriver(),
         "Hub" => new HubSoakDriver(),
         "Classic" => new ClassicSoakDriver(),
+        "FreeCell" => new FreecellSoakDriver(),
         _ => throw new ArgumentException($"no soak driver for {scene}"),
     };
 
