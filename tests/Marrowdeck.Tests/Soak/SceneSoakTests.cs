@@ -27,6 +27,7 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
         { "Hub", 500 },
         { "Classic", 3000 },
         { "FreeCell", 3000 },
+        { "Spider", 3000 },
     };
 
     private static ISceneSoakDriver DriverFor(string scene) => scene switch
@@ -35,6 +36,7 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
         "Hub" => new HubSoakDriver(),
         "Classic" => new ClassicSoakDriver(),
         "FreeCell" => new FreecellSoakDriver(),
+        "Spider" => new SpiderSoakDriver(),
         _ => throw new ArgumentException($"no soak driver for {scene}"),
     };
 
