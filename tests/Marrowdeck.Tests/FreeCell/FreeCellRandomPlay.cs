@@ -1,6 +1,6 @@
-using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.FreeCell;
 
@@ -28,28 +28,11 @@ public static class FreeCellRandomPlay
                 game.DragTo(v, random.Next(GameDataF.TOTAL_COLLUM));
                 break;
             case 13:
-                DragAway(game, v, random);
+                SoakGestures.DragAway(game.Host, game.PointOn(v), random);
                 break;
             default:
-                UndoDuringCarry(game, v, undo);
+                SoakGestures.CarryDuring(game.Host, game.PointOn(v), undo);
                 break;
         }
-    }
-
-    /// <summary>A drag that ends anywhere on the table, often over no slot at all.</summary>
-    private static void DragAway(FreeCellGameHarness game, int v, Random random)
-    {
-        var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-        game.Host.Drag(game.PointOn(v), to, random.Next(1, 5));
-    }
-
-    private static void UndoDuringCarry(FreeCellGameHarness game, int v, Action undo)
-    {
-        var from = game.PointOn(v);
-        game.Host.Down(from);
-        game.Host.Move(from + new Vector2(0.5f, -0.5f));
-        undo();
-        game.Host.Move(from + new Vector2(1f, -1f));
-        game.Host.Up(from + new Vector2(1f, -1f));
     }
 }

@@ -38,15 +38,18 @@ public static class SpiderSoakPlay
                 host.Drag(PointOn(id), Below(random.Next(GameDataS.NUMBER_COLLUM)));
                 break;
             case 11:
-                var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-                host.Drag(PointOn(id), to, random.Next(1, 5));
+                SoakGestures.DragAway(host, PointOn(id), random);
                 break;
             case < 14:
                 var stock = Table.m_CardDraw.m_Transform.LocalPosition;
                 host.Tap(new Vector2(stock.X, stock.Y));
                 break;
             default:
-                UndoDuringCarry(host, moves.Count > 0 ? moves[random.Next(moves.Count)].Id : id);
+                // Ctrl+Z while a run is carried: it presses the undo button when that takes presses.
+                SoakGestures.CarryDuring(host, PointOn(moves.Count > 0 ? moves[random.Next(moves.Count)].Id : id), () =>
+                {
+                    if (Play.m_Undo.Button!.Interactable) Play.m_Undo.Button.PerformClick();
+                });
                 break;
         }
     }
@@ -81,17 +84,6 @@ public static class SpiderSoakPlay
             }
         }
         return moves;
-    }
-
-    /// <summary>Ctrl+Z while a run is carried: it presses the undo button when that takes presses.</summary>
-    private static void UndoDuringCarry(HeadlessHost host, int id)
-    {
-        var from = PointOn(id);
-        host.Down(from);
-        host.Move(from + new Vector2(0.5f, -0.5f));
-        if (Play.m_Undo.Button!.Interactable) Play.m_Undo.Button.PerformClick();
-        host.Move(from + new Vector2(1f, -1f));
-        host.Up(from + new Vector2(1f, -1f));
     }
 
     /// <summary>A press on whatever is up: the rating prompt, home, the map, settings, the result, the rating panel, the pause popup, or the HUD.</summary>
