@@ -71,10 +71,6 @@ public static class FreecellShellActions
     /// <summary>Exactly one screen is in view, and the result popup only over the play screen.</summary>
     public static void AssertOneScreen(FreecellSceneHarness scene)
     {
-        var m = scene.Manager;
-        bool[] screens = [m.PlayGameController!.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
-            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
-        Assert.Equal(1, screens.Count(s => s));
-        if (scene.Popup.IsVisible) Assert.True(m.PlayGameController.IsVisible);
+        ShellScreens.AssertOneInView(scene.Manager, scene.Play, scene.Popup.IsVisible);
     }
 }

@@ -1,9 +1,9 @@
-using System.Numerics;
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Cards;
+using Marrowdeck.Tests.Shell;
 
 namespace Marrowdeck.Tests.Soak;
 
@@ -62,10 +62,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
 
     public void CheckSettled()
     {
-        bool[] screens = [Play.IsVisible, Manager.MapController!.IsVisible, Manager.HomeController!.IsVisible,
-            Manager.SettingController!.IsVisible, Manager.CardPackController!.IsVisible];
-        Assert.Equal(1, screens.Count(s => s));
-        if (PopupControllerS.instance.IsVisible) Assert.True(Play.IsVisible, "the result shows without the play screen");
+        ShellScreens.AssertOneInView(Manager, Play, PopupControllerS.instance.IsVisible);
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
         var places = Places();
         Assert.Equal(GameDataS.NUMBER_CARD, places.Count);
