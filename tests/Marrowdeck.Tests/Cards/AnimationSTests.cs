@@ -74,6 +74,19 @@ public sealed class AnimationSTests
         Assert.Equal(1, _newGames);
     }
 
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.7)]
+    public void A_stop_halts_every_card_where_it_is(double after)
+    {
+        var frame = Start();
+        _host.Advance(after);
+        frame.StopAnimation();
+        var at = _cards.Select(c => c.LocalPosition).ToArray();
+        _host.Advance(3);
+        Assert.Equal(at, _cards.Select(c => c.LocalPosition));
+    }
+
     [Fact]
     public void A_card_taken_over_on_the_way_does_not_hold_the_frame_up()
     {
