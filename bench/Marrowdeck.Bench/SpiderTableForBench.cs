@@ -75,8 +75,8 @@ public sealed class SpiderTableForBench
         var from = new Vector2(at.X, at.Y);
         Model.HandleOnTouch(col, index, value, id, from);
         var over = Model.PosDesDraw(to);
-        Model.HandleOnDrag(new Vector2(over.X, over.Y), col);
-        Model.HandleEndDrag(col, index, value, id, new Vector2(over.X, over.Y));
+        Model.HandleOnDrag(new Vector2(over.X, over.Y), col, index);
+        Model.HandleEndDrag(col, index, value, new Vector2(over.X, over.Y));
         return true;
     }
 }

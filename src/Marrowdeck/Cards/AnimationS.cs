@@ -6,11 +6,10 @@ namespace Marrowdeck.Cards;
 /// <summary>
 /// The frame after a won Spider game: the 104 cards fly to the four sides of a rectangle, two to each of 13
 /// places a side, then the second card of every place crosses to the opposite side, and all fall into the
-/// centre before a new game is dealt. Creating it starts it. <see cref="Stop"/> ends it at any moment
-/// without its new game: every flight it started is cancelled and a completion still under way finds the
-/// run stopped, so each animation leads to one new game at most.
+/// centre before a new game is dealt. Creating it starts its one run; a stop halts every flight of it where
+/// it is.
 /// </summary>
-public sealed class AnimationS
+public sealed class AnimationS : WinFigure
 {
     private const int Place = 13;
     private const int Side = 2 * Place;
@@ -18,8 +17,8 @@ public sealed class AnimationS
     private readonly IReadOnlyList<Node> _cards;
     private readonly int[] _order;
     private readonly Action _playSortCard;
-    private readonly Action _newGame;
     private readonly List<Tween> _flights = [];
+    private readonly int _run;
     private readonly float _w;
     private readonly float _h;
     private readonly float _t;
@@ -31,6 +30,7 @@ public sealed class AnimationS
     /// <param name="playSortCard">The card-sort sound, once per flight.</param>
     /// <param name="newGame">Runs when the last card has reached the centre.</param>
     public AnimationS(IReadOnlyList<Node> cards, IReadOnlyList<int> indexs, Vector2 size, float timeMove, Action playSortCard, Action newGame)
+        : base(newGame)
     {
         _cards = cards;
         _order = Order(indexs, cards.Count);
@@ -38,12 +38,9 @@ public sealed class AnimationS
         _h = size.Y;
         _t = timeMove;
         _playSortCard = playSortCard;
-        _newGame = newGame;
+        _run = BeginRun();
         CreateRect();
     }
-
-    /// <summary>The animation is under way: neither finished nor stopped.</summary>
-    public bool IsRunning { get; private set; } = true;
 
     /// <summary>The collected ids first, then every other id once, in id order; ids out of range are left out.</summary>
     private static int[] Order(IReadOnlyList<int> indexs, int count)
@@ -108,9 +105,8 @@ public sealed class AnimationS
 
     private void Finish()
     {
-        IsRunning = false;
         _flights.Clear();
-        _newGame();
+        EndRun(_run);
     }
 
     /// <summary>
@@ -122,7 +118,7 @@ public sealed class AnimationS
     /// <summary>Goes on with the next phase only while this animation has not been stopped.</summary>
     private void Step(Action next)
     {
-        if (!IsRunning) return;
+        if (!IsCurrent(_run)) return;
         _flights.RemoveAll(static f => !f.Running);
         next();
     }
@@ -135,11 +131,8 @@ public sealed class AnimationS
         _playSortCard();
     }
 
-    /// <summary>Ends the animation now: its flights stop where they are and no new game follows from it.</summary>
-    public void Stop()
+    protected override void CancelFlights()
     {
-        if (!IsRunning) return;
-        IsRunning = false;
         foreach (var f in _flights) f.Cancel();
         _flights.Clear();
     }

@@ -4,16 +4,18 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Cards;
 
 /// <summary>
-/// What the Klondike and FreeCell tables do alike with the pieces of a run: fly it to its slot, fly it as a
-/// hint, and settle a piece where the board has its value.
+/// What the tables do alike with the pieces of a run: fly it to its slot and fly it as a hint (all three
+/// games), and settle a piece where the board has its value (Klondike and FreeCell, whose values are unique).
 /// </summary>
 public static class CardFlights
 {
     /// <summary>
     /// Flies the run to the slot anchored at <paramref name="position"/>, its first card to place
     /// <paramref name="index"/>: fanned down a column by <paramref name="step"/>, else on the anchor. Card k
-    /// flies for <paramref name="start"/> + <paramref name="stagger"/> × (k + 1) seconds in front of the cards at
-    /// rest; <paramref name="perCard"/> runs as each starts. Returns the flights in run order.
+    /// flies for <paramref name="start"/> + <paramref name="stagger"/> × (k + 1) seconds at depth
+    /// −<paramref name="lift"/> − k: in front of the cards at rest when lifted by the table's carry depth, or at
+    /// its landing depth when lifted by its place. <paramref name="perCard"/> runs as each starts. Returns the
+    /// flights in run order.
     /// </summary>
     public static Tween[] FlyRun(IReadOnlyList<CardPiece> cards, List<int> run, Vector2 position, int index, bool fanned,
         float step, float lift, float start, float stagger, Action? perCard = null)

@@ -80,8 +80,8 @@ public sealed class CardS : CardPiece
 
     protected override void Dragged(Vector2 pointer)
     {
-        if (isDrag) Model.HandleOnDrag(pointer, Collum);
+        if (isDrag) Model.HandleOnDrag(pointer, Collum, Index);
     }
 
-    protected override void Released(Vector2 piece) => Model.HandleEndDrag(Collum, Index, Value, IndexArray, piece);
+    protected override void Released(Vector2 piece) => Model.HandleEndDrag(Collum, Index, Value, piece);
 }

@@ -3,9 +3,12 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Cards;
 
-/// <summary>What every game's table does alike with its pieces: making them from the template, carrying a held run, and repainting backs.</summary>
+/// <summary>What every game's table does alike with its pieces: making them and the slot markers from their templates, carrying a held run, and repainting backs.</summary>
 public static class CardTable
 {
+    /// <summary>Slot markers lie behind every card.</summary>
+    public const float MarkerDepth = 2f;
+
     /// <summary>A shown clone of a hidden template, at a card's scale.</summary>
     public static Node Place(Node template, string name, float scale)
     {
@@ -13,6 +16,15 @@ public static class CardTable
         node.Active = true;
         node.LocalScale = new Vector3(scale, scale, 1);
         return node;
+    }
+
+    /// <summary>A slot marker at <paramref name="at"/>, behind every card; <paramref name="picture"/>, when given, in place of the template's.</summary>
+    public static Node Marker(Node template, string name, float scale, Vector2 at, string? picture = null)
+    {
+        var marker = Place(template, name, scale);
+        marker.LocalPosition = new Vector3(at, MarkerDepth);
+        if (picture != null && marker.Sprite != null) marker.Sprite.Picture = picture;
+        return marker;
     }
 
     /// <summary>

@@ -6,24 +6,20 @@ namespace Marrowdeck.Cards;
 
 /// <summary>
 /// The clock ring after a won FreeCell game: the cards go out one by one to twelve points of a ring, the
-/// ring turns once round a point at a time, the cards fall into the centre, and a new game is dealt. Each
-/// start begins a run of its own: a stop or a new start ends the run before, whose pending steps then do
-/// nothing, so a new game follows one run only.
+/// ring turns once round a point at a time, the cards fall into the centre, and a new game is dealt. A stop
+/// or a new start halts the cards of the run under way where they are.
 /// </summary>
-public sealed class CircleF
+public sealed class CircleF : WinFigure
 {
     public const int CardCount = 52;
     private const int RingPoints = 12;
     private const int Centre = 12;
 
-    private readonly Action _newGame;
     private IReadOnlyList<Node> _cards = [];
-    private int _run;
 
     /// <param name="newGame">Runs when the cards have fallen into the centre.</param>
-    public CircleF(Action newGame)
+    public CircleF(Action newGame) : base(newGame)
     {
-        _newGame = newGame;
         R = GameDataF.SCREEN_WIDTH / 300;
         float x = GetX(R / 2, R), h = R / 2;
         Positions[0] = new(-R, 0);
@@ -49,12 +45,6 @@ public sealed class CircleF
 
     public Vector2 Center { get; } = Vector2.Zero;
 
-    /// <summary>The animation may go on.</summary>
-    public bool isDraw { get; private set; } = true;
-
-    /// <summary>A run is under way: it has been started and has neither ended nor been stopped.</summary>
-    public bool IsRunning { get; private set; }
-
     public static float GetX(float y, float r) => MathF.Abs(MathF.Sqrt(r * r - y * y));
 
     /// <summary>
@@ -63,38 +53,21 @@ public sealed class CircleF
     /// </summary>
     public void DrawCircle(IReadOnlyList<Node> cards, int index)
     {
-        EndRun();
+        int run = BeginRun();
         _cards = cards;
         foreach (var card in cards) Engine.Tweens.Cancel(card);
-        isDraw = true;
-        IsRunning = true;
-        GoOut(_run, index);
+        GoOut(run, index);
     }
 
-    /// <summary>Ends the run: its flights stop where they are and none of its steps follows.</summary>
-    public void StopAnimation()
+    protected override void CancelFlights()
     {
-        isDraw = false;
-        EndRun();
-    }
-
-    /// <summary>Ready for the next win: called when a deal has landed.</summary>
-    public void Reset() => isDraw = true;
-
-    private void EndRun()
-    {
-        _run++;
-        if (!IsRunning) return;
-        IsRunning = false;
         foreach (var card in _cards) Engine.Tweens.Cancel(card);
     }
-
-    private bool Current(int run) => run == _run && isDraw;
 
     /// <summary>Card i flies to ring point i mod 12; when it lands the next one goes.</summary>
     private void GoOut(int run, int i)
     {
-        if (!Current(run)) return;
+        if (!IsCurrent(run)) return;
         if (i >= _cards.Count)
         {
             Move(run, 0);
@@ -107,7 +80,7 @@ public sealed class CircleF
     /// <summary>Step s puts every card s points on round the ring; after eleven steps they fall into the centre.</summary>
     private void Move(int run, int s)
     {
-        if (!Current(run)) return;
+        if (!IsCurrent(run)) return;
         bool ring = s < RingPoints;
         for (int i = 0; i < _cards.Count; i++)
         {
@@ -116,14 +89,7 @@ public sealed class CircleF
             var flight = Engine.Tweens.Move(node, new Vector3(point, node.LocalPosition.Z), GameDataF.TIME_MOVEDRAW);
             if (i < _cards.Count - 1) continue;
             if (ring) flight.OnComplete(() => Move(run, s + 1));
-            else flight.OnComplete(() => Finish(run));
+            else flight.OnComplete(() => EndRun(run));
         }
-    }
-
-    private void Finish(int run)
-    {
-        if (!Current(run)) return;
-        IsRunning = false;
-        _newGame();
     }
 }

@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Marrowdeck.Cards;
 
 /// <summary>
-/// What the Klondike and FreeCell board models do alike with a card piece's drag and release: carry the run in
+/// What the three board models do alike with a card piece's drag and release: carry the run in
 /// hand, note the slot under it, and at the release send it to its first destination (a tap), to the legal slot
 /// it was dropped on, or back. Each game says which slot the pointer is over, whether the run still lies where
-/// it was lifted, and how a move and a return are made.
+/// it was lifted, and how a move and a return are made. The first press of a game starts the play clock.
 /// </summary>
 public abstract class PointerBoard
 {

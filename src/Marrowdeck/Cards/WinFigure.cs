@@ -14,9 +14,13 @@ public abstract class WinFigure(Action newGame)
     /// <summary>The figure may go on; a stop clears it, a start or a reset sets it again.</summary>
     public bool isDraw { get; private set; } = true;
 
-    /// <summary>Ends the run under way at its next step; the flights in the air land where they were going.</summary>
+    /// <summary>A run is under way: it has been started and has neither ended nor been stopped.</summary>
+    public bool IsRunning => _run != 0;
+
+    /// <summary>Ends the run under way at its next step; <see cref="CancelFlights"/> decides what becomes of its flights.</summary>
     public virtual void StopAnimation()
     {
+        if (IsRunning) CancelFlights();
         _run = 0;
         isDraw = false;
     }
@@ -31,12 +35,19 @@ public abstract class WinFigure(Action newGame)
     /// <summary>Starts a run, dropping the one under way; its number is handed to every step of the run.</summary>
     protected int BeginRun()
     {
+        if (IsRunning) CancelFlights();
         _run = ++_lastRun;
         isDraw = true;
         return _run;
     }
 
     protected bool IsCurrent(int run) => run == _run;
+
+    /// <summary>
+    /// A stop or a new start drops the run under way. By default its flights in the air land where they were
+    /// going; a figure whose cards must halt where they are cancels them here.
+    /// </summary>
+    protected virtual void CancelFlights() { }
 
     /// <summary>The run has flown its last card: the new game, if it is still the current run.</summary>
     protected void EndRun(int run)

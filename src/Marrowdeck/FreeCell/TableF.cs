@@ -22,9 +22,6 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
     private const float MoveFlightStep = 0.002f;
     private const float AutoWinStep = 0.02f;
 
-    /// <summary>Slot markers lie behind every card.</summary>
-    private const float MarkerDepth = 2f;
-
     public static TableF? m_Instance;
 
     /// <summary>The carried cards, lowest first; the board model fills it at a press and the table empties it when the carry ends.</summary>
@@ -178,20 +175,10 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
     {
         BG = new BackGroundF[GameDataF.TOTAL_COLLUM];
         for (int s = 0; s < BG.Length; s++)
-        {
-            var marker = Marker(m_BG, $"SlotF {s}", PositionCollum[s]);
-            if (GameDataF.IsFreeCell(s) && _freeCellPicture != null && marker.Sprite != null) marker.Sprite.Picture = _freeCellPicture;
-            BG[s] = new BackGroundF(marker);
-        }
+            BG[s] = new BackGroundF(CardTable.Marker(m_BG, $"SlotF {s}", GameDataF.CARD_SCALE, PositionCollum[s],
+                GameDataF.IsFreeCell(s) ? _freeCellPicture : null));
         ACE = new Node[GameDataF.NUMBER_ACE];
-        for (int f = 0; f < ACE.Length; f++) ACE[f] = Marker(m_Ace, $"FoundationF {f}", PositionAces[f]);
-    }
-
-    private static Node Marker(Node template, string name, Vector2 at)
-    {
-        var marker = CardTable.Place(template, name, GameDataF.CARD_SCALE);
-        marker.LocalPosition = new Vector3(at, MarkerDepth);
-        return marker;
+        for (int f = 0; f < ACE.Length; f++) ACE[f] = CardTable.Marker(m_Ace, $"FoundationF {f}", GameDataF.CARD_SCALE, PositionAces[f]);
     }
 
     /// <summary>Shuffles the previous deal again and deals it into the model.</summary>

@@ -23,9 +23,6 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
     private const int FirstFoundation = 7;
     private const int StockFirstPosition = 28;
 
-    /// <summary>Slot markers lie behind every card.</summary>
-    private const float MarkerDepth = 2f;
-
     public static Table? m_Instance;
 
     /// <summary>The carried cards, lowest first; the board model fills it at a press and the table empties it when the carry ends.</summary>
@@ -154,12 +151,7 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
             Cards[i] = new Card(CardTable.Place(m_CardTemplate, $"Card {i}", GameData.CARD_SCALE), _faces, _backs);
         BG = new Node[GameData.TOTAL_COLLUM];
         for (int s = 0; s < BG.Length; s++)
-        {
-            var marker = CardTable.Place(m_BG, $"Slot {s}", GameData.CARD_SCALE);
-            marker.LocalPosition = new Vector3(PositionCollum[s], MarkerDepth);
-            if (s >= FirstFoundation && _foundationPicture != null && marker.Sprite != null) marker.Sprite.Picture = _foundationPicture;
-            BG[s] = marker;
-        }
+            BG[s] = CardTable.Marker(m_BG, $"Slot {s}", GameData.CARD_SCALE, PositionCollum[s], s >= FirstFoundation ? _foundationPicture : null);
     }
 
     /// <summary>Shuffles, shapes the face-down cards of the deal, and deals into the model.</summary>

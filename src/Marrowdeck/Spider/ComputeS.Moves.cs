@@ -6,17 +6,6 @@ namespace Marrowdeck.Spider;
 public sealed partial class ComputeS
 {
     /// <summary>
-    /// The first press of a game starts the play clock: on a card, or on the stock, so that time spent dealing
-    /// rows before touching a card is counted like any other.
-    /// </summary>
-    public void StartTimeOnFirstTouch()
-    {
-        if (!isFirstTouch) return;
-        Play.StartTimeCount();
-        isFirstTouch = false;
-    }
-
-    /// <summary>
     /// A press on a face-up piece. It starts the clock on the game's first press. A movable run from the
     /// pressed place is lifted, with its destinations; otherwise the press folds or unfolds the column.
     /// </summary>
@@ -49,40 +38,24 @@ public sealed partial class ComputeS
         m_Rule.CheckAllCollum(Collums, LastCardCollums, value, m_Result, c);
     }
 
-    public void HandleOnDrag(Vector2 position, int c)
-    {
-        isDrag = true;
-        Table.DragCard(position);
-        CurrentCollum = ComputeCurrentIndex(position, c);
-    }
+    protected override float CardWidth => GameDataS.CARD_WIDTH;
+
+    protected override void StartTimeCount() => Play.StartTimeCount();
+
+    protected override void DragCard(Vector2 position) => Table.DragCard(position);
 
     /// <summary>The first column other than <paramref name="c"/> whose band the pointer is over; <paramref name="c"/> itself when none.</summary>
-    public int ComputeCurrentIndex(Vector2 position, int c)
+    public override int ComputeCurrentIndex(Vector2 position, int c)
     {
         for (int i = 0; i < GameDataS.NUMBER_COLLUM; i++)
             if (i != c && RuleS.CheckPosition(position, PosCollums[i])) return i;
         return c;
     }
 
-    /// <summary>
-    /// A release. A tap (the card still within half a card of where it was pressed, the pointer over no
-    /// destination) sends the run to its best destination; a drop over a destination sends it there; anything
-    /// else puts it back. A release with no drag since its press counts as over its own column.
-    /// </summary>
-    public void HandleEndDrag(int c, int index, int value, int id, Vector2 position)
+    /// <summary>A tap sends the run to its best destination, a drop to the column it was dropped on.</summary>
+    protected override void Move(int c, int index, int value, bool dropped)
     {
-        bool held = CurrentCardsIndexDrag.Count > 0 && IsStillHeld(c, index);
-        int hover = isDrag ? CurrentCollum : c;
-        bool near = MathF.Abs(position.X - CardOriginPosition.X) <= GameDataS.CARD_WIDTH * 0.5f;
-        if (held && near && m_Result.Count > 0 && !m_Result.Contains(hover)) Move(c, index, m_Result[0], false);
-        else if (held && m_Result.Contains(hover)) Move(c, index, hover, true);
-        else PutBack(c, index, held);
-        isDrag = false;
-        CurrentCollum = 0;
-    }
-
-    private void Move(int c, int index, int d, bool dropped)
-    {
+        int d = dropped ? CurrentCollum : m_Result[0];
         int j = Collums[d].Count;
         int m = CurrentCardsIndexDrag.Count;
         var moving = new List<int>(CurrentCardsIndexDrag);
@@ -123,9 +96,10 @@ public sealed partial class ComputeS
         return undo;
     }
 
-    private void PutBack(int c, int index, bool held)
+    /// <summary>The held run snaps back to its place; a release that holds nothing (a fold, or an undo in between) puts nothing back.</summary>
+    protected override void PutBack(int c, int index)
     {
-        var place = held ? CardPosition(c, index) : default;
+        var place = HeldAt(c, index) ? CardPosition(c, index) : default;
         m_Result.Clear();
         UpdateAllCollum();
         ClearHeld();
@@ -149,14 +123,9 @@ public sealed partial class ComputeS
     private bool IsOnBoard(int c, int index, int id) =>
         c >= 0 && c < GameDataS.TOTAL_COLLUM && index >= CardFlip[c] && index < IndexDeck[c].Count && IndexDeck[c][index] == id;
 
-    /// <summary>The held run still lies where it was lifted.</summary>
-    private bool IsStillHeld(int c, int index)
-    {
-        if (c < 0 || c >= GameDataS.TOTAL_COLLUM) return false;
-        var ids = IndexDeck[c];
-        if (index < 0 || ids.Count - index != CurrentCardsIndexDrag.Count) return false;
-        for (int k = 0; k < CurrentCardsIndexDrag.Count; k++)
-            if (ids[index + k] != CurrentCardsIndexDrag[k]) return false;
-        return true;
-    }
+    /// <summary>The held run still lies where it was lifted; ids, not values, say so, as a double deck repeats its values.</summary>
+    protected override bool IsStillHeld(int c, int index, int value) => HeldAt(c, index);
+
+    private bool HeldAt(int c, int index) =>
+        CurrentCardsIndexDrag.Count > 0 && c >= 0 && c < GameDataS.TOTAL_COLLUM && RunLiesAt(IndexDeck[c], index, CurrentCardsIndexDrag);
 }

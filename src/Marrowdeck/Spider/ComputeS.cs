@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Spider;
@@ -11,7 +12,7 @@ namespace Marrowdeck.Spider;
 /// animation to the table. It also collects completed suits, undoes, and writes and reads its part of the
 /// saved game.
 /// </summary>
-public sealed partial class ComputeS
+public sealed partial class ComputeS : PointerBoard
 {
     public static ComputeS? m_Instance;
 
@@ -31,22 +32,14 @@ public sealed partial class ComputeS
     public Vector2 PositionOrigin;
     public readonly RuleS m_Rule;
 
-    /// <summary>Destinations of the held run, best first.</summary>
-    public readonly List<int> m_Result = [];
+    /// <summary>Ids of the held run: the run in hand, which the pointer handling shares with the other games.</summary>
+    public List<int> CurrentCardsIndexDrag => CurrentCardDarg;
 
-    public readonly List<int> CurrentCardsIndexDrag = [];
+    /// <summary>Values of the held run, in the order of its ids.</summary>
     public readonly List<int> CurrentCardsValueDrag = [];
 
-    /// <summary>The column under the pointer during a drag.</summary>
-    public int CurrentCollum;
-
-    /// <summary>A drag event has come since the press; without one the release is a tap.</summary>
-    public bool isDrag;
-
-    public Vector2 CardOriginPosition;
     public readonly List<HintS> m_Hint = [];
     public readonly List<UndoS> m_Undo = [];
-    public bool isFirstTouch = true;
 
     /// <summary>Ids of the collected suits, ace first within each suit, suits in the order collected.</summary>
     public readonly List<int> CardsWin = [];

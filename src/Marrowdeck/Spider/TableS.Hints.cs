@@ -1,4 +1,4 @@
-using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Spider;
@@ -54,18 +54,9 @@ public sealed partial class TableS
             EndHints();
             return;
         }
-        var slot = Model.PosDesDraw(d);
-        for (int k = 0; k < hint.ListCard.Count; k++)
-        {
-            int id = hint.ListCard[k];
-            var card = Cards[id];
-            var node = card.m_Transform;
-            node.LocalPosition = node.LocalPosition with { Z = 10 - GameDataS.DEPT - k };
-            card.ShowHint();
-            m_Hint.Add(id);
-            var to = new Vector3(slot.X, slot.Y - k * GameDataS.CARD_RATIO_HEIGHT, -(GameDataS.TOTALCARD_INCOLLUM + k));
-            Engine.Tweens.Move(node, to, HintFlight);
-        }
+        var slot = Model.PosDesDraw(d) with { Z = 0 };
+        CardFlights.FlyHint(Cards, hint.ListCard, slot, GameDataS.CARD_RATIO_HEIGHT, GameDataS.DEPT, GameDataS.TOTALCARD_INCOLLUM,
+            HintFlight, m_Hint);
         // The next hint follows on the clock, as the flights may be taken over.
         Later(HintFlight, () =>
         {
@@ -89,7 +80,7 @@ public sealed partial class TableS
 
     private void ShowHighlight(int c, bool on)
     {
-        var border = BG[c].Find(Marrowdeck.Cards.CardPiece.BorderName);
+        var border = BG[c].Find(CardPiece.BorderName);
         if (border != null) border.Active = on;
     }
 

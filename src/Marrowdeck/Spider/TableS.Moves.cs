@@ -22,16 +22,11 @@ public sealed partial class TableS
         _busy = true;
         BlockClick();
         PlayScreen.ActiveUI(false);
-        for (int k = 0; k < moving.Count; k++)
-        {
-            var card = Cards[moving[k]];
-            card.Halt();
-            card.TurnInteractable(false);
-            var to = new Vector3(position.X, position.Y - k * GameDataS.CARD_RATIO_HEIGHT, -(j + k));
-            var flight = Engine.Tweens.Move(card.m_Transform, to, MoveFlight + MoveFlightStep * (k + 1));
-            Audio.PlaySoundSortCard();
-            if (k == moving.Count - 1) flight.OnComplete(() => MoveLanded(d, j, r, moving, done));
-        }
+        foreach (int id in moving) Cards[id].TurnInteractable(false);
+        // A move flies at its landing depth, place j and on, not lifted in front.
+        var flights = CardFlights.FlyRun(Cards, moving, position, 0, true, GameDataS.CARD_RATIO_HEIGHT, j,
+            MoveFlight, MoveFlightStep, Audio.PlaySoundSortCard);
+        if (flights.Length > 0) flights[^1].OnComplete(() => MoveLanded(d, j, r, moving, done));
     }
 
     private void MoveLanded(int d, int j, int r, List<int> moving, Action done)

@@ -127,7 +127,7 @@ public sealed partial class TableS
 
     public void StopAnimation()
     {
-        _animation?.Stop();
+        _animation?.StopAnimation();
         _animation = null;
         isShowAnimation = false;
     }

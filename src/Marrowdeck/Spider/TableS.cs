@@ -25,9 +25,6 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     private const float RevealPause = 0.1f;
     private const float HintFlight = 0.7f;
 
-    /// <summary>Column backgrounds lie behind every card.</summary>
-    private const float MarkerDepth = 2f;
-
     public static TableS? m_Instance;
 
     /// <summary>Ids of the run held or moving; the board model fills it at a press, the table empties it when the run has come to rest.</summary>
@@ -144,12 +141,7 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         for (int i = 0; i < Cards.Length; i++)
             Cards[i] = new CardS(CardTable.Place(m_CardTemplate, $"Card {i}", GameDataS.CARD_SCALE), _facePictures, _backs, i);
         BG = new Node[GameDataS.TOTAL_COLLUM];
-        for (int c = 0; c < BG.Length; c++)
-        {
-            var marker = CardTable.Place(m_BGTemplate, $"Column {c}", GameDataS.CARD_SCALE);
-            marker.LocalPosition = new Vector3(PositionCollum[c], MarkerDepth);
-            BG[c] = marker;
-        }
+        for (int c = 0; c < BG.Length; c++) BG[c] = CardTable.Marker(m_BGTemplate, $"Column {c}", GameDataS.CARD_SCALE, PositionCollum[c]);
     }
 
     /// <summary>A fresh deck for the suit setting, dealt into the model.</summary>

@@ -61,17 +61,30 @@ public sealed class AnimationSTests
     {
         var first = Start();
         _host.Advance(after);
-        first.Stop();
-        first.Stop();
+        first.StopAnimation();
+        first.StopAnimation();
         _host.Settle();
         Assert.Equal(0, _newGames);
         Assert.False(first.IsRunning);
         var second = Start();
         _host.Advance(after);
-        second.Stop();
+        second.StopAnimation();
         Start();
         _host.Settle();
         Assert.Equal(1, _newGames);
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.7)]
+    public void A_stop_halts_every_card_where_it_is(double after)
+    {
+        var frame = Start();
+        _host.Advance(after);
+        frame.StopAnimation();
+        var at = _cards.Select(c => c.LocalPosition).ToArray();
+        _host.Advance(3);
+        Assert.Equal(at, _cards.Select(c => c.LocalPosition));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.FreeCell;
 
@@ -91,19 +92,7 @@ public sealed class FreeCellGameHarness
     public int CardCount { get; private set; } = CardValue.Count;
 
     /// <summary>Every card lies in exactly one slot of the model.</summary>
-    public void AssertEachCardOnce()
-    {
-        var seen = new bool[CardValue.Count];
-        int n = 0;
-        foreach (var list in Board)
-            foreach (int v in list)
-            {
-                Assert.False(seen[v], $"card {v} lies in two places");
-                seen[v] = true;
-                n++;
-            }
-        Assert.Equal(CardCount, n);
-    }
+    public void AssertEachCardOnce() => Assert.Equal(CardCount, new CardPlaces().AddSlots(Board).Count);
 
     /// <summary>Nothing moves, and every piece's slot, place, position and touch state agree with the model.</summary>
     public void AssertSettled()
@@ -118,10 +107,8 @@ public sealed class FreeCellGameHarness
                 int v = Board[s][place];
                 var card = Piece(v);
                 Assert.False(card.IsAnimating, $"card {v} still moves");
-                Assert.True(card.Collum == s && card.Index == place, $"card {v}: piece says {card.Collum}/{card.Index}, model {s}/{place}");
                 float y = GameDataF.IsColumn(s) ? anchor.Y - place * GameDataF.CARD_RATIO : anchor.Y;
-                var pos = card.m_Transform.LocalPosition;
-                Assert.True(Vector3.Distance(new Vector3(anchor.X, y, -place), pos) < 1e-3f, $"card {v} at {pos}, expected {anchor.X},{y},{-place}");
+                PieceChecks.AssertRestsAt(card, v, s, place, new Vector3(anchor.X, y, -place));
                 Assert.Equal(GameDataF.CARD_SCALE, card.m_Transform.LocalScale.X, 4);
                 if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {s}/{place} takes no presses");
             }

@@ -1,7 +1,6 @@
-using System.Globalization;
-using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.FreeCell;
 
@@ -16,10 +15,7 @@ public sealed class FreeCellGameSoakTests
 {
     private const int DefaultActions = 5000;
 
-    private static int Actions =>
-        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
-            ? n
-            : DefaultActions;
+    private static int Actions => SceneSoak.ActionsPerScene(DefaultActions);
 
     [Theory]
     [InlineData(101)]
@@ -63,32 +59,16 @@ public sealed class FreeCellGameSoakTests
             game.Table.ShowAnimationWIn();
             return;
         }
-        int v = random.Next(CardValue.Count);
-        var open = game.LegalMoves();
         switch (random.Next(20))
         {
-            case < 5 when open.Count > 0:
-                game.Tap(open[random.Next(open.Count)].Value);
+            case < 15:
+                FreeCellRandomPlay.CardAction(game, random, () =>
+                {
+                    if (play.HintButtonsOn) game.Table.HandleUndo();
+                });
                 break;
-            case < 9 when open.Count > 0:
-                var (card, _, _, dest) = open[random.Next(open.Count)];
-                game.DragTo(card, dest[random.Next(dest.Count)]);
-                break;
-            case < 11:
-                game.Tap(v);
-                break;
-            case < 13:
-                game.DragTo(v, random.Next(GameDataF.TOTAL_COLLUM));
-                break;
-            case 13:
-                var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-                game.Host.Drag(game.PointOn(v), to, random.Next(1, 5));
-                break;
-            case < 16:
+            case < 17:
                 if (play.ButtonsOn && play.HintButtonsOn) game.Table.HandleUndo();
-                break;
-            case 16:
-                UndoDuringCarry(game, v);
                 break;
             case 17:
                 if (play.HintButtonsOn) game.Table.ShowHint();
@@ -101,7 +81,7 @@ public sealed class FreeCellGameSoakTests
                 break;
             default:
                 if (random.Next(4) == 0 || play.ResultShown) play.NewGame();
-                else game.Tap(v);
+                else game.Tap(random.Next(CardValue.Count));
                 break;
         }
     }
@@ -139,16 +119,5 @@ public sealed class FreeCellGameSoakTests
     {
         if (!SavedGameF.TryParse(game.Host.Store.GetString(SavedGameF.DATA_GAMEF), out var saved)) return;
         game.Table.LoadDataGame(saved);
-    }
-
-    /// <summary>An undo (as its shortcut would press it) while a run is carried.</summary>
-    private static void UndoDuringCarry(FreeCellGameHarness game, int v)
-    {
-        var from = game.PointOn(v);
-        game.Host.Down(from);
-        game.Host.Move(from + new Vector2(0.5f, -0.5f));
-        if (game.Play.HintButtonsOn) game.Table.HandleUndo();
-        game.Host.Move(from + new Vector2(1f, -1f));
-        game.Host.Up(from + new Vector2(1f, -1f));
     }
 }

@@ -107,6 +107,20 @@ public sealed class TableFEndgameTests
         game.AssertSettled();
     }
 
+    [Theory]
+    [InlineData(0.35)]
+    [InlineData(5.5)]
+    public void A_stopped_ring_leaves_its_cards_where_they_are(double after)
+    {
+        var game = new FreeCellGameHarness(6);
+        game.Table.ShowAnimationWIn();
+        game.Host.Advance(after);
+        game.Table.StopAnimation();
+        var at = game.Table.Cards.Select(c => c.m_Transform.LocalPosition).ToArray();
+        game.Host.Advance(2);
+        Assert.Equal(at, game.Table.Cards.Select(c => c.m_Transform.LocalPosition));
+    }
+
     [Fact]
     public void A_new_game_during_a_move_flight_clears_the_carry_and_nothing_of_the_old_game_lands_or_saves()
     {

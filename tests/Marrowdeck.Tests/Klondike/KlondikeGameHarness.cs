@@ -4,6 +4,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.Klondike;
 
@@ -83,19 +84,12 @@ public sealed class KlondikeGameHarness
     public void Click(Node button) => Host.Click(button);
 
     /// <summary>Where each value lies in the model: slot 0–10, or the waste (12) and stock (11), with its place there.</summary>
-    public Dictionary<int, (int Slot, int Place)> Locations()
+    public IReadOnlyDictionary<int, (int Slot, int Place)> Locations()
     {
-        var at = new Dictionary<int, (int, int)>();
-        void Add(int v, int slot, int place)
-        {
-            Assert.False(at.ContainsKey(v), $"card {v} lies in two places");
-            at[v] = (slot, place);
-        }
-        for (int s = 0; s < Board.Length; s++)
-            for (int p = 0; p < Board[s].Count; p++) Add(Board[s][p], s, p);
-        for (int k = 0; k < Stock.ListCardDrawed.Count; k++) Add(Stock.ListCardDrawed[k], Waste, k);
-        for (int k = 0; k < Stock.ListCardResult.Count; k++) Add(Stock.ListCardResult[k], Compute.STOCK, k);
-        return at;
+        var places = new CardPlaces().AddSlots(Board);
+        for (int k = 0; k < Stock.ListCardDrawed.Count; k++) places.Add(Stock.ListCardDrawed[k], Waste, k);
+        for (int k = 0; k < Stock.ListCardResult.Count; k++) places.Add(Stock.ListCardResult[k], Compute.STOCK, k);
+        return places.At;
     }
 
     /// <summary>Every card lies in exactly one place of the model.</summary>
@@ -117,8 +111,7 @@ public sealed class KlondikeGameHarness
             {
                 var anchor = Model.PosCollums[slot];
                 float y = slot < GameData.NUMBER_COLLUM ? anchor.Y - place * GameData.CARD_RATIO : anchor.Y;
-                Assert.True(card.Collum == slot && card.Index == place, $"card {v}: piece says {card.Collum}/{card.Index}, model {slot}/{place}");
-                AssertNear(new Vector3(anchor.X, y, -place), pos, v);
+                PieceChecks.AssertRestsAt(card, v, slot, place, new Vector3(anchor.X, y, -place));
                 bool faceUp = slot >= GameData.NUMBER_COLLUM || place >= Model.CardFlip[slot];
                 Assert.True(faceUp == card.isFlip, $"card {v} at {slot}/{place} face up {card.isFlip}");
                 if (faceUp && Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {slot}/{place} takes no presses");
@@ -130,7 +123,7 @@ public sealed class KlondikeGameHarness
                     ? new Vector3(Stock.DrawPosition, -card.Index)
                     : new Vector3(Stock.DrawPosition.X - j * GameData.CARDDRAW_RATIO, Stock.DrawPosition.Y, -place);
                 Assert.Equal(Waste, card.Collum);
-                AssertNear(expected, pos, v);
+                PieceChecks.AssertNear(expected, pos, v);
                 Assert.True(card.isFlip, $"waste card {v} face down");
                 if (place < wasteCount - 1) Assert.False(card.m_Box.Enabled, $"waste card {v} under the top takes presses");
                 else if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"waste top {v} takes no presses");
@@ -143,11 +136,6 @@ public sealed class KlondikeGameHarness
                 Assert.Equal(Stock.OriginPosition.Y, pos.Y, 3);
             }
         }
-    }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, int v)
-    {
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"card {v} at {actual}, expected {expected}");
     }
 
     /// <summary>The column or foundation moves open on the board now, as the rules list them: (card, its slot, its place, destinations).</summary>

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.Klondike;
 
@@ -27,32 +27,18 @@ public static class KlondikeRandomPlay
                 game.DragTo(v, random.Next(GameData.TOTAL_COLLUM));
                 break;
             case 11:
-                DragAway(game, v, random);
+                SoakGestures.DragAway(game.Host, game.PointOn(v), random);
                 break;
             case < 14:
                 game.PressStock();
                 break;
             default:
-                UndoDuringCarry(game, v);
+                // The undo shortcut pressed while a run is carried.
+                SoakGestures.CarryDuring(game.Host, game.PointOn(v), () =>
+                {
+                    if (game.Play.m_Undo.Button!.Interactable) game.Play.Undo();
+                });
                 break;
         }
-    }
-
-    /// <summary>A drag that ends anywhere on the table, often over no slot at all.</summary>
-    private static void DragAway(KlondikeGameHarness game, int v, Random random)
-    {
-        var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-        game.Host.Drag(game.PointOn(v), to, random.Next(1, 5));
-    }
-
-    /// <summary>The undo shortcut pressed while a run is carried.</summary>
-    private static void UndoDuringCarry(KlondikeGameHarness game, int v)
-    {
-        var from = game.PointOn(v);
-        game.Host.Down(from);
-        game.Host.Move(from + new Vector2(0.5f, -0.5f));
-        if (game.Play.m_Undo.Button!.Interactable) game.Play.Undo();
-        game.Host.Move(from + new Vector2(1f, -1f));
-        game.Host.Up(from + new Vector2(1f, -1f));
     }
 }

@@ -17,6 +17,13 @@ public sealed class FreecellSceneHarness
         Board = new FreeCellGameHarness(Host);
     }
 
+    /// <summary>Wraps a FreeCell scene already open in the host, as it stands.</summary>
+    public FreecellSceneHarness(HeadlessHost host)
+    {
+        Host = host;
+        Board = new FreeCellGameHarness(host);
+    }
+
     public HeadlessHost Host { get; }
     public FreeCellGameHarness Board { get; }
     public MemoryStore Store => Host.Store;

@@ -48,10 +48,7 @@ public sealed class ShellSoakTests
     private static void AssertOneScreen()
     {
         var m = SceneManager.instance;
-        bool[] screens = [m.PlayGameController!.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
-            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
-        Assert.Equal(1, screens.Count(s => s));
-        if (PopupController.instance.IsVisible) Assert.True(m.PlayGameController.IsVisible);
+        ShellScreens.AssertOneInView(m, m.PlayGameController!, PopupController.instance.IsVisible);
     }
 
     private static void Act(KlondikeGameHarness game, Random random)

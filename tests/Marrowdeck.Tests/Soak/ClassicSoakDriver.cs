@@ -3,6 +3,7 @@ using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Tests.Klondike;
+using Marrowdeck.Tests.Shell;
 
 namespace Marrowdeck.Tests.Soak;
 
@@ -67,10 +68,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     public void CheckSettled()
     {
         var play = Manager.PlayGameController!;
-        bool[] screens = [play.IsVisible, Manager.MapController!.IsVisible, Manager.HomeController!.IsVisible,
-            Manager.SettingController!.IsVisible, Manager.CardPackController!.IsVisible];
-        Assert.Equal(1, screens.Count(s => s));
-        if (PopupController.instance.IsVisible) Assert.True(play.IsVisible, "the result shows without the play screen");
+        ShellScreens.AssertOneInView(Manager, play, PopupController.instance.IsVisible);
         if (!Dealt) return;
         Assert.False(_game.Table.isShowAnimation, "the diamond has stopped without a new game");
         _game.AssertSettled();

@@ -26,6 +26,8 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
         { "Consent", 500 },
         { "Hub", 500 },
         { "Classic", 3000 },
+        { "FreeCell", 3000 },
+        { "Spider", 3000 },
     };
 
     private static ISceneSoakDriver DriverFor(string scene) => scene switch
@@ -33,6 +35,8 @@ public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
         "Consent" => new ConsentSoakDriver(),
         "Hub" => new HubSoakDriver(),
         "Classic" => new ClassicSoakDriver(),
+        "FreeCell" => new FreecellSoakDriver(),
+        "Spider" => new SpiderSoakDriver(),
         _ => throw new ArgumentException($"no soak driver for {scene}"),
     };
 

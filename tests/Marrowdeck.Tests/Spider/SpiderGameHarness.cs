@@ -3,6 +3,7 @@ using Marrowdeck.App;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Spider;
+using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.Spider;
 
@@ -100,26 +101,21 @@ public sealed class SpiderGameHarness
     }
 
     /// <summary>Where each id lies in the model: (column, place), column 11 with the place in the completed area, or 12 in the stock.</summary>
-    public Dictionary<int, (int Slot, int Place)> Locations()
+    public IReadOnlyDictionary<int, (int Slot, int Place)> Locations()
     {
-        var at = new Dictionary<int, (int, int)>();
-        void Add(int id, int slot, int place)
-        {
-            Assert.False(at.ContainsKey(id), $"card {id} lies in two places");
-            at[id] = (slot, place);
-        }
+        var places = new CardPlaces();
         for (int c = 0; c < GameDataS.TOTAL_COLLUM; c++)
         {
             Assert.Equal(Values[c].Count, Ids[c].Count);
             for (int k = 0; k < Ids[c].Count; k++)
             {
                 Assert.Equal(Table.CardValues[Ids[c][k]], Values[c][k]);
-                Add(Ids[c][k], c, k);
+                places.Add(Ids[c][k], c, k);
             }
         }
-        for (int k = 0; k < Model.CardsWin.Count; k++) Add(Model.CardsWin[k], 11, k);
-        for (int id = ComputeS.FirstOfRow(Table.CountDrawCards); id < GameDataS.NUMBER_CARD; id++) Add(id, 12, id);
-        return at;
+        for (int k = 0; k < Model.CardsWin.Count; k++) places.Add(Model.CardsWin[k], 11, k);
+        for (int id = ComputeS.FirstOfRow(Table.CountDrawCards); id < GameDataS.NUMBER_CARD; id++) places.Add(id, 12, id);
+        return places.At;
     }
 
     public void AssertEachCardOnce() => Assert.Equal(GameDataS.NUMBER_CARD, Locations().Count);
@@ -142,10 +138,9 @@ public sealed class SpiderGameHarness
             Assert.Equal(Table.CardValues[id], card.Value);
             if (slot < GameDataS.TOTAL_COLLUM)
             {
-                Assert.True(card.Collum == slot && card.Index == place, $"card {id}: piece says {card.Collum}/{card.Index}, model {slot}/{place}");
+                PieceChecks.AssertRestsAt(card, id, slot, place, ExpectedColumnPlace(slot, place));
                 bool faceUp = place >= Model.CardFlip[slot];
                 Assert.True(faceUp == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
-                AssertNear(ExpectedColumnPlace(slot, place), pos, id);
                 Assert.True(card.IsDimmed == (faceUp && place < ExposedRunStart(slot)), $"card {id} at {slot}/{place} dimmed {card.IsDimmed}");
                 if (faceUp && Table.IsIdle) Assert.True(card.m_Box.Enabled, $"card {id} at {slot}/{place} takes no presses");
             }
@@ -154,14 +149,14 @@ public sealed class SpiderGameHarness
                 Assert.Equal(CardS.NoCollum, card.Collum);
                 Assert.True(card.isFlip, $"collected card {id} face down");
                 Assert.False(card.m_Box.Enabled, $"collected card {id} takes presses");
-                AssertNear(new Vector3(Model.PosCollums[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
+                PieceChecks.AssertNear(new Vector3(Model.PosCollums[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
             }
             else
             {
                 Assert.Equal(CardS.NoCollum, card.Collum);
                 Assert.False(card.isFlip, $"stock card {id} face up");
                 int pile = (id - 54) / 10;
-                AssertNear(new Vector3(origin.X - pile * rw, origin.Y, id - 104), pos, id);
+                PieceChecks.AssertNear(new Vector3(origin.X - pile * rw, origin.Y, id - 104), pos, id);
             }
         }
         var stock = Table.m_CardDraw.m_Transform.LocalPosition;
@@ -188,9 +183,6 @@ public sealed class SpiderGameHarness
         float y = k < start ? head.Y - k * up : head.Y - start * up - (k - start) * step;
         return new Vector3(head.X, y, -k);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, int id) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"card {id} at {actual}, expected {expected}");
 
     /// <summary>A snapshot of the whole game: the model's lists, and each piece's bookkeeping and position.</summary>
     public string Snapshot()

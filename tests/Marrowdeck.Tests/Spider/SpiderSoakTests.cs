@@ -1,6 +1,6 @@
-using System.Numerics;
 using Marrowdeck.Platform;
 using Marrowdeck.Spider;
+using Marrowdeck.Tests.Soak;
 
 namespace Marrowdeck.Tests.Spider;
 
@@ -13,8 +13,7 @@ namespace Marrowdeck.Tests.Spider;
 [Collection(SceneCollection.Name)]
 public sealed class SpiderSoakTests
 {
-    private static int Actions =>
-        int.TryParse(Environment.GetEnvironmentVariable("MARROWDECK_SOAK_ACTIONS"), out int n) && n > 0 ? n : 3000;
+    private static int Actions => SceneSoak.ActionsPerScene(3000);
 
     [Theory]
     [InlineData(11, 1)]
@@ -49,19 +48,18 @@ public sealed class SpiderSoakTests
     /// <summary>A run held and carried while something else is asked for: a new game, an undo, the stock, a hint, the win frame.</summary>
     private static void InterruptedCarry(SpiderGameHarness game, int id, Random random)
     {
-        var from = game.PointOn(id);
-        game.Host.Down(from);
-        game.Host.Move(from + new Vector2(0.5f, -0.5f));
-        switch (random.Next(5))
+        int pick = random.Next(5);
+        SoakGestures.CarryDuring(game.Host, game.PointOn(id), () =>
         {
-            case 0: game.Play.NewGame(); break;
-            case 1: game.Table.HandleUndo(); break;
-            case 2: game.PressStockDirectly(); break;
-            case 3: game.Table.ShowHint(); break;
-            default: game.Table.AnimationWin(); break;
-        }
-        game.Host.Move(from + new Vector2(1f, -1f));
-        game.Host.Up(from + new Vector2(1f, -1f));
+            switch (pick)
+            {
+                case 0: game.Play.NewGame(); break;
+                case 1: game.Table.HandleUndo(); break;
+                case 2: game.PressStockDirectly(); break;
+                case 3: game.Table.ShowHint(); break;
+                default: game.Table.AnimationWin(); break;
+            }
+        });
     }
 
     /// <summary>A run that builds on its own suit when there is one, so that suits come together.</summary>
@@ -106,8 +104,7 @@ public sealed class SpiderSoakTests
                 game.DragTo(id, random.Next(10));
                 break;
             case 13:
-                var to = new Vector2((float)(random.NextDouble() * 10 - 5), (float)(random.NextDouble() * 16 - 8));
-                game.Host.Drag(game.PointOn(id), to, random.Next(1, 5));
+                SoakGestures.DragAway(game.Host, game.PointOn(id), random);
                 break;
             case < 16:
                 game.PressStock();

@@ -1,0 +1,16 @@
+using Marrowdeck.Shell;
+
+namespace Marrowdeck.Tests.Shell;
+
+/// <summary>What every game's shell keeps on screen once things settle.</summary>
+public static class ShellScreens
+{
+    /// <summary>Exactly one screen is in view, and the result popup only over the play screen.</summary>
+    public static void AssertOneInView(SceneManagerBase m, PlayGameControllerBase play, bool resultShown)
+    {
+        bool[] screens = [play.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
+            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
+        Assert.Equal(1, screens.Count(s => s));
+        if (resultShown) Assert.True(play.IsVisible, "the result shows without the play screen");
+    }
+}
