@@ -56,7 +56,17 @@ public sealed unsafe class FontSet : IDisposable
     /// One face's glyphs, packed into an atlas of grey and alpha with its mipmaps, all made on a worker
     /// thread; the heading face keeps each glyph's own image as well, for setting text on pictures.
     /// </summary>
-    public sealed record Packed(nint Glyphs, nint Recs, byte[] Atlas, int Width, int Height, int Levels);
+    public sealed class Packed(nint glyphs, nint recs, byte[] atlas, int width, int height, int levels)
+    {
+        public nint Glyphs { get; } = glyphs;
+        public nint Recs { get; } = recs;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public int Levels { get; } = levels;
+
+        /// <summary>The atlas pixels, let go once they are in a texture.</summary>
+        public byte[]? Atlas { get; set; } = atlas;
+    }
 
     /// <summary>The packed faces, regular and bold, one per base size (the same ones when there is one font file).</summary>
     public sealed class Glyphs(Packed[] regular, Packed[] bold, int count)
@@ -141,6 +151,7 @@ public sealed unsafe class FontSet : IDisposable
             var image = new Raylib_cs.Image { Data = data, Width = packed.Width, Height = packed.Height, Mipmaps = packed.Levels, Format = PixelFormat.UncompressedGrayAlpha };
             font.Texture = Raylib.LoadTextureFromImage(image);
         }
+        packed.Atlas = null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _built[packed.Glyphs] = font;
         return font;
