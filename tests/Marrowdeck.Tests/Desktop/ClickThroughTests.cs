@@ -65,24 +65,7 @@ public sealed class ClickThroughTests : IDisposable
         Assert.Contains("Time", play);
     }
 
-    /// <summary>The words tesseract reads in a screenshot, enlarged first for the small window.</summary>
-    private string Read(string png)
-    {
-        string big = Path.Combine(_dir, "big-" + png);
-        Run("convert", Path.Combine(_dir, png), "-resize", "200%", big);
-        return Run("tesseract", big, "-");
-    }
-
-    private static string Run(string file, params string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        string output = p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        return output;
-    }
+    private string Read(string png) => XdoSession.ReadText(Path.Combine(_dir, png));
 }
 
 /// <summary>Needs a virtual display, xdotool to drive it, and ImageMagick and tesseract to read it back.</summary>

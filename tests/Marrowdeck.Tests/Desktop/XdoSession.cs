@@ -53,11 +53,14 @@ public sealed class XdoSession : IDisposable
         Assert.True(p.ExitCode == 0, errors);
     }
 
-    /// <summary>The words tesseract reads in a screenshot of the script, enlarged first for the small window.</summary>
-    public string Read(string shot)
+    /// <summary>The words tesseract reads in a screenshot of the script.</summary>
+    public string Read(string shot) => ReadText(Path.Combine(Dir, shot + ".png"));
+
+    /// <summary>The words tesseract reads in a PNG, enlarged first for the small window.</summary>
+    public static string ReadText(string png)
     {
-        string big = Path.Combine(Dir, "big-" + shot + ".png");
-        Tool("convert", Path.Combine(Dir, shot + ".png"), "-resize", "200%", big);
+        string big = Path.Combine(Path.GetDirectoryName(png)!, "big-" + Path.GetFileName(png));
+        Tool("convert", png, "-resize", "200%", big);
         return Tool("tesseract", big, "-");
     }
 
