@@ -48,9 +48,8 @@ public sealed class GameWindow : IDisposable
         if (display == null) return null;
         OpenFailure.WatchDisplay();
         SoftwareRenderer.DrawOnCallingThread();
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Screenshot != null) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
+        // Hidden until its first frame is ready, so it never shows black: see WindowCanvas.Show.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // A failed opening is said in one line of ours, not in the library's warnings.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         OpenFailure.Guard(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name));

@@ -24,20 +24,30 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
     private readonly HashSet<Key> _keys = [];
     private bool _held;
     private bool _control;
+    private bool _controlWasDown;
     private bool _resized;
     private bool _fullScreen;
 
     /// <summary>Takes what the last poll brought; call after every poll, EndDrawing's too.</summary>
     public void Collect()
     {
+        // A key pressed with Control may be let go together with it before this poll: Control counts for
+        // it when it was down at the last poll, is pressed before it in the queue, or is still down.
+        bool controlNow = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool control = _controlWasDown || controlNow;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)code;
-            if (KeyMap.IsControl(key)) _control = true;
+            if (KeyMap.IsControl(key)) control = true;
             else if (key == KeyboardKey.F11) _fullScreen = true;
-            else if (KeyMap.Find(key) is { } mapped) _keys.Add(mapped);
+            else if (KeyMap.Find(key) is { } mapped)
+            {
+                _keys.Add(mapped);
+                _control |= control;
+            }
         }
-        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) _control = true;
+        _control |= controlNow;
+        _controlWasDown = controlNow;
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var at = Raylib.GetMousePosition();

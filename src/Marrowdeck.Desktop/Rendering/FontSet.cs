@@ -52,13 +52,31 @@ public sealed unsafe class FontSet : IDisposable
         return new FontSet(glyphs, Raylib.GetFontDefault());
     }
 
-    /// <summary>The glyph bitmaps of the regular and bold faces, one set per base size.</summary>
-    public sealed class Glyphs(nint[] regular, nint[] bold, int count)
+    /// <summary>
+    /// One face's glyphs, packed into an atlas of grey and alpha with its mipmaps, all made on a worker
+    /// thread; the heading face keeps each glyph's own image as well, for setting text on pictures.
+    /// </summary>
+    public sealed class Packed(nint glyphs, nint recs, byte[] atlas, int width, int height, int levels)
     {
-        public nint[] Regular { get; } = regular;
-        public nint[] Bold { get; } = bold;
+        public nint Glyphs { get; } = glyphs;
+        public nint Recs { get; } = recs;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public int Levels { get; } = levels;
+
+        /// <summary>The atlas pixels, let go once they are in a texture.</summary>
+        public byte[]? Atlas { get; set; } = atlas;
+    }
+
+    /// <summary>The packed faces, regular and bold, one per base size (the same ones when there is one font file).</summary>
+    public sealed class Glyphs(Packed[] regular, Packed[] bold, int count)
+    {
+        public Packed[] Regular { get; } = regular;
+        public Packed[] Bold { get; } = bold;
         public int Count { get; } = count;
     }
+
+    private const int Padding = 4;
 
     private static Glyphs? Rasterise(string[] files)
     {
@@ -73,49 +91,69 @@ public sealed unsafe class FontSet : IDisposable
         {
             return null;
         }
-        var sets = new nint[files.Length * BaseSizes.Length];
+        var sets = new Packed?[files.Length * BaseSizes.Length];
         Parallel.For(0, sets.Length, i =>
         {
             var bytes = data[i / BaseSizes.Length];
+            GlyphInfo* glyphs;
             fixed (byte* file = bytes)
             fixed (int* points = codepoints)
-                sets[i] = (nint)Raylib.LoadFontData(file, bytes.Length, BaseSizes[i % BaseSizes.Length], points, codepoints.Length, FontType.Default);
+                glyphs = Raylib.LoadFontData(file, bytes.Length, BaseSizes[i % BaseSizes.Length], points, codepoints.Length, FontType.Default);
+            if (glyphs != null) sets[i] = Pack(glyphs, codepoints.Length, BaseSizes[i % BaseSizes.Length], heading: i == sets.Length - 1);
         });
-        if (sets.Any(p => p == 0))
+        if (sets.Any(p => p == null))
         {
-            foreach (var p in sets.Where(p => p != 0)) Raylib.UnloadFontData((GlyphInfo*)p, codepoints.Length);
+            foreach (var p in sets) if (p != null) Unload(p, codepoints.Length);
             return null;
         }
-        var r = sets[..BaseSizes.Length];
-        var b = files.Length == 1 ? r : sets[BaseSizes.Length..];
+        var all = sets.Select(p => p!).ToArray();
+        var r = all[..BaseSizes.Length];
+        var b = files.Length == 1 ? r : all[BaseSizes.Length..];
         return new Glyphs(r, b, codepoints.Length);
     }
 
-    /// <summary>The face of one size, its glyphs packed into a texture (as Raylib's own font loading does) on first use.</summary>
-    private Font Face(bool bold, int size)
+    /// <summary>Packs a face's glyphs into an atlas as Raylib's own font loading does, and makes its mipmaps.</summary>
+    private static Packed Pack(GlyphInfo* glyphs, int count, int size, bool heading)
     {
-        if (_glyphs == null) return _builtIn;
-        nint set = (bold ? _glyphs.Bold : _glyphs.Regular)[size];
-        if (_built.TryGetValue(set, out var font)) return font;
-        const int padding = 4;
-        int count = _glyphs.Count;
-        var glyphs = (GlyphInfo*)set;
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSizes[size], padding, 0);
-        font = new Font { BaseSize = BaseSizes[size], GlyphCount = count, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        // Text set on pictures reads each glyph's own image, taken from the packed atlas; only the
-        // heading face sets such text, the others draw from their textures alone.
-        bool heading = bold && size == BaseSizes.Length - 1;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
         for (int g = 0; g < count; g++)
         {
             Raylib.UnloadImage(glyphs[g].Image);
             glyphs[g].Image = heading ? Raylib.ImageFromImage(atlas, recs[g]) : default;
         }
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        var (mips, levels) = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, channels: 2);
+        var packed = new Packed((nint)glyphs, (nint)recs, mips, atlas.Width, atlas.Height, levels);
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        return packed;
+    }
+
+    private static void Unload(Packed p, int count)
+    {
+        Raylib.UnloadFontData((GlyphInfo*)p.Glyphs, count);
+        Raylib.MemFree((void*)p.Recs);
+    }
+
+    /// <summary>The face of one size, its texture made on first use.</summary>
+    private Font Face(bool bold, int size)
+    {
+        if (_glyphs == null) return _builtIn;
+        var packed = (bold ? _glyphs.Bold : _glyphs.Regular)[size];
+        if (_built.TryGetValue(packed.Glyphs, out var font)) return font;
+        font = new Font
+        {
+            BaseSize = BaseSizes[size], GlyphCount = _glyphs.Count, GlyphPadding = Padding,
+            Glyphs = (GlyphInfo*)packed.Glyphs, Recs = (Rectangle*)packed.Recs,
+        };
+        fixed (byte* data = packed.Atlas)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = packed.Width, Height = packed.Height, Mipmaps = packed.Levels, Format = PixelFormat.UncompressedGrayAlpha };
+            font.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        packed.Atlas = null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        _built[set] = font;
+        _built[packed.Glyphs] = font;
         return font;
     }
 
@@ -166,10 +204,10 @@ public sealed unsafe class FontSet : IDisposable
     public void Dispose()
     {
         if (_glyphs == null) return;
-        foreach (var set in _glyphs.Regular.Concat(_glyphs.Bold).Distinct())
+        foreach (var packed in _glyphs.Regular.Concat(_glyphs.Bold).Distinct())
         {
-            if (_built.TryGetValue(set, out var font)) Raylib.UnloadFont(font);
-            else Raylib.UnloadFontData((GlyphInfo*)set, _glyphs.Count);
+            if (_built.TryGetValue(packed.Glyphs, out var font)) Raylib.UnloadFont(font);
+            else Unload(packed, _glyphs.Count);
         }
         _built.Clear();
     }

@@ -6,10 +6,11 @@ using Raylib_cs;
 namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
-/// One texture per registered picture id, prepared when the id first appears in the catalogue: read from
-/// the disk cache, or else painted. Shapes and mipmaps are made on every core; only the text (set with the
-/// window's font) and the uploads run here. A picture is uploaded when it is first drawn, or with all the
-/// rest once the first frame is out; what was painted is kept on disk in the background.
+/// One texture per registered picture id. A picture kept in the disk cache is read and uploaded when it
+/// is first drawn, so memory holds only what has been shown; one that is not is painted when the id first
+/// appears in the catalogue, uploaded with the rest once the first frame is out, and kept on disk in the
+/// background. Shapes and mipmaps are made on every core; only the text (set with the window's font) and
+/// the uploads run here.
 /// </summary>
 public sealed class PictureAtlas(FontSet fonts) : IDisposable
 {
@@ -24,21 +25,33 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         public float SliceBorder { get; } = sliceBorder;
     }
 
-    /// <summary>A picture on its way to a texture: as kept on disk, or freshly painted.</summary>
-    public sealed record Prepared(string Id, Vector2 Size, TexturePixels? Kept, PaintedPicture? Painted);
+    /// <summary>A picture on its way to a texture: kept on disk, or freshly painted.</summary>
+    public sealed record Prepared(string Id, Vector2 Size, bool Kept, PaintedPicture? Painted);
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TexturePixels> _pending = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector2> _onDisk = new(StringComparer.Ordinal);
+    private byte[] _readBuffer = [];
     private Task<Prepared[]>? _early;
     private Task<PictureCache>? _cache;
     private int _seen;
 
-    public int Count => _entries.Count + _pending.Count;
+    public int Count => _entries.Count + _pending.Count + _onDisk.Count;
 
     public Entry? Get(string? id)
     {
         if (id == null) return null;
         if (_entries.TryGetValue(id, out var e)) return e;
+        if (_onDisk.Remove(id, out var size))
+        {
+            // A file gone or spoilt since start-up is painted after all.
+            if (_cache?.GetAwaiter().GetResult().Read(id, size, _readBuffer) is { } kept)
+            {
+                _readBuffer = kept.Data;
+                return Upload(id, kept);
+            }
+            Stage([new Prepared(id, size, false, PictureBook.Make(id, size))]);
+        }
         return _pending.Remove(id, out var pixels) ? Upload(id, pixels) : null;
     }
 
@@ -81,7 +94,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         {
             var fresh = new List<(string, Vector2)>();
             for (int i = _seen; i < all.Count; i++)
-                if (!_entries.ContainsKey(all[i]) && !_pending.ContainsKey(all[i]) && !prepared.Any(p => p.Id == all[i])) fresh.Add((all[i], Pictures.SizeOf(all[i])));
+                if (!_entries.ContainsKey(all[i]) && !_pending.ContainsKey(all[i]) && !_onDisk.ContainsKey(all[i]) && !prepared.Any(p => p.Id == all[i])) fresh.Add((all[i], Pictures.SizeOf(all[i])));
             _seen = all.Count;
             prepared.AddRange(Prepare([.. fresh], _cache?.GetAwaiter().GetResult()));
         }
@@ -96,19 +109,19 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         Parallel.For(0, pictures.Length, i =>
         {
             var (id, size) = pictures[i];
-            if (cache?.Read(id, size) is { } kept)
+            if (cache?.Holds(id, size) == true)
             {
-                prepared[i] = new Prepared(id, size, kept, null);
+                prepared[i] = new Prepared(id, size, true, null);
                 return;
             }
             var painted = PictureBook.Make(id, size);
             _ = painted.Rgba;
-            prepared[i] = new Prepared(id, size, null, painted);
+            prepared[i] = new Prepared(id, size, false, painted);
         });
         return prepared;
     }
 
-    /// <summary>Sets the text of painted pictures, makes their mipmaps and keeps them on disk; all wait for their upload.</summary>
+    /// <summary>Sets the text of painted pictures, makes their mipmaps and keeps them on disk; they and the kept ones wait for their upload.</summary>
     private void Stage(List<Prepared> prepared)
     {
         var painted = prepared.Where(p => p.Painted != null).ToArray();
@@ -126,7 +139,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             made[i] = (painted[i].Id, painted[i].Size, new TexturePixels(data, c.PixelWidth, c.PixelHeight, levels, c.Density, picture.SliceBorder));
         });
         foreach (var p in prepared)
-            if (p.Kept != null) _pending[p.Id] = p.Kept;
+            if (p.Kept) _onDisk[p.Id] = p.Size;
         foreach (var m in made) _pending[m.Id] = m.Pixels;
         if (made.Length > 0 && _cache?.GetAwaiter().GetResult() is { } cache) Task.Run(() => cache.Write(made));
     }

@@ -47,21 +47,30 @@ public sealed class PictureCache
         return Path.Combine(root, "marrowdeck");
     }
 
-    /// <summary>The kept picture, or null when there is none to be trusted.</summary>
-    public TexturePixels? Read(string id, Vector2 size)
+    /// <summary>Whether a picture is kept (it is checked in full only when read).</summary>
+    public bool Holds(string id, Vector2 size) => File.Exists(PathOf(id, size));
+
+    /// <summary>
+    /// The kept picture, or null when there is none to be trusted. Its pixels are read into the start of
+    /// <paramref name="buffer"/> when that is large enough (so reading one after another leaves no garbage).
+    /// </summary>
+    public TexturePixels? Read(string id, Vector2 size, byte[]? buffer = null)
     {
         try
         {
-            var bytes = File.ReadAllBytes(PathOf(id, size));
-            if (bytes.Length < HeaderSize || !bytes.AsSpan(0, 8).SequenceEqual(Magic)) return null;
-            var head = bytes.AsSpan(8);
-            int width = BinaryPrimitives.ReadInt32LittleEndian(head), height = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
-            int levels = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
-            float density = BinaryPrimitives.ReadSingleLittleEndian(head[12..]), slice = BinaryPrimitives.ReadSingleLittleEndian(head[16..]);
-            int length = BinaryPrimitives.ReadInt32LittleEndian(head[20..]);
+            using var file = new FileStream(PathOf(id, size), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            Span<byte> head = stackalloc byte[HeaderSize];
+            if (file.ReadAtLeast(head, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !head[..8].SequenceEqual(Magic)) return null;
+            var fields = head[8..];
+            int width = BinaryPrimitives.ReadInt32LittleEndian(fields), height = BinaryPrimitives.ReadInt32LittleEndian(fields[4..]);
+            int levels = BinaryPrimitives.ReadInt32LittleEndian(fields[8..]);
+            float density = BinaryPrimitives.ReadSingleLittleEndian(fields[12..]), slice = BinaryPrimitives.ReadSingleLittleEndian(fields[16..]);
+            int length = BinaryPrimitives.ReadInt32LittleEndian(fields[20..]);
             if (width is < 1 or > 16384 || height is < 1 or > 16384 || levels is < 1 or > 15) return null;
-            if (length != TexturePixels.SizeOf(width, height, levels) || bytes.Length != HeaderSize + length) return null;
-            return new TexturePixels(bytes[HeaderSize..], width, height, levels, density, slice);
+            if (length != TexturePixels.SizeOf(width, height, levels) || file.Length != HeaderSize + length) return null;
+            var data = buffer != null && buffer.Length >= length ? buffer : new byte[length];
+            if (file.ReadAtLeast(data.AsSpan(0, length), length, throwOnEndOfStream: false) < length) return null;
+            return new TexturePixels(data, width, height, levels, density, slice);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,7 +2,8 @@ namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
 /// A picture as it goes into a texture: straight-alpha RGBA levels from the full size down to 1 × 1, one
-/// after another (a single level when it is never drawn much smaller), and how it is drawn.
+/// after another (a single level when it is never drawn much smaller), and how it is drawn. The levels
+/// fill the start of <see cref="Data"/>, which may be longer (a buffer read into again and again).
 /// </summary>
 public sealed record TexturePixels(byte[] Data, int Width, int Height, int Levels, float Density, float SliceBorder)
 {

@@ -59,6 +59,8 @@ public sealed class WindowCanvas : IDisposable
         (_shown, _spare) = (items, _shown);
         if (PixelsDrawn == 0) return false;
 
+        // The window opens hidden and appears with its first frame.
+        if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Shown as over black: translucent pictures leave the canvas less than opaque, and the window
         // has always shown them darkened so.
         Raylib.BeginDrawing();

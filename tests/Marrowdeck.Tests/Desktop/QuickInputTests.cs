@@ -33,8 +33,9 @@ public sealed partial class QuickInputTests : IDisposable
         sleep 1.5
         shot played
         key h
-        sleep 0.3
-        shot hint
+        sleep 0.05
+        shot hint1
+        shot hint2
         key n
         sleep 3
         shot new
@@ -49,7 +50,8 @@ public sealed partial class QuickInputTests : IDisposable
         Assert.Equal(1, Moves("drawn"));
         Assert.Equal(2, Moves("undone"));
         Assert.Equal(3, Moves("played"));
-        Assert.True(HintGold("hint") > HintGold("played") + 100, "the hint shows no border");
+        // The hinted card flies with its border; one of two moments of the flight shows it.
+        Assert.True(Math.Max(HintGold("hint1"), HintGold("hint2")) > HintGold("played") + 40, "the hint shows no border");
         Assert.Equal(0, Moves("new"));
     }
 

@@ -53,12 +53,24 @@ public sealed class XdoSession : IDisposable
         Assert.True(p.ExitCode == 0, errors);
     }
 
-    /// <summary>The words tesseract reads in a screenshot of the script, enlarged first for the small window.</summary>
-    public string Read(string shot)
+    /// <summary>The words tesseract reads in a screenshot of the script, or in the part of it <paramref name="crop"/> names.</summary>
+    public string Read(string shot, string? crop = null) => ReadText(Path.Combine(Dir, shot + ".png"), crop);
+
+    /// <summary>
+    /// The words tesseract reads in a PNG (or its part <paramref name="crop"/>, as WxH+X+Y), as it is and
+    /// enlarged: small text reads better enlarged, large gold headings better as they are.
+    /// </summary>
+    public static string ReadText(string png, string? crop = null)
     {
-        string big = Path.Combine(Dir, "big-" + shot + ".png");
-        Tool("convert", Path.Combine(Dir, shot + ".png"), "-resize", "200%", big);
-        return Tool("tesseract", big, "-");
+        string part = png;
+        if (crop != null)
+        {
+            part = Path.Combine(Path.GetDirectoryName(png)!, "part-" + Path.GetFileName(png));
+            Tool("convert", png, "-crop", crop, "+repage", part);
+        }
+        string big = Path.Combine(Path.GetDirectoryName(png)!, "big-" + Path.GetFileName(png));
+        Tool("convert", part, "-resize", crop == null ? "200%" : "300%", big);
+        return Tool("tesseract", part, "-") + Tool("tesseract", big, "-");
     }
 
     private static string Tool(string file, params string[] args)
