@@ -74,10 +74,14 @@ public sealed partial class TableF
         Model.ClearNumberCollums();
     }
 
-    /// <summary>The cards fly through the ring and a new game follows; only the new-game button works meanwhile.</summary>
+    /// <summary>
+    /// The cards fly through the ring and a new game follows; only the new-game button works meanwhile.
+    /// The ring takes the cards from whatever moves them (a deal, a finish, a ring already under way).
+    /// </summary>
     public void ShowAnimationWIn()
     {
-        isShowAnimation = true;
+        _win.Begin(Cards);
+        ChiaBai = false;
         DropHints();
         ResetResult();
         BlockAllCard();
@@ -87,7 +91,7 @@ public sealed partial class TableF
 
     public void StopAnimation()
     {
-        isShowAnimation = false;
+        _win.End();
         circle.StopAnimation();
     }
 }

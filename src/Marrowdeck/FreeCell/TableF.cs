@@ -60,7 +60,9 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>The ring the cards fly through after a won game.</summary>
     public readonly CircleF circle;
 
-    public bool isShowAnimation { get; private set; }
+    public bool isShowAnimation => _win.IsShowing;
+
+    private readonly WinShow _win = new();
 
     private readonly IReadOnlyList<string> _faces;
     private readonly IReadOnlyList<string> _backs;
@@ -242,11 +244,12 @@ public sealed partial class TableF : IFrameUpdate, IPlayTable, ICardBackTable
     /// The deal: every piece flies from the origin to its place, all at once with staggered durations, so
     /// they arrive in deal order. Pieces still gathering from the last game are set at the origin first.
     /// Only a board just dealt into the model is dealt on screen: once a saved game has been laid out in
-    /// its place, a deal still called for does nothing.
+    /// its place, a deal still called for does nothing. A deal due while the cards fly through the ring
+    /// waits for the new game the ring ends in.
     /// </summary>
     public void CHIABAI()
     {
-        if (!_dealPending) return;
+        if (!_dealPending || isShowAnimation) return;
         _dealPending = false;
         if (_gathering)
         {

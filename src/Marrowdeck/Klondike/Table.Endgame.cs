@@ -77,10 +77,9 @@ public sealed partial class Table
     /// </summary>
     public void ShowAnimationWIn()
     {
-        isShowAnimation = true;
+        _win.Begin(Cards);
         ChiaBai = false;
         HideHint();
-        foreach (var card in Cards) card.Halt();
         BlockAllCard();
         Array.Sort(CardValues);
         Array.Reverse(CardValues);
@@ -90,7 +89,7 @@ public sealed partial class Table
 
     public void StopAnimation()
     {
-        isShowAnimation = false;
+        _win.End();
         rectange.StopAnimation();
     }
 }

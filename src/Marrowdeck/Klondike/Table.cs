@@ -56,7 +56,9 @@ public sealed partial class Table : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>The diamond the cards fly through after a won game.</summary>
     public readonly Rectange rectange;
 
-    public bool isShowAnimation { get; private set; }
+    public bool isShowAnimation => _win.IsShowing;
+
+    private readonly WinShow _win = new();
 
     private readonly IReadOnlyList<string> _faces;
     private readonly IReadOnlyList<string> _backs;

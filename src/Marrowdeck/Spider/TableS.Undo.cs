@@ -95,30 +95,28 @@ public sealed partial class TableS
         return StockPlace(id);
     }
 
-    /// <summary>The cards fly through the frame after a win, and a new game follows; card input stays off meanwhile.</summary>
+    /// <summary>
+    /// The cards fly through the frame after a win, and a new game follows; card input stays off meanwhile.
+    /// The frame takes the cards from whatever moves them (a deal, a move, a frame already under way).
+    /// </summary>
     public void AnimationWin()
     {
         StopAnimation();
-        isShowAnimation = true;
+        _win.Begin(Cards);
         HideHint();
         BlockAllCard();
         Model.DropHeld();
         Result.Clear();
         isDrag = false;
         _lifted = false;
-        var nodes = new Node[Cards.Length];
-        for (int i = 0; i < Cards.Length; i++)
-        {
-            Cards[i].Halt();
-            nodes[i] = Cards[i].m_Transform;
-        }
+        var nodes = Cards.Select(c => c.m_Transform).ToArray();
         var size = new Vector2(GameDataS.CARD_WIDTH, GameDataS.CARD_HEIGHT);
         _animation = new AnimationS(nodes, Model.CardsWin, size, GameDataS.TIME_MOVEDRAW, () => Audio.PlaySoundSortCard(), AnimationEnded);
     }
 
     private void AnimationEnded()
     {
-        isShowAnimation = false;
+        _win.End();
         _animation = null;
         PlayScreen.NewGame();
     }
@@ -129,7 +127,7 @@ public sealed partial class TableS
     {
         _animation?.StopAnimation();
         _animation = null;
-        isShowAnimation = false;
+        _win.End();
     }
 
     /// <summary>Spider has no automatic finish: there is nothing to run.</summary>

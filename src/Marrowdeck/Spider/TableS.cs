@@ -61,7 +61,9 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>Suits collected, 0–8.</summary>
     public int NumberWinSuit;
 
-    public bool isShowAnimation { get; private set; }
+    public bool isShowAnimation => _win.IsShowing;
+
+    private readonly WinShow _win = new();
 
     private readonly IReadOnlyList<string> _facePictures;
     private readonly IReadOnlyList<string> _backs;
@@ -229,10 +231,13 @@ public sealed partial class TableS : IFrameUpdate, IPlayTable, ICardBackTable
         m_CardDraw.EnableDraw(false);
     }
 
-    /// <summary>The opening deal: ids 0–53 fly to their columns, the last card of each face up. Runs once per new game.</summary>
+    /// <summary>
+    /// The opening deal: ids 0–53 fly to their columns, the last card of each face up. Runs once per new
+    /// game; a deal due while the cards fly through the win frame waits for the new game the frame ends in.
+    /// </summary>
     public void CHIABAI()
     {
-        if (!_dealing || _dealStarted || _gathering) return;
+        if (!_dealing || _dealStarted || _gathering || isShowAnimation) return;
         _dealStarted = true;
         _allBlocked = false;
         float t = GameDataS.TIME_MOVEDRAW;

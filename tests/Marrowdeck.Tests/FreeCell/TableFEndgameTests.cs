@@ -107,6 +107,35 @@ public sealed class TableFEndgameTests
         game.AssertSettled();
     }
 
+    /// <summary>
+    /// A win shown while a new game's pieces gather, wait for their deal or have just begun it: the deal
+    /// due then does not land over the ring, and the ring's own new game follows.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.3)]
+    [InlineData(0.65)]
+    public void A_ring_started_before_a_new_deal_lands_ends_in_the_next_game(double after)
+    {
+        var game = new FreeCellGameHarness(6);
+        game.Play.NewGame();
+        game.Host.Advance(after);
+        game.Table.ShowAnimationWIn();
+        for (double t = 0; t < 7; t += 0.1)
+        {
+            game.Host.Advance(0.1);
+            Assert.False(game.Play.ButtonsOn, $"the buttons came on {t:0.0} s into the ring");
+        }
+        game.Host.Advance(20);
+        game.Settle();
+
+        Assert.Equal(2, game.Play.NewGames);
+        Assert.False(game.Table.isShowAnimation);
+        Assert.True(game.Play.ButtonsOn);
+        game.AssertSettled();
+        Assert.True(game.Table.IsInputOpen);
+    }
+
     [Theory]
     [InlineData(0.35)]
     [InlineData(5.5)]

@@ -39,7 +39,8 @@ public sealed class FreecellShellSoakTests
                 {
                     scene.Board.Settle();
                     FreecellShellActions.AssertOneScreen(scene);
-                    if (!scene.Table.isShowAnimation) scene.Board.AssertSettled();
+                    Assert.False(scene.Table.isShowAnimation, "the ring has stopped without a new game");
+                    scene.Board.AssertSettled();
                 }
             }
         }

@@ -35,7 +35,8 @@ public sealed class ShellSoakTests
                 {
                     game.Settle();
                     AssertOneScreen();
-                    if (!game.Table.isShowAnimation) game.AssertSettled();
+                    Assert.False(game.Table.isShowAnimation, "the diamond has stopped without a new game");
+                    game.AssertSettled();
                 }
             }
         }

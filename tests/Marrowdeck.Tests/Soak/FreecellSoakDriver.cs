@@ -9,8 +9,8 @@ namespace Marrowdeck.Tests.Soak;
 /// The FreeCell scene with its whole shell: mostly <see cref="FreecellShellActions"/> (card play, the HUD's
 /// controls, the popups and menus, the developer keys, the back key), otherwise any button in view, any key
 /// and stray presses and swipes. Every card always lies in exactly one slot; once things settle exactly one
-/// screen is in view, all 52 pieces lie where the model has them (unless the ring is up) and the stored game
-/// reads back.
+/// screen is in view, no ring is left up, all 52 pieces lie where the model has them once a game is on the
+/// table, and the stored game reads back.
 /// </summary>
 public sealed class FreecellSoakDriver : ISceneSoakDriver
 {
@@ -18,14 +18,13 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
     private int _shellActions;
     private int _wins;
     private int _rings;
-    private int _stalledRings;
 
     public string Scene => FreecellSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
     public void Opened(HeadlessHost host) => _scene = new FreecellSceneHarness(host);
 
-    public string Summary => $"{_shellActions} shell and card actions, {_wins} results shown, {_rings} rings started, {_stalledRings} settles found a ring stalled";
+    public string Summary => $"{_shellActions} shell and card actions, {_wins} results shown, {_rings} rings started";
 
     public void Act(HeadlessHost host, Random random)
     {
@@ -46,12 +45,11 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
     {
         FreecellShellActions.AssertOneScreen(_scene);
         _scene.Board.AssertEachCardOnce();
-        // A developer win pressed while a new deal is on its way lets that deal land over the ring, which
-        // then waits for New Game: the pieces are checked once a game is on the table again.
-        if (!_scene.Table.isShowAnimation) _scene.Board.AssertSettled();
-        else if (!_scene.Table.circle.IsRunning) _stalledRings++;
-        var store = _scene.Host.Store;
-        if (store.HasKey(SavedGameF.DATA_GAMEF))
-            Assert.True(SavedGameF.TryParse(store.GetString(SavedGameF.DATA_GAMEF), out _), "the stored game does not read back");
+        Assert.False(_scene.Table.isShowAnimation, "the ring has stopped without a new game");
+        // Until the scene's first game is dealt or resumed the pieces wait at the origin for it, behind home.
+        if (_scene.Manager.isPlayGame) _scene.Board.AssertSettled();
+        // A scene opened with no game saved stores the key empty, until its first deal lands.
+        string stored = _scene.Host.Store.GetString(SavedGameF.DATA_GAMEF);
+        if (stored.Length > 0) Assert.True(SavedGameF.TryParse(stored, out _), "the stored game does not read back");
     }
 }

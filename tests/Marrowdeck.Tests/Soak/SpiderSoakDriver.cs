@@ -12,8 +12,8 @@ namespace Marrowdeck.Tests.Soak;
 /// table is in view, the shell's screens, popups and HUD (pause included), otherwise any button in view,
 /// any key (the developer win among them) and stray presses and swipes. All 104 cards always lie in exactly
 /// one place (a column, the completed suits or the stock); once things settle exactly one screen is in
-/// view, and unless the game is paused, the frame is up or no game has been dealt yet, every piece lies where
-/// the model has it.
+/// view, and unless the game is paused, no frame is left up, and unless no game has been dealt yet, every
+/// piece lies where the model has it.
 /// </summary>
 public sealed class SpiderSoakDriver : ISceneSoakDriver
 {
@@ -67,7 +67,9 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
         var places = Places();
         Assert.Equal(GameDataS.NUMBER_CARD, places.Count);
         // Until the scene's first deal the pieces wait at the stock for it, behind home.
-        if (Play.PausePopUp.Active || Table.isShowAnimation || !Manager.isPlayGame) return;
+        if (Play.PausePopUp.Active) return;
+        Assert.False(Table.isShowAnimation, "the frame has stopped without a new game");
+        if (!Manager.isPlayGame) return;
         Assert.Equal(Model.CardsWin.Count / GameDataS.SUIT, Table.NumberWinSuit);
         foreach (var (id, (slot, place)) in places.At)
         {

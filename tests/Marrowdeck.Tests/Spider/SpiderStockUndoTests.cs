@@ -196,6 +196,34 @@ public sealed class SpiderStockUndoTests
         game.AssertSettled();
     }
 
+    /// <summary>
+    /// A win shown while a new game's pieces gather, wait for their deal or have just begun it: the deal
+    /// due then does not land over the frame, and the frame's own new game follows.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.3)]
+    [InlineData(0.65)]
+    public void A_win_frame_started_before_a_new_deal_lands_ends_in_the_next_game(double after)
+    {
+        var game = new SpiderGameHarness(3);
+        game.Play.NewGame();
+        game.Host.Advance(after);
+        game.Table.AnimationWin();
+        while (game.Table.isShowAnimation)
+        {
+            Assert.False(game.Play.ButtonsOn, "the buttons came on during the frame");
+            Assert.Equal(2, game.Play.NewGames);
+            game.Host.Step();
+        }
+        game.Settle();
+
+        Assert.Equal(3, game.Play.NewGames);
+        Assert.True(game.Play.ButtonsOn);
+        Assert.True(game.Table.IsIdle);
+        game.AssertSettled();
+    }
+
     [Fact]
     public void Undoing_every_action_of_a_game_restores_the_opening_deal()
     {

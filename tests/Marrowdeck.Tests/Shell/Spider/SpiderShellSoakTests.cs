@@ -48,7 +48,8 @@ public sealed class SpiderShellSoakTests
                     game.Settle();
                     AssertOneScreen();
                     // Until the scene's first deal the pieces wait at the stock for it, behind home.
-                    if (!game.Table.isShowAnimation && Manager.isPlayGame) game.AssertSettled();
+                    Assert.False(game.Table.isShowAnimation, "the frame has stopped without a new game");
+                    if (Manager.isPlayGame) game.AssertSettled();
                 }
             }
         }
