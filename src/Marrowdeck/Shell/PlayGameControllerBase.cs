@@ -152,10 +152,14 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
         if (CameraAway != null) Scene.Camera.Position = Vector2.Zero;
     }
 
-    /// <summary>The result popup lies on this screen, so it leaves with it: the back key can leave a result open.</summary>
+    /// <summary>
+    /// The result popup lies on this screen, so it leaves with it: the back key can leave a result open.
+    /// An automatic-finish offer keeps the buttons off until it is answered, even over a result popup
+    /// (which is still up, as built, when a resumed game is offered the finish before the first frame).
+    /// </summary>
     public virtual void HidePlayGame()
     {
-        bool resultOpen = PopupController.IsVisible;
+        bool resultOpen = PopupController.IsVisible && !AutoWinPopUp.Active;
         HidePanel();
         PopupController.HidePopup();
         if (resultOpen && GameGoesOnFromHome) m_NewGame.Button!.Interactable = true;

@@ -145,6 +145,28 @@ public sealed class FreecellSceneTests
         Assert.Equal(slots, again.Slots());
     }
 
+    /// <summary>A saved board the finish is offered for at once: the buttons behind the offer are off, as after a move that brings it.</summary>
+    [Fact]
+    public void A_resumed_game_that_is_offered_the_finish_at_once_keeps_every_button_off_behind_the_offer()
+    {
+        var scene = new FreecellSceneHarness(seed: 4);
+        scene.PastLoading();
+        scene.FreePlay();
+        // Two kings left in the columns, every other card home.
+        int[] kings = [CardValue.Of(CardValue.King, 2), CardValue.Of(CardValue.King, 3)];
+        var foundations = Enumerable.Range(0, 4).Select(suit => Enumerable.Range(0, 13).Select(r => CardValue.Of(r, suit)).Except(kings).ToArray());
+        scene.Board.Lay([[kings[0]], [kings[1]], [], [], [], [], [], [], [], [], [], [], .. foundations]);
+        Assert.True(scene.Play.AutoWinPopUp.Active);
+        scene.Table.SaveGame();
+
+        var again = new FreecellSceneHarness(seed: 4, scene.Store);
+        again.PastLoading();
+
+        Assert.True(again.Play.IsVisible);
+        Assert.True(again.Play.AutoWinPopUp.Active);
+        Assert.All([again.Play.m_NewGame, again.Play.m_Hint, again.Play.m_Undo], b => Assert.False(b.Button!.Interactable, b.Name));
+    }
+
     [Fact]
     public void A_free_play_win_on_the_table_enters_the_top_times_and_its_cards_fly_into_a_new_deal()
     {
