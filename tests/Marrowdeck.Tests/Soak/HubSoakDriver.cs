@@ -4,11 +4,9 @@ using Marrowdeck.Shell;
 
 namespace Marrowdeck.Tests.Soak;
 
-/// <summary>The hub: its game buttons, keys and stray presses. A game not in the build says so; Classic opens its scene.</summary>
+/// <summary>The hub: its game buttons, keys and stray presses. Every game is in the build, so each button opens its scene and none says it is coming.</summary>
 public sealed class HubSoakDriver : ISceneSoakDriver
 {
-    private static readonly string[] Notices = ["", "Spider is coming soon", "FreeCell is coming soon"];
-
     public string Scene => HubScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [CtrCSF.Classic, CtrCSF.Spider, CtrCSF.Freecell];
 
@@ -24,6 +22,6 @@ public sealed class HubSoakDriver : ISceneSoakDriver
     {
         foreach (string name in new[] { "ClassicButton", "SpiderButton", "FreecellButton" })
             Assert.True(Engine.Scene.Find(name) is { ActiveInHierarchy: true, Button.Interactable: true }, $"{name} cannot be pressed");
-        Assert.Contains(Engine.Scene.Find("Notice")!.Label!.Text, Notices);
+        Assert.Equal("", Engine.Scene.Find("Notice")!.Label!.Text);
     }
 }
