@@ -47,7 +47,8 @@ public sealed class GameWindow : IDisposable
         using var display = X11Display.Connect();
         if (display == null) return null;
         OpenFailure.WatchDisplay();
-        SoftwareRenderer.DrawOnCallingThread();
+        var (screenWidth, screenHeight) = display.ScreenSize;
+        SoftwareRenderer.ChooseThreads(screenWidth, screenHeight);
         // Hidden until its first frame is ready, so it never shows black: see WindowCanvas.Show.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // A failed opening is said in one line of ours, not in the library's warnings.

@@ -66,10 +66,10 @@ public sealed unsafe partial class RawButtons : IDisposable
         {
             XNextEvent(_display, ev);
             var cookie = (Cookie*)ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode) continue;
-            if (cookie->EvType is not (XiRawButtonPress or XiRawButtonRelease) || XGetEventData(_display, cookie) == 0) continue;
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _opcode) continue;
+            if (cookie->Head.EvType is not (XiRawButtonPress or XiRawButtonRelease) || XGetEventData(_display, cookie) == 0) continue;
             int physical = ((RawEvent*)cookie->Data)->Detail;
-            if (physical is > 0 and < 256 && _logical[physical] == LeftButton) changes.Add(cookie->EvType == XiRawButtonPress);
+            if (physical is > 0 and < 256 && _logical[physical] == LeftButton) changes.Add(cookie->Head.EvType == XiRawButtonPress);
             XFreeEventData(_display, cookie);
         }
     }
@@ -96,9 +96,9 @@ public sealed unsafe partial class RawButtons : IDisposable
         public byte* Mask;
     }
 
-    /// <summary>XGenericEventCookie.</summary>
+    /// <summary>The fields every X generic event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct Cookie
+    private struct EventHead
     {
         public int Type;
         public nuint Serial;
@@ -106,6 +106,13 @@ public sealed unsafe partial class RawButtons : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    /// <summary>XGenericEventCookie.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public EventHead Head;
         public uint CookieId;
         public void* Data;
     }
@@ -114,12 +121,7 @@ public sealed unsafe partial class RawButtons : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public EventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -29,6 +29,17 @@ public sealed partial class X11Display : IDisposable
         }
     }
 
+    /// <summary>The default screen's size in pixels (0 × 0 where it is not known).</summary>
+    public (int Width, int Height) ScreenSize
+    {
+        get
+        {
+            if (_display == 0) return (0, 0);
+            int screen = XDefaultScreen(_display);
+            return (XDisplayWidth(_display, screen), XDisplayHeight(_display, screen));
+        }
+    }
+
     public void Dispose()
     {
         if (_display != 0) XCloseDisplay(_display);
@@ -40,4 +51,13 @@ public sealed partial class X11Display : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(nint display, int screen);
 }

@@ -21,8 +21,8 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Where the apps started by tests keep their painted pictures, apart from the user's own.</summary>
-    public static string CacheHome { get; } = Path.Combine(Path.GetTempPath(), $"marrowdeck-test-cache-{Environment.ProcessId}");
+    /// <summary>Where the apps started by tests keep their painted pictures, apart from the user's own (each build clears the last one's).</summary>
+    public static string CacheHome { get; } = Path.Combine(Path.GetTempPath(), "marrowdeck-test-cache");
 
     /// <summary>Why no window can be opened here, or null when one can (xvfb-run, or a display already set).</summary>
     public static string? NoDisplayReason()
