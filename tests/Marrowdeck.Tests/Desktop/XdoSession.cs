@@ -60,7 +60,7 @@ public sealed class XdoSession : IDisposable
     /// The words tesseract reads in a PNG (or its part <paramref name="crop"/>, as WxH+X+Y), as it is and
     /// enlarged: small text reads better enlarged, large gold headings better as they are.
     /// </summary>
-    public static string ReadText(string png, string? crop = null)
+    private static string ReadText(string png, string? crop = null)
     {
         string part = png;
         if (crop != null)
