@@ -21,7 +21,7 @@ public static class Program
 
         var store = OpenStore(options.DataDir);
 
-        using var window = GameWindow.Open(options, Startup.Begin());
+        using var window = GameWindow.Open(options, Startup.Begin(options));
         if (window == null)
         {
             Console.Error.WriteLine("marrowdeck: the window could not be opened (is there a display?)");

@@ -5,57 +5,111 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Desktop.Art;
 
 /// <summary>
-/// How each known picture id is painted, and at what density (texels per natural pixel): cards and small
-/// widgets at twice their size so they stay crisp when scaled up, screen-sized pictures at their own size.
+/// How each known picture id is painted, and at what density (texels per natural pixel). Most pictures
+/// are painted at the density they are drawn at, rounded up to a step of a quarter octave, so that a
+/// card shown 70 pixels wide is painted about 70 texels wide: crisp, and no larger in memory than it
+/// needs to be. The felt and the plain white keep one density whatever their size on screen.
 /// </summary>
 public static class PictureBook
 {
-    private const float Fine = 2f;
+    /// <summary>The finest density a picture is painted at, however large it is drawn.</summary>
+    public const float Finest = 4f;
 
-    private static readonly Dictionary<string, Func<Vector2, PaintedPicture>> Recipes = Build();
+    private const float Coarsest = 1f / 16f;
+    private const float StepsPerOctave = 4f;
+
+    /// <param name="Paint">Paints the picture at a natural size and density.</param>
+    /// <param name="Fixed">The one density it is painted at, or 0 when it follows its drawn size.</param>
+    /// <param name="Reach">Before it is first drawn: how many times its natural size it is expected to be drawn at.</param>
+    /// <param name="Sliced">Whether it keeps an unstretched border when drawn at another size (its painter sets the border).</param>
+    private sealed record Recipe(Func<Vector2, float, PaintedPicture> Paint, float Fixed = 0f, float Reach = 1f, bool Sliced = false);
+
+    /// <summary>The scale at which the tables draw their cards, the largest first (Classic's).</summary>
+    private const float CardReach = 1.25f;
+
+    private static readonly Dictionary<string, Recipe> Recipes = Build();
 
     public static bool Knows(string id) => Recipes.ContainsKey(id);
 
-    /// <summary>Paints picture <paramref name="id"/> at its natural size; an id without art becomes a plain grey card.</summary>
-    public static PaintedPicture Make(string id, Vector2 size)
+    /// <summary>Paints picture <paramref name="id"/> at its natural size and the given density; an id without art becomes a plain grey card.</summary>
+    public static PaintedPicture Make(string id, Vector2 size, float density)
     {
         if (size.X <= 0 || size.Y <= 0) size = new Vector2(CardPictures.Width, CardPictures.Height);
-        return Recipes.TryGetValue(id, out var recipe) ? recipe(size) : Placeholder(size);
+        return Recipes.TryGetValue(id, out var recipe) ? recipe.Paint(size, density) : Placeholder(size);
     }
 
-    private static Dictionary<string, Func<Vector2, PaintedPicture>> Build()
+    /// <summary>The density to paint <paramref name="id"/> at for drawing it at <paramref name="need"/> window pixels per natural pixel.</summary>
+    public static float DensityFor(string id, float need)
     {
-        var r = new Dictionary<string, Func<Vector2, PaintedPicture>>(StringComparer.Ordinal);
+        if (!Recipes.TryGetValue(id, out var recipe)) return 1f;
+        return recipe.Fixed > 0f ? recipe.Fixed : Step(need);
+    }
+
+    /// <summary>
+    /// Window pixels per natural pixel that drawing <paramref name="id"/> into a box of <paramref name="drawn"/>
+    /// virtual pixels, on a node of scale <paramref name="nodeScale"/>, asks for: a sliced picture's border
+    /// keeps the node's scale however far its middle is stretched.
+    /// </summary>
+    public static float Need(string id, Vector2 drawn, float nodeScale, float windowScale)
+    {
+        if (Recipes.TryGetValue(id, out var recipe) && recipe.Sliced) return MathF.Abs(nodeScale) * windowScale;
+        var natural = Pictures.SizeOf(id);
+        if (natural.X <= 0 || natural.Y <= 0) return windowScale;
+        return MathF.Max(MathF.Abs(drawn.X) / natural.X, MathF.Abs(drawn.Y) / natural.Y) * windowScale;
+    }
+
+    /// <summary>Whether <paramref name="id"/> is drawn with an unstretched border.</summary>
+    public static bool Sliced(string id) => Recipes.TryGetValue(id, out var recipe) && recipe.Sliced;
+
+    /// <summary>The density to paint <paramref name="id"/> at before it has been drawn, for a window of <paramref name="scale"/> pixels per virtual pixel.</summary>
+    public static float ExpectedDensity(string id, float scale) =>
+        DensityFor(id, scale * (Recipes.TryGetValue(id, out var recipe) ? recipe.Reach : 1f));
+
+    /// <summary>Whether a picture painted at this density may be drawn smaller, so that it wants its smaller copies.</summary>
+    public static bool Shrinks(string id) => !Recipes.TryGetValue(id, out var recipe) || recipe.Fixed == 0f;
+
+    /// <summary>The next density step at or above <paramref name="need"/>: a few sizes serve every window size.</summary>
+    public static float Step(float need)
+    {
+        if (!(need > Coarsest)) return Coarsest;
+        if (need >= Finest) return Finest;
+        float steps = MathF.Ceiling(MathF.Log2(need) * StepsPerOctave - 0.01f);
+        return MathF.Pow(2f, steps / StepsPerOctave);
+    }
+
+    private static Dictionary<string, Recipe> Build()
+    {
+        var r = new Dictionary<string, Recipe>(StringComparer.Ordinal);
         for (int v = 0; v < CardValue.Count; v++)
         {
             int value = v;
-            r[CardPictures.Face(v)] = _ => FacePainter.Make(value, Fine);
+            r[CardPictures.Face(v)] = new((_, d) => FacePainter.Make(value, d), Reach: CardReach);
         }
         for (int b = 0; b < CardPictures.BackCount; b++)
         {
             int back = b;
-            r[CardPictures.Back(b)] = _ => BackPainter.Make(back, Fine);
+            r[CardPictures.Back(b)] = new((_, d) => BackPainter.Make(back, d), Reach: CardReach);
         }
-        r[CardPictures.EmptyStock] = _ => SlotPainter.EmptyStock(Fine);
-        r[CardPictures.ColumnMarker] = _ => SlotPainter.Column(Fine);
-        r[CardPictures.FreeCellMarker] = _ => SlotPainter.FreeCell(Fine);
-        r[CardPictures.FoundationMarker] = _ => SlotPainter.Foundation(Fine);
-        r[CardPictures.HintBorder] = _ => SlotPainter.HintBorder(Fine);
-        r[CardPictures.SlotHighlight] = _ => SlotPainter.SlotHighlight(Fine);
+        r[CardPictures.EmptyStock] = new((_, d) => SlotPainter.EmptyStock(d), Reach: CardReach);
+        r[CardPictures.ColumnMarker] = new((_, d) => SlotPainter.Column(d), Reach: CardReach);
+        r[CardPictures.FreeCellMarker] = new((_, d) => SlotPainter.FreeCell(d), Reach: CardReach);
+        r[CardPictures.FoundationMarker] = new((_, d) => SlotPainter.Foundation(d), Reach: CardReach);
+        r[CardPictures.HintBorder] = new((_, d) => SlotPainter.HintBorder(d), Reach: CardReach);
+        r[CardPictures.SlotHighlight] = new((_, d) => SlotPainter.SlotHighlight(d), Reach: CardReach);
 
-        r[UiPictures.Button] = s => UiPainter.Button(s, Fine);
-        r[UiPictures.ButtonRound] = s => UiPainter.RoundButton(s, Fine);
-        r[UiPictures.Panel] = s => UiPainter.Panel(s, 1f);
-        r[UiPictures.Star] = s => UiPainter.Star(s, Fine, filled: true);
-        r[UiPictures.StarEmpty] = s => UiPainter.Star(s, Fine, filled: false);
-        r[UiPictures.Lock] = s => UiPainter.Lock(s, Fine);
-        r[UiPictures.TickOn] = s => UiPainter.Tick(s, Fine, on: true);
-        r[UiPictures.TickOff] = s => UiPainter.Tick(s, Fine, on: false);
-        r[UiPictures.SoundOn] = s => UiPainter.Sound(s, Fine, on: true);
-        r[UiPictures.SoundOff] = s => UiPainter.Sound(s, Fine, on: false);
-        // The felt has no sharp detail, so half the density is enough.
-        r[UiPictures.Table] = s => FeltPainter.Make(s.X, s.Y, 0.5f);
-        r[UiPictures.White] = s => UiPainter.White(s, 1f);
+        r[UiPictures.Button] = new(UiPainter.Button, Reach: 1.25f, Sliced: true);
+        r[UiPictures.ButtonRound] = new(UiPainter.RoundButton);
+        r[UiPictures.Panel] = new(UiPainter.Panel, Sliced: true);
+        r[UiPictures.Star] = new((s, d) => UiPainter.Star(s, d, filled: true));
+        r[UiPictures.StarEmpty] = new((s, d) => UiPainter.Star(s, d, filled: false));
+        r[UiPictures.Lock] = new(UiPainter.Lock);
+        r[UiPictures.TickOn] = new((s, d) => UiPainter.Tick(s, d, on: true));
+        r[UiPictures.TickOff] = new((s, d) => UiPainter.Tick(s, d, on: false));
+        r[UiPictures.SoundOn] = new((s, d) => UiPainter.Sound(s, d, on: true));
+        r[UiPictures.SoundOff] = new((s, d) => UiPainter.Sound(s, d, on: false));
+        // The felt has no sharp detail: half its natural density is enough at any size.
+        r[UiPictures.Table] = new((s, d) => FeltPainter.Make(s.X, s.Y, d), Fixed: 0.5f);
+        r[UiPictures.White] = new(UiPainter.White, Fixed: 1f);
         return r;
     }
 

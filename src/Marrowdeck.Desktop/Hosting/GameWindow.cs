@@ -36,7 +36,7 @@ public sealed class GameWindow : IDisposable
 
         _fonts = FontSet.Load(startup.Fonts);
         _atlas = new PictureAtlas(_fonts);
-        _atlas.Adopt(startup.Pictures, startup.Cache);
+        _atlas.Adopt(startup.Pictures, startup.Cache, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
     }
@@ -89,7 +89,9 @@ public sealed class GameWindow : IDisposable
             (_sound as RaylibSound)?.Update();
             Pace(Engine.Scene);
 
-            bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
+            // A picture made again at a larger size is swapped in as soon as it is ready.
+            bool swapped = _atlas.Remaking && SyncPictures();
+            bool changed = swapped || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
             if (changed && Draw(box))
             {
                 _input.Collect();
@@ -113,6 +115,11 @@ public sealed class GameWindow : IDisposable
         SyncPictures();
         var items = new List<DrawItem>();
         _renderer.Collect(Engine.Scene, 1f, items);
+        if (_atlas.Remaking)
+        {
+            _atlas.Settle();
+            _renderer.Collect(Engine.Scene, 1f, items);
+        }
         var screen = Raylib.LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
         Raylib.BeginTextureMode(screen);
         Raylib.ClearBackground(SceneRenderer.Baize);
@@ -162,13 +169,14 @@ public sealed class GameWindow : IDisposable
         return shown;
     }
 
-    /// <summary>Paints and uploads pictures registered since the last frame; timed apart from drawing.</summary>
-    private void SyncPictures()
+    /// <summary>Paints and uploads pictures registered since the last frame, timed apart from drawing; true when one on show was swapped.</summary>
+    private bool SyncPictures()
     {
         int before = _atlas.Count;
         var start = Stopwatch.GetTimestamp();
-        _atlas.Sync();
+        bool swapped = _atlas.Sync();
         if (_atlas.Count != before) Log.Debug($"{_atlas.Count - before} pictures ready in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
+        return swapped;
     }
 
     /// <summary>Applies the pacing a newly loaded scene asks for: vertical sync or not.</summary>

@@ -8,17 +8,18 @@ namespace Marrowdeck.Desktop.Hosting;
 /// <summary>
 /// Work begun on other cores before the window opens, which takes a while on its own: the glyphs of the
 /// fonts, and the card and widget pictures, read from the disk cache or painted. The window picks both
-/// up once it exists.
+/// up once it exists. Pictures are made for the size the window opens at (a screenshot is the whole virtual screen).
 /// </summary>
-public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache)
+public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache, float Scale)
 {
-    public static Startup Begin()
+    public static Startup Begin(DesktopOptions options)
     {
+        float scale = options.Screenshot != null ? 1f : Letterbox.Fit(options.WindowWidth, options.WindowHeight).Scale;
         CardPictures.Register();
         UiPictures.Register();
         var ids = Platform.Pictures.All.ToArray();
         var files = FontSet.FindFiles();
         var cache = files.ContinueWith(f => PictureCache.For(f.Result), TaskScheduler.Default);
-        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache), cache);
+        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache, scale), cache, scale);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Marrowdeck.Desktop.Art;
 using Marrowdeck.Platform;
@@ -6,11 +7,13 @@ using Raylib_cs;
 namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
-/// One texture per registered picture id. A picture kept in the disk cache is read and uploaded when it
-/// is first drawn, so memory holds only what has been shown; one that is not is painted when the id first
-/// appears in the catalogue, uploaded with the rest once the first frame is out, and kept on disk in the
-/// background. Shapes and mipmaps are made on every core; only the text (set with the window's font) and
-/// the uploads run here.
+/// One texture per registered picture id, painted at about the density it is drawn at (see
+/// <see cref="PictureBook"/>). Before the window exists every registered picture is read from the disk
+/// cache or painted, on every core, at the density a window of the starting size is expected to draw it
+/// at; each is uploaded when first drawn, so memory holds only what has been shown. A picture first drawn
+/// larger than that is made at once at the density it needs; one already shown that comes to be drawn
+/// larger (a larger window, a larger use) is made again in the background and swapped in when ready.
+/// Only the text (set with the window's font) and the uploads run on the window's thread.
 /// </summary>
 public sealed class PictureAtlas(FontSet fonts) : IDisposable
 {
@@ -26,33 +29,49 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     }
 
     /// <summary>A picture on its way to a texture: kept on disk, or freshly painted.</summary>
-    public sealed record Prepared(string Id, Vector2 Size, bool Kept, PaintedPicture? Painted);
+    public sealed record Prepared(string Id, Vector2 Size, float Density, bool Kept, PaintedPicture? Painted);
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TexturePixels> _pending = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Vector2> _onDisk = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Vector2 Size, float Density)> _onDisk = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _remaking = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<(string Id, TexturePixels? Pixels)> _remade = new();
     private byte[] _readBuffer = [];
     private Task<Prepared[]>? _early;
     private Task<PictureCache>? _cache;
+    private float _scale = 1f;
     private int _seen;
 
     public int Count => _entries.Count + _pending.Count + _onDisk.Count;
 
-    public Entry? Get(string? id)
+    /// <summary>Whether a picture is being made again at a larger density.</summary>
+    public bool Remaking => _remaking.Count > 0;
+
+    /// <summary>
+    /// The texture of <paramref name="id"/> for drawing it at <paramref name="need"/> window pixels per
+    /// natural pixel; null for an id never registered.
+    /// </summary>
+    public Entry? Get(string? id, float need)
     {
         if (id == null) return null;
-        if (_entries.TryGetValue(id, out var e)) return e;
-        if (_onDisk.Remove(id, out var size))
+        float density = PictureBook.DensityFor(id, need);
+        if (_entries.TryGetValue(id, out var shown))
         {
-            // A file gone or spoilt since start-up is painted after all.
-            if (_cache?.GetAwaiter().GetResult().Read(id, size, _readBuffer) is { } kept)
-            {
-                _readBuffer = kept.Data;
-                return Upload(id, kept);
-            }
-            Stage([new Prepared(id, size, false, PictureBook.Make(id, size))]);
+            if (shown.Density < density) Remake(id, density);
+            return shown;
         }
-        return _pending.Remove(id, out var pixels) ? Upload(id, pixels) : null;
+        if (_pending.Remove(id, out var pixels))
+        {
+            if (pixels.Density >= density) return Upload(id, pixels);
+            _onDisk.Remove(id);
+        }
+        if (_onDisk.Remove(id, out var kept) && kept.Density >= density && Read(id, kept.Size, kept.Density) is { } read) return Upload(id, read);
+        if (!Pictures.Contains(id)) return null;
+
+        var size = Pictures.SizeOf(id);
+        if (Read(id, size, density) is { } found) return Upload(id, found);
+        Stage([new Prepared(id, size, density, false, PictureBook.Make(id, size, density))]);
+        return _pending.Remove(id, out var made) ? Upload(id, made) : null;
     }
 
     /// <summary>Uploads every picture not drawn yet, so that their pixels can go.</summary>
@@ -63,26 +82,40 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     }
 
     /// <summary>
-    /// Starts reading or painting pictures already in the catalogue on every core, before the window exists;
-    /// the first <see cref="Sync"/> uploads them.
+    /// Starts reading or painting pictures already in the catalogue on every core, before the window exists,
+    /// for a window of <paramref name="scale"/> pixels per virtual pixel; the first <see cref="Sync"/> takes them.
     /// </summary>
-    public static Task<Prepared[]> StartPreparing(IReadOnlyList<string> ids, Task<PictureCache> cache)
+    public static Task<Prepared[]> StartPreparing(IReadOnlyList<string> ids, Task<PictureCache> cache, float scale)
     {
         // Sizes are read here: the catalogue is not to be read from other threads while scenes register.
-        var list = ids.Select(id => (id, Pictures.SizeOf(id))).ToArray();
+        var list = ids.Select(id => (id, Pictures.SizeOf(id), PictureBook.ExpectedDensity(id, scale))).ToArray();
         return cache.ContinueWith(c => Prepare(list, c.Result), TaskScheduler.Default);
     }
 
-    public void Adopt(Task<Prepared[]> preparing, Task<PictureCache> cache)
+    public void Adopt(Task<Prepared[]> preparing, Task<PictureCache> cache, float scale)
     {
         _early = preparing;
         _cache = cache;
+        _scale = scale;
     }
 
-    /// <summary>Makes textures of what was registered since the last call, on the thread that owns the window.</summary>
-    public void Sync()
+    /// <summary>
+    /// Makes textures of what was registered since the last call and swaps in pictures made again, on the
+    /// thread that owns the window; true when a picture on show was swapped, so the frame is to be drawn.
+    /// </summary>
+    public bool Sync()
     {
-        if (_early == null && Pictures.All.Count == _seen) return;
+        bool swapped = false;
+        while (_remade.TryDequeue(out var remade))
+        {
+            _remaking.Remove(remade.Id);
+            if (remade.Pixels == null) continue;
+            if (_entries.Remove(remade.Id, out var old)) Raylib.UnloadTexture(old.Texture);
+            Upload(remade.Id, remade.Pixels);
+            Log.Debug($"picture {remade.Id} made again at {remade.Pixels.Density:0.###} texels per pixel");
+            swapped = true;
+        }
+        if (_early == null && Pictures.All.Count == _seen) return swapped;
         var prepared = new List<Prepared>();
         if (_early != null)
         {
@@ -92,33 +125,47 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         var all = Pictures.All;
         if (all.Count != _seen)
         {
-            var fresh = new List<(string, Vector2)>();
+            var fresh = new List<(string, Vector2, float)>();
             for (int i = _seen; i < all.Count; i++)
-                if (!_entries.ContainsKey(all[i]) && !_pending.ContainsKey(all[i]) && !_onDisk.ContainsKey(all[i]) && !prepared.Any(p => p.Id == all[i])) fresh.Add((all[i], Pictures.SizeOf(all[i])));
+                if (!_entries.ContainsKey(all[i]) && !_pending.ContainsKey(all[i]) && !_onDisk.ContainsKey(all[i]) && !prepared.Any(p => p.Id == all[i]))
+                    fresh.Add((all[i], Pictures.SizeOf(all[i]), PictureBook.ExpectedDensity(all[i], _scale)));
             _seen = all.Count;
             prepared.AddRange(Prepare([.. fresh], _cache?.GetAwaiter().GetResult()));
         }
         if (prepared.Count > 0) Stage(prepared);
+        return swapped;
     }
 
-    private static Prepared[] Prepare((string Id, Vector2 Size)[] pictures, PictureCache? cache)
+    /// <summary>Waits for every picture being made again and swaps it in (for a still picture that must be right at once).</summary>
+    public void Settle()
     {
-        foreach (var (id, _) in pictures)
+        while (Remaking)
+        {
+            Sync();
+            if (Remaking) Thread.Sleep(1);
+        }
+    }
+
+    private static Prepared[] Prepare((string Id, Vector2 Size, float Density)[] pictures, PictureCache? cache)
+    {
+        foreach (var (id, _, _) in pictures)
             if (!PictureBook.Knows(id)) Log.Warn($"There is no art for picture '{id}'; it is drawn as a plain grey card.");
         var prepared = new Prepared[pictures.Length];
         Parallel.For(0, pictures.Length, i =>
         {
-            var (id, size) = pictures[i];
-            if (cache?.Holds(id, size) == true)
-            {
-                prepared[i] = new Prepared(id, size, true, null);
-                return;
-            }
-            var painted = PictureBook.Make(id, size);
-            _ = painted.Rgba;
-            prepared[i] = new Prepared(id, size, false, painted);
+            var (id, size, density) = pictures[i];
+            prepared[i] = cache?.Holds(id, size, density) == true
+                ? new Prepared(id, size, density, true, null)
+                : new Prepared(id, size, density, false, Painted(id, size, density));
         });
         return prepared;
+    }
+
+    private static PaintedPicture Painted(string id, Vector2 size, float density)
+    {
+        var painted = PictureBook.Make(id, size, density);
+        _ = painted.Rgba;
+        return painted;
     }
 
     /// <summary>Sets the text of painted pictures, makes their mipmaps and keeps them on disk; they and the kept ones wait for their upload.</summary>
@@ -129,19 +176,62 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             using (var stamps = new TextStamps(fonts))
                 foreach (var p in painted) stamps.Apply(p.Painted!);
 
-        // Fine pictures are drawn smaller than painted; their mipmaps keep them smooth at any size.
         var made = new (string Id, Vector2 Size, TexturePixels Pixels)[painted.Length];
-        Parallel.For(0, painted.Length, i =>
-        {
-            var picture = painted[i].Painted!;
-            var c = picture.Canvas;
-            var (data, levels) = c.Density > 1f ? MipChain.Build(picture.Rgba, c.PixelWidth, c.PixelHeight) : (picture.Rgba, 1);
-            made[i] = (painted[i].Id, painted[i].Size, new TexturePixels(data, c.PixelWidth, c.PixelHeight, levels, c.Density, picture.SliceBorder));
-        });
+        Parallel.For(0, painted.Length, i => made[i] = (painted[i].Id, painted[i].Size, Finish(painted[i].Id, painted[i].Painted!)));
         foreach (var p in prepared)
-            if (p.Kept) _onDisk[p.Id] = p.Size;
+            if (p.Kept) _onDisk[p.Id] = (p.Size, p.Density);
         foreach (var m in made) _pending[m.Id] = m.Pixels;
         if (made.Length > 0 && _cache?.GetAwaiter().GetResult() is { } cache) Task.Run(() => cache.Write(made));
+    }
+
+    /// <summary>The texture's pixels: with their smaller copies when the picture may be drawn smaller than painted, so it stays smooth.</summary>
+    private static TexturePixels Finish(string id, PaintedPicture picture)
+    {
+        var c = picture.Canvas;
+        var (data, levels) = PictureBook.Shrinks(id) ? MipChain.Build(picture.Rgba, c.PixelWidth, c.PixelHeight) : (picture.Rgba, 1);
+        return new TexturePixels(data, c.PixelWidth, c.PixelHeight, levels, c.Density, picture.SliceBorder);
+    }
+
+    /// <summary>A kept picture read into the shared buffer, which is handed on to be reused.</summary>
+    private TexturePixels? Read(string id, Vector2 size, float density)
+    {
+        if (_cache?.GetAwaiter().GetResult().Read(id, size, density, _readBuffer) is not { } kept) return null;
+        _readBuffer = kept.Data;
+        return kept;
+    }
+
+    /// <summary>Makes a shown picture again at a larger density on a worker thread; the text is set there with a face taken here.</summary>
+    private void Remake(string id, float density)
+    {
+        if (_remaking.TryGetValue(id, out var making) && making >= density) return;
+        _remaking[id] = density;
+        var size = Pictures.SizeOf(id);
+        var cache = _cache?.GetAwaiter().GetResult();
+        var stamps = new TextStamps(fonts);
+        Task.Run(() =>
+        {
+            try
+            {
+                var pixels = cache?.Read(id, size, density);
+                if (pixels == null)
+                {
+                    var painted = Painted(id, size, density);
+                    stamps.Apply(painted);
+                    pixels = Finish(id, painted);
+                    cache?.Write([(id, size, pixels)]);
+                }
+                _remade.Enqueue((id, pixels));
+            }
+            catch (Exception e)
+            {
+                Log.Warn($"The picture '{id}' could not be made again at a larger size: {e.Message}");
+                _remade.Enqueue((id, null));
+            }
+            finally
+            {
+                stamps.Dispose();
+            }
+        });
     }
 
     private unsafe Entry Upload(string id, TexturePixels pixels)

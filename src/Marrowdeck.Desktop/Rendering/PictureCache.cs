@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using System.Security.Cryptography;
+using System.Globalization;
 using System.Text;
 using Marrowdeck.Platform;
 
@@ -8,7 +8,7 @@ namespace Marrowdeck.Desktop.Rendering;
 
 /// <summary>
 /// Painted pictures kept on disk, so that a start after the first needs no painting: one file per
-/// picture id and size in <c>$XDG_CACHE_HOME/marrowdeck/pictures-KEY/</c> (<c>~/.cache</c> when unset).
+/// picture id, size and density in <c>$XDG_CACHE_HOME/marrowdeck/pictures-KEY/</c> (<c>~/.cache</c> when unset).
 /// The key names this build of the program and the font files its text is set in, so a new build or
 /// font paints afresh; older folders are removed. A file that is missing, short or otherwise not as
 /// written is painted again; a folder that cannot be written only costs the painting next time.
@@ -32,7 +32,7 @@ public sealed class PictureCache
             var info = new FileInfo(file);
             identity.Append(info.FullName).Append('|').Append(info.Length).Append('|').Append(info.LastWriteTimeUtc.Ticks).Append('\n');
         }
-        string key = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(identity.ToString())))[..16].ToLowerInvariant();
+        string key = Hash(identity.ToString()).ToString("x16", CultureInfo.InvariantCulture);
         return new PictureCache(Path.Combine(root ?? Root(), $"pictures-{key}"));
     }
 
@@ -48,29 +48,29 @@ public sealed class PictureCache
     }
 
     /// <summary>Whether a picture is kept (it is checked in full only when read).</summary>
-    public bool Holds(string id, Vector2 size) => File.Exists(PathOf(id, size));
+    public bool Holds(string id, Vector2 size, float density) => File.Exists(PathOf(id, size, density));
 
     /// <summary>
     /// The kept picture, or null when there is none to be trusted. Its pixels are read into the start of
     /// <paramref name="buffer"/> when that is large enough (so reading one after another leaves no garbage).
     /// </summary>
-    public TexturePixels? Read(string id, Vector2 size, byte[]? buffer = null)
+    public TexturePixels? Read(string id, Vector2 size, float density, byte[]? buffer = null)
     {
         try
         {
-            using var file = new FileStream(PathOf(id, size), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var file = new FileStream(PathOf(id, size, density), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
             Span<byte> head = stackalloc byte[HeaderSize];
             if (file.ReadAtLeast(head, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !head[..8].SequenceEqual(Magic)) return null;
             var fields = head[8..];
             int width = BinaryPrimitives.ReadInt32LittleEndian(fields), height = BinaryPrimitives.ReadInt32LittleEndian(fields[4..]);
             int levels = BinaryPrimitives.ReadInt32LittleEndian(fields[8..]);
-            float density = BinaryPrimitives.ReadSingleLittleEndian(fields[12..]), slice = BinaryPrimitives.ReadSingleLittleEndian(fields[16..]);
+            float fileDensity = BinaryPrimitives.ReadSingleLittleEndian(fields[12..]), slice = BinaryPrimitives.ReadSingleLittleEndian(fields[16..]);
             int length = BinaryPrimitives.ReadInt32LittleEndian(fields[20..]);
             if (width is < 1 or > 16384 || height is < 1 or > 16384 || levels is < 1 or > 15) return null;
-            if (length != TexturePixels.SizeOf(width, height, levels) || file.Length != HeaderSize + length) return null;
+            if (length != TexturePixels.SizeOf(width, height, levels) || file.Length != HeaderSize + length || fileDensity != density) return null;
             var data = buffer != null && buffer.Length >= length ? buffer : new byte[length];
             if (file.ReadAtLeast(data.AsSpan(0, length), length, throwOnEndOfStream: false) < length) return null;
-            return new TexturePixels(data, width, height, levels, density, slice);
+            return new TexturePixels(data, width, height, levels, fileDensity, slice);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,7 +86,8 @@ public sealed class PictureCache
             Directory.CreateDirectory(_folder);
             foreach (var (id, size, p) in pictures)
             {
-                string path = PathOf(id, size), temporary = $"{path}.{Environment.ProcessId}.tmp";
+                // Pictures may be kept from two threads at once: each writes a file of its own name first.
+                string path = PathOf(id, size, p.Density), temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
                 var head = new byte[HeaderSize];
                 Magic.CopyTo(head, 0);
                 var span = head.AsSpan(8);
@@ -112,12 +113,24 @@ public sealed class PictureCache
         }
     }
 
-    /// <summary>A file name from the id (any character outside letters, digits and dashes becomes '_') and the size.</summary>
-    private string PathOf(string id, Vector2 size)
+    /// <summary>A file name from the id (any character outside letters, digits and dashes becomes '_'), the size and the density.</summary>
+    private string PathOf(string id, Vector2 size, float density)
     {
         var name = new StringBuilder();
         foreach (char c in id) name.Append(char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_');
-        string hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..8];
-        return Path.Combine(_folder, $"{name}-{hash}-{size.X:0.##}x{size.Y:0.##}.pic");
+        string hash = ((uint)Hash(id)).ToString("X8", CultureInfo.InvariantCulture);
+        return Path.Combine(_folder, string.Create(CultureInfo.InvariantCulture, $"{name}-{hash}-{size.X:0.##}x{size.Y:0.##}@{density:0.####}.pic"));
+    }
+
+    /// <summary>FNV-1a over the UTF-16 text: names stay the same from run to run, and no cryptography library is loaded for it.</summary>
+    private static ulong Hash(string text)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (char c in text)
+        {
+            h = (h ^ (byte)c) * 1099511628211UL;
+            h = (h ^ (byte)(c >> 8)) * 1099511628211UL;
+        }
+        return h;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Desktop.Art;
 using Marrowdeck.Platform;
 using Raylib_cs;
 
@@ -46,13 +47,12 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         foreach (var node in _world)
         {
             var sprite = node.Sprite!;
-            var entry = Find(sprite.Picture);
-            if (entry == null) continue;
             var natural = Pictures.SizeOf(sprite.Picture);
             var p = node.WorldPosition;
             var s = node.WorldScale;
             var centre = new Vector2(VirtualScreen.Width / 2f + (p.X - eye.X) * ppu, VirtualScreen.Height / 2f - (p.Y - eye.Y) * ppu);
             var size = new Vector2(natural.X * s.X, natural.Y * s.Y) * (ppu / VirtualScreen.PixelsPerUnit);
+            if (!Visible(centre, size) || Find(sprite.Picture, size, s.Y) is not { } entry) continue;
             // World sprites scale as a whole, so they are never sliced.
             DrawPicture(entry, centre, size, Vector2.Abs(size), 1f, ToColor(sprite.Tint, 1f, 1f));
         }
@@ -72,9 +72,9 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         var p = node.WorldPosition;
         var s = node.WorldScale;
         var centre = VirtualScreen.UiToScreen(new Vector2(p.X, p.Y));
-        if (node.Image is { } image && Find(image.Picture) is { } entry)
+        if (node.Image is { } image && new Vector2(image.Size.X * s.X, image.Size.Y * s.Y) is var size
+            && Visible(centre, size) && Find(image.Picture, size, s.Y) is { } entry)
         {
-            var size = new Vector2(image.Size.X * s.X, image.Size.Y * s.Y);
             var natural = Pictures.SizeOf(image.Picture);
             DrawPicture(entry, centre, size, natural * MathF.Abs(s.Y), image.FillAmount, ToColor(image.Tint, opacity * alpha, tone));
         }
@@ -84,11 +84,15 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         for (int i = 0; i < children.Count; i++) DrawUi(children[i], opacity, tone, alpha);
     }
 
-    /// <summary>The texture of a picture id; an id never registered is drawn as nothing, said once in the log.</summary>
-    private PictureAtlas.Entry? Find(string? id)
+    /// <summary>
+    /// The texture of a picture id for drawing it <paramref name="size"/> virtual pixels large on a node of
+    /// <paramref name="nodeScale"/>; an id never registered is drawn as nothing, said once in the log.
+    /// </summary>
+    private PictureAtlas.Entry? Find(string? id, Vector2 size, float nodeScale)
     {
-        var entry = atlas.Get(id);
-        if (entry == null && id != null && !Pictures.Contains(id) && _missing.Add(id))
+        if (id == null) return null;
+        var entry = atlas.Get(id, PictureBook.Need(id, size, nodeScale, _scale));
+        if (entry == null && !Pictures.Contains(id) && _missing.Add(id))
             Log.Warn($"The picture '{id}' is not registered in Pictures, so it is not drawn.");
         return entry;
     }
@@ -100,8 +104,7 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
     private void DrawPicture(PictureAtlas.Entry entry, Vector2 centre, Vector2 size, Vector2 natural, float fill, Color tint)
     {
         float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
-        if (w < 0.01f || h < 0.01f || fill <= 0f || tint.A == 0) return;
-        if (centre.X + w / 2 < 0 || centre.X - w / 2 > VirtualScreen.Width || centre.Y + h / 2 < 0 || centre.Y - h / 2 > VirtualScreen.Height) return;
+        if (fill <= 0f || tint.A == 0) return;
         var tex = entry.Texture;
         float texW = tex.Width, texH = tex.Height;
         float left = centre.X - w / 2, top = centre.Y - h / 2;
@@ -113,6 +116,14 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         var source = new Rectangle(0, 0, texW * fill, texH);
         if (size.X < 0) source = new Rectangle(texW * fill, 0, -texW * fill, texH);
         _items.Add(DrawItem.Picture(tex, source, new Rectangle(left, top, w * fill, h), tint));
+    }
+
+    /// <summary>Whether a box of that size about that centre has any area on the virtual screen: off-screen pictures are not even made.</summary>
+    private static bool Visible(Vector2 centre, Vector2 size)
+    {
+        float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
+        if (w < 0.01f || h < 0.01f) return false;
+        return centre.X + w / 2 >= 0 && centre.X - w / 2 <= VirtualScreen.Width && centre.Y + h / 2 >= 0 && centre.Y - h / 2 <= VirtualScreen.Height;
     }
 
     /// <summary>Nine pieces: corners unscaled, edges stretched one way, the middle both ways.</summary>

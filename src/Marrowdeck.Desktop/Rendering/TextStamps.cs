@@ -7,9 +7,11 @@ namespace Marrowdeck.Desktop.Rendering;
 /// <summary>
 /// Sets the text of painted pictures with the window's heading font. Each distinct text, size, colour and
 /// turn is rendered once and laid onto every picture that carries it (the card indices repeat a lot).
+/// Made on the window's thread, which takes the face; the stamps may then be set on another thread.
 /// </summary>
 public sealed unsafe class TextStamps(FontSet fonts) : IDisposable
 {
+    private readonly Font _heading = fonts.Heading;
     private readonly Dictionary<(string, int, uint, bool), Raylib_cs.Image> _rendered = [];
 
     public void Apply(PaintedPicture picture)
@@ -37,7 +39,7 @@ public sealed unsafe class TextStamps(FontSet fonts) : IDisposable
         uint packed = (uint)(colour.R << 24 | colour.G << 16 | colour.B << 8 | colour.A);
         var key = (t.Text, (int)size, packed, t.UpsideDown);
         if (_rendered.TryGetValue(key, out var image)) return image;
-        image = Raylib.ImageTextEx(fonts.Heading, t.Text, size, fonts.Spacing(size), colour);
+        image = Raylib.ImageTextEx(_heading, t.Text, size, fonts.Spacing(size), colour);
         if (t.UpsideDown)
         {
             Raylib.ImageFlipVertical(ref image);

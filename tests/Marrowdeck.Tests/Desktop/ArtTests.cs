@@ -17,7 +17,7 @@ public sealed class ArtTests
         // The size is copied: the painting threads must not wait on this class's static set-up.
         var size = new Vector2(CardPictures.Width, CardPictures.Height);
         var faces = new PaintedPicture[CardValue.Count];
-        Parallel.For(0, faces.Length, v => faces[v] = PictureBook.Make(CardPictures.Face(v), size));
+        Parallel.For(0, faces.Length, v => faces[v] = PictureBook.Make(CardPictures.Face(v), size, 2f));
         return faces;
     }
 
@@ -59,7 +59,7 @@ public sealed class ArtTests
     [Fact]
     public void No_two_faces_and_no_two_backs_look_alike()
     {
-        var backs = Enumerable.Range(0, CardPictures.BackCount).Select(i => PictureBook.Make(CardPictures.Back(i), CardSize));
+        var backs = Enumerable.Range(0, CardPictures.BackCount).Select(i => PictureBook.Make(CardPictures.Back(i), CardSize, 2f));
         var prints = Faces.Concat(backs).Select(p => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(p.Rgba))).ToList();
         Assert.Equal(prints.Count, prints.Distinct().Count());
     }

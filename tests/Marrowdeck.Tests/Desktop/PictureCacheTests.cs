@@ -23,16 +23,21 @@ public sealed class PictureCacheTests : IDisposable
         var cache = PictureCache.For(["/no/such/font.ttf"], _root);
         cache.Write([("card/face 1", Size, Pixels())]);
 
-        var back = cache.Read("card/face 1", Size);
+        var back = cache.Read("card/face 1", Size, 2f);
         Assert.NotNull(back);
         Assert.Equal(Pixels().Data, back!.Data);
         Assert.Equal((4, 2, 3, 2f, 12f), (back.Width, back.Height, back.Levels, back.Density, back.SliceBorder));
-        Assert.Null(cache.Read("card/face 1", new Vector2(100, 141)));
-        Assert.Null(cache.Read("card/face 2", Size));
+        Assert.Null(cache.Read("card/face 1", new Vector2(100, 141), 2f));
+        Assert.Null(cache.Read("card/face 1", Size, 1f));
+        Assert.Null(cache.Read("card/face 2", Size, 2f));
+        // Each density is kept apart.
+        cache.Write([("card/face 1", Size, Pixels() with { Density = 1f })]);
+        Assert.Equal(1f, cache.Read("card/face 1", Size, 1f)!.Density);
+        Assert.Equal(2f, cache.Read("card/face 1", Size, 2f)!.Density);
 
         var other = PictureCache.For([typeof(PictureCacheTests).Assembly.Location], _root);
         Assert.NotEqual(cache.Folder, other.Folder);
-        Assert.Null(other.Read("card/face 1", Size));
+        Assert.Null(other.Read("card/face 1", Size, 2f));
         // A new key's first write clears the folders of the old ones.
         other.Write([("x", Size, Pixels())]);
         Assert.False(Directory.Exists(cache.Folder));
@@ -56,6 +61,6 @@ public sealed class PictureCacheTests : IDisposable
             File.WriteAllBytes(file, bytes);
         }
 
-        Assert.Null(cache.Read("p", Size));
+        Assert.Null(cache.Read("p", Size, 2f));
     }
 }
