@@ -13,6 +13,8 @@ public static partial class MemoryTrim
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux()) malloc_trim(0);
+        var gc = GC.GetGCMemoryInfo();
+        Platform.Log.Debug($"managed heap after start-up: {gc.HeapSizeBytes / 1048576.0:0.0} MB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed");
     }
 
     [LibraryImport("libc.so.6")]
