@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly WindowCanvas _canvas = new();
     private readonly ISound _sound;
+    private readonly Task<float[][]> _clips;
     private readonly InputSampler _input = new(RawButtons.Open());
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
@@ -38,7 +39,8 @@ public sealed class GameWindow : IDisposable
         _atlas = new PictureAtlas(_fonts);
         _atlas.Adopt(startup.Pictures, startup.Cache);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
-        _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
+        _sound = options.Screenshot != null ? new SilentSound() : new LateSound();
+        _clips = startup.Clips;
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
@@ -86,7 +88,7 @@ public sealed class GameWindow : IDisposable
 
             Engine.Frame(Math.Min(now - last, MaxStep));
             last = now;
-            (_sound as RaylibSound)?.Update();
+            (_sound as LateSound)?.Update();
             Pace(Engine.Scene);
 
             bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
@@ -96,6 +98,7 @@ public sealed class GameWindow : IDisposable
                 if (_stats.Shown())
                 {
                     _atlas.UploadAll();
+                    (_sound as LateSound)?.Attach(RaylibSound.Open(_clips));
                     MemoryTrim.AfterStartUp();
                 }
             }
