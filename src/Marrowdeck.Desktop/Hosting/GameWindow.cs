@@ -55,7 +55,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // A failed opening is said in one line of ours, not in the library's warnings.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        OpenFailure.Guard(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name));
+        OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
         var window = new GameWindow(options, startup);
