@@ -7,6 +7,7 @@ namespace Marrowdeck.Desktop.Hosting;
 /// crashes the process, rather than failing politely, when the display cannot be opened. The connection
 /// is held until the library has its own: an X server whose last client leaves starts over, and one
 /// starting over (a fresh virtual display has no other client) turns the library's connection away.
+/// It also keeps that library's start from reading a long compose table (see <see cref="WithPlainLocale"/>).
 /// </summary>
 public sealed partial class X11Display : IDisposable
 {
