@@ -19,9 +19,16 @@ public static class Program
         WebLinks.Opener = LinkOpener.Open;
         if (options.Seed is int seed) GameRandom.Seed(seed);
 
-        var store = OpenStore(options.DataDir);
-
+        // The store is opened while the window opens: checking the folder makes a file under a random
+        // name, which loads the system's crypto library, and the window need not wait for that.
+        var opening = Task.Run(() => OpenStore(options.DataDir));
         using var window = GameWindow.Open(options, Startup.Begin(options));
+        var (store, problem) = opening.GetAwaiter().GetResult();
+        if (store == null)
+        {
+            Console.Error.WriteLine($"marrowdeck: {problem}");
+            return Hosting.CommandLine.BadUsage;
+        }
         if (window == null)
         {
             Console.Error.WriteLine("marrowdeck: the window could not be opened (is there a display?)");
@@ -41,18 +48,22 @@ public static class Program
         }
     }
 
-    /// <summary>The file store in the chosen folder; in memory only, said in the log, when the default folder cannot be used.</summary>
-    private static IKeyValueStore OpenStore(string? dataDir)
+    /// <summary>
+    /// The file store in the chosen folder, or the problem with that folder; in memory only, said in the
+    /// log, when the default folder cannot be used.
+    /// </summary>
+    private static (IKeyValueStore? Store, string? Problem) OpenStore(string? dataDir)
     {
-        if (dataDir != null) return new FileStore(dataDir);
+        if (dataDir != null)
+            return Hosting.CommandLine.CheckFolder(dataDir) is { } problem ? (null, problem) : (new FileStore(dataDir), null);
         try
         {
-            return new FileStore(FileStore.DefaultFolder());
+            return (new FileStore(FileStore.DefaultFolder()), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"The data folder {FileStore.DefaultFolder()} cannot be used ({e.Message}); nothing is kept after this run.");
-            return new MemoryStore();
+            return (new MemoryStore(), null);
         }
     }
 }

@@ -9,6 +9,14 @@ public static class ClipSynth
     public const int SampleRate = 44100;
     public const int ClipCount = 7;
 
+    /// <summary>All the clips, made on worker threads: the win fanfare alone takes tens of milliseconds.</summary>
+    public static Task<float[][]> StartMaking() => Task.Run(() =>
+    {
+        var clips = new float[ClipCount][];
+        Parallel.For(0, ClipCount, c => clips[c] = Make(c));
+        return clips;
+    });
+
     public static float[] Make(int clip) => clip switch
     {
         0 => CardSort(),

@@ -32,8 +32,11 @@ public sealed class RaylibSound : ISound, IDisposable
         }
     }
 
-    /// <summary>The player on the audio device, or a silent one (said once in the log) when there is none.</summary>
-    public static ISound Open()
+    /// <summary>
+    /// The player on the audio device with the clips being made, or a silent one (said once in the log)
+    /// when there is none.
+    /// </summary>
+    public static ISound Open(Task<float[][]> made)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         QuietStderr.During(Raylib.InitAudioDevice);
@@ -43,8 +46,9 @@ public sealed class RaylibSound : ISound, IDisposable
             Log.Warn("No audio device could be opened; the game runs without sound.");
             return new SilentSound();
         }
-        var clips = new Sound[ClipSynth.ClipCount];
-        for (int c = 0; c < clips.Length; c++) clips[c] = Load(ClipSynth.Make(c));
+        var samples = made.GetAwaiter().GetResult();
+        var clips = new Sound[samples.Length];
+        for (int c = 0; c < clips.Length; c++) clips[c] = Load(samples[c]);
         return new RaylibSound(clips);
     }
 

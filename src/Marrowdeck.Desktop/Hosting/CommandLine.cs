@@ -51,7 +51,10 @@ public static class CommandLine
         return invoked != 0 ? invoked : code;
     }
 
-    /// <summary>Checks every value; returns the first problem, or null with the options filled in.</summary>
+    /// <summary>
+    /// Checks every value but the data folder (see <see cref="CheckFolder"/>, made while the window
+    /// opens); returns the first problem, or null with the options filled in.
+    /// </summary>
     public static string? Check(string? scene, string? dataDir, string? seed, string? window, string? screenshot, string? after, out DesktopOptions? options)
     {
         options = null;
@@ -77,7 +80,6 @@ public static class CommandLine
         }
 
         if (screenshot != null && CheckWritable(screenshot) is { } bad) return bad;
-        if (dataDir != null && CheckFolder(dataDir) is { } badDir) return badDir;
 
         options = new DesktopOptions
         {
@@ -120,7 +122,8 @@ public static class CommandLine
         }
     }
 
-    private static string? CheckFolder(string path)
+    /// <summary>The problem with keeping the store in the folder, or null when it can be used.</summary>
+    public static string? CheckFolder(string path)
     {
         try
         {

@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly WindowCanvas _canvas = new();
     private readonly ISound _sound;
+    private readonly Task<float[][]> _clips;
     private readonly InputSampler _input = new(RawButtons.Open());
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
@@ -38,7 +39,8 @@ public sealed class GameWindow : IDisposable
         _atlas = new PictureAtlas(_fonts);
         _atlas.Adopt(startup.Pictures, startup.Cache, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
-        _sound = options.Screenshot != null ? new SilentSound() : RaylibSound.Open();
+        _sound = options.Screenshot != null ? new SilentSound() : new LateSound();
+        _clips = startup.Clips;
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
@@ -53,7 +55,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // A failed opening is said in one line of ours, not in the library's warnings.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        OpenFailure.Guard(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name));
+        OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
         var window = new GameWindow(options, startup);
@@ -86,7 +88,7 @@ public sealed class GameWindow : IDisposable
 
             Engine.Frame(Math.Min(now - last, MaxStep));
             last = now;
-            (_sound as RaylibSound)?.Update();
+            (_sound as LateSound)?.Update();
             Pace(Engine.Scene);
 
             // A picture made again at a larger size is swapped in as soon as it is ready.
@@ -98,6 +100,7 @@ public sealed class GameWindow : IDisposable
                 if (_stats.Shown())
                 {
                     _atlas.UploadAll();
+                    (_sound as LateSound)?.Attach(RaylibSound.Open(_clips));
                     MemoryTrim.AfterStartUp();
                 }
             }

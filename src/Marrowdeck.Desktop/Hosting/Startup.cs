@@ -1,4 +1,5 @@
 using Marrowdeck.Cards;
+using Marrowdeck.Desktop.Audio;
 using Marrowdeck.Desktop.Art;
 using Marrowdeck.Desktop.Rendering;
 using Marrowdeck.Platform;
@@ -7,10 +8,11 @@ namespace Marrowdeck.Desktop.Hosting;
 
 /// <summary>
 /// Work begun on other cores before the window opens, which takes a while on its own: the glyphs of the
-/// fonts, and the card and widget pictures, read from the disk cache or painted. The window picks both
-/// up once it exists. Pictures are made for the size the window opens at (a screenshot is the whole virtual screen).
+/// fonts, the card and widget pictures, read from the disk cache or painted, and the sound clips. The
+/// window picks them up once it exists. Pictures are made for the size the window opens at (a screenshot
+/// is the whole virtual screen).
 /// </summary>
-public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache, float Scale)
+public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache, float Scale, Task<float[][]> Clips)
 {
     public static Startup Begin(DesktopOptions options)
     {
@@ -20,6 +22,6 @@ public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prep
         var ids = Platform.Pictures.All.ToArray();
         var files = FontSet.FindFiles();
         var cache = files.ContinueWith(f => PictureCache.For(f.Result), TaskScheduler.Default);
-        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache, scale), cache, scale);
+        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache, scale), cache, scale, ClipSynth.StartMaking());
     }
 }

@@ -7,6 +7,7 @@ namespace Marrowdeck.Desktop.Hosting;
 /// crashes the process, rather than failing politely, when the display cannot be opened. The connection
 /// is held until the library has its own: an X server whose last client leaves starts over, and one
 /// starting over (a fresh virtual display has no other client) turns the library's connection away.
+/// It also keeps that library's start from reading a long compose table (see <see cref="WithPlainLocale"/>).
 /// </summary>
 public sealed partial class X11Display : IDisposable
 {
@@ -40,11 +41,51 @@ public sealed partial class X11Display : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs the window library's start with the character locale at "C". When the C library's locale is
+    /// still "C", that start takes it from the environment, and X's input method then parses the
+    /// locale's compose table: for the UTF-8 locales, thousands of lines, tens of milliseconds on every
+    /// start. The game reads keys and never typed text, so the short table of the "C" locale serves.
+    /// The environment is put back at once: only the C library's own locale stays "C", as the process
+    /// began.
+    /// </summary>
+    public static void WithPlainLocale(Action open)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            open();
+            return;
+        }
+        string? saved = Marshal.PtrToStringUTF8(getenv(LocaleOverride));
+        setenv(LocaleOverride, "C", 1);
+        try
+        {
+            open();
+        }
+        finally
+        {
+            if (saved == null) unsetenv(LocaleOverride);
+            else setenv(LocaleOverride, saved, 1);
+        }
+    }
+
+    private const string LocaleOverride = "LC_ALL";
+
     public void Dispose()
     {
         if (_display != 0) XCloseDisplay(_display);
         _display = 0;
     }
+
+    // The value stays the C library's: read, never freed.
+    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint getenv(string name);
+
+    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
+
+    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int unsetenv(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);

@@ -29,14 +29,22 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>The largest bold face, for setting text on generated pictures.</summary>
     public Font Heading => Face(bold: true, BaseSizes.Length - 1);
 
-    /// <summary>The regular and bold font files fontconfig offers (one when they are the same, none when there is no usable one).</summary>
-    public static Task<string[]> FindFiles() => Task.Run(() =>
+    /// <summary>
+    /// The regular and bold font files fontconfig offers (one when they are the same, none when there is
+    /// no usable one). Both are asked for at once: each answer is a process that reads fontconfig's
+    /// settings afresh, and the pictures cannot be looked up on disk before the files are known.
+    /// </summary>
+    public static Task<string[]> FindFiles()
     {
-        string? regular = Match("DejaVu Sans");
-        if (regular == null) return Array.Empty<string>();
-        string bold = Match("DejaVu Sans:bold") ?? regular;
-        return bold == regular ? [regular] : new[] { regular, bold };
-    });
+        var regular = Task.Run(() => Match("DejaVu Sans"));
+        var bold = Task.Run(() => Match("DejaVu Sans:bold"));
+        return Task.WhenAll(regular, bold).ContinueWith(_ =>
+        {
+            if (regular.Result is not { } r) return Array.Empty<string>();
+            string b = bold.Result ?? r;
+            return b == r ? [r] : new[] { r, b };
+        }, TaskScheduler.Default);
+    }
 
     /// <summary>
     /// Rasterises the glyphs of the found font files at every size on worker threads, so this runs while
@@ -77,6 +85,7 @@ public sealed unsafe class FontSet : IDisposable
     }
 
     private const int Padding = 4;
+    private const int RowStep = 64;
 
     private static Glyphs? Rasterise(string[] files)
     {
@@ -112,11 +121,20 @@ public sealed unsafe class FontSet : IDisposable
         return new Glyphs(r, b, codepoints.Length);
     }
 
-    /// <summary>Packs a face's glyphs into an atlas as Raylib's own font loading does, and makes its mipmaps.</summary>
+    /// <summary>
+    /// Packs a face's glyphs into an atlas as Raylib's own font loading does, and makes its mipmaps. The
+    /// rows are filled from the top and the atlas is cut below the last one: the window uploads each face
+    /// on its first frame, and a square atlas is often half empty. The height kept is a multiple of
+    /// <see cref="RowStep"/> so the smaller copies still halve it exactly down to text drawn tiny.
+    /// </summary>
     private static Packed Pack(GlyphInfo* glyphs, int count, int size, bool heading)
     {
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
+        float used = 0;
+        for (int g = 0; g < count; g++) used = MathF.Max(used, recs[g].Y + recs[g].Height);
+        int rows = Math.Min(atlas.Height, ((int)MathF.Ceiling(used) + Padding + RowStep - 1) / RowStep * RowStep);
+        if (rows < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
         for (int g = 0; g < count; g++)
         {
             Raylib.UnloadImage(glyphs[g].Image);

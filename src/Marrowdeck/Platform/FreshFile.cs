@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Marrowdeck.Platform;
 
 /// <summary>
@@ -11,10 +9,14 @@ internal static class FreshFile
     private const int NameBytes = 16;
     private const string Extension = ".tmp";
 
-    /// <summary>Creates "<paramref name="beside"/>.&lt;32 hex digits&gt;.tmp" for writing; it fails rather than open anything that exists.</summary>
+    /// <summary>
+    /// Creates "<paramref name="beside"/>.&lt;32 hex digits&gt;.tmp" for writing; it fails rather than open
+    /// anything that exists. The digits are a random GUID's, drawn from the system's secure source without
+    /// loading a cryptography library into the game.
+    /// </summary>
     public static FileStream Create(string beside, out string path)
     {
-        path = $"{beside}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(NameBytes))}{Extension}";
+        path = $"{beside}.{Guid.NewGuid():N}{Extension}";
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
