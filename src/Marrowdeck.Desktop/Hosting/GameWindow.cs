@@ -74,12 +74,17 @@ public sealed class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
         var clock = Stopwatch.StartNew();
         double last = 0;
-        bool minimised = false;
+        bool minimised = false, focused = false;
         while (!stop && !Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             // Restored after being minimised: the app is back in front.
             if (minimised && !Raylib.IsWindowMinimized()) Engine.Resume();
             minimised = Raylib.IsWindowMinimized();
+            // Mapped, restored or raised by a window manager: the X server may have dropped what the
+            // window showed, and a software renderer shows changed boxes only, so it is drawn whole.
+            bool refocused = Raylib.IsWindowFocused() != focused;
+            focused = Raylib.IsWindowFocused();
+            if (refocused) _canvas.Invalidate();
 
             double now = clock.Elapsed.TotalSeconds;
             if (_input.TakeFullScreenToggle()) Raylib.ToggleBorderlessWindowed();
@@ -93,7 +98,7 @@ public sealed class GameWindow : IDisposable
 
             // A picture made again at a larger size is swapped in as soon as it is ready.
             bool swapped = _atlas.Remaking && SyncPictures();
-            bool changed = swapped || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
+            bool changed = swapped || refocused || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
             if (changed && Draw(box))
             {
                 _input.Collect();

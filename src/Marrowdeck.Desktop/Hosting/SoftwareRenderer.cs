@@ -4,10 +4,10 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Desktop.Hosting;
 
 /// <summary>
-/// Mesa's software renderer (llvmpipe) starts a drawing thread per core. The window redraws only what
-/// changed, a few cards' worth of pixels a frame, plus one copy of the whole window: up to about a
-/// million pixels the calling thread keeps time alone, and handing such small jobs to other threads costs
-/// more than it saves; larger, the copy needs a few threads to stay within a frame. The count is chosen
+/// Mesa's software renderer (llvmpipe) starts a drawing thread per core. The window redraws and shows
+/// only what changed, a few cards' worth of pixels a frame: up to about a million pixels the calling
+/// thread keeps time alone, and handing such small jobs to other threads costs more than it saves;
+/// larger, a moving card covers so many pixels that one thread falls behind. The count is chosen
 /// once, before the GL context exists, from the largest the virtual screen can be drawn on this screen
 /// (full screen), unless the user set one. A GPU driver does not read the setting.
 /// </summary>

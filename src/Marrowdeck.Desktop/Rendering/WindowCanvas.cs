@@ -7,13 +7,18 @@ namespace Marrowdeck.Desktop.Rendering;
 /// <summary>
 /// What the window shows, kept in a texture of the window's own size: the virtual screen drawn straight
 /// at the window's resolution, letterboxed, where it differs from the last frame only. A software
-/// renderer pays for every pixel it fills, and most frames change a few cards' worth of them.
+/// renderer pays for every pixel it fills, and most frames change a few cards' worth of them. Where the
+/// renderer can put boxes of the back buffer in the window (<see cref="SubBufferCopy"/>), only the boxes
+/// drawn are copied on and shown; elsewhere the whole texture is, with a swap.
 /// </summary>
 public sealed class WindowCanvas : IDisposable
 {
     private const int Zero = 0, SrcAlpha = 0x0302, Add = 0x8006;
 
     private readonly Damage _damage = new();
+    private readonly List<Rectangle> _drawn = [];
+    private SubBufferCopy? _partial;
+    private bool _asked;
     private List<DrawItem> _shown = [];
     private List<DrawItem> _spare = [];
     private RenderTexture2D _texture;
@@ -40,13 +45,22 @@ public sealed class WindowCanvas : IDisposable
             _height = height;
             _whole = true;
         }
+        if (!_asked)
+        {
+            _partial = SubBufferCopy.ForCurrentContext();
+            _asked = true;
+            Log.Debug(_partial != null ? "the window shows changed boxes only" : "the window is shown whole every frame");
+        }
         var items = _spare;
         var screen = Screen(box);
         Raylib.BeginTextureMode(_texture);
         PixelsDrawn = 0;
+        _drawn.Clear();
+        bool whole = _whole;
         if (_whole)
         {
             Raylib.ClearBackground(Color.Black);
+            _drawn.Add(new Rectangle(0, 0, _width, _height));
             Region(box, screen, screen, items, whole: true);
             _whole = false;
         }
@@ -66,11 +80,24 @@ public sealed class WindowCanvas : IDisposable
         Raylib.BeginDrawing();
         Rlgl.SetBlendFactors(SrcAlpha, Zero, Add);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        if (_partial == null) Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        else foreach (var r in _drawn) CopyOn(r);
         Raylib.EndBlendMode();
-        Raylib.EndDrawing();
+        if (_partial == null)
+        {
+            Raylib.EndDrawing();
+            return true;
+        }
+        Rlgl.DrawRenderBatchActive();
+        // The back buffer is whole when shown whole, so later frames may copy boxes of it.
+        if (whole) _partial.Copy(0, 0, _width, _height, _height);
+        else foreach (var r in _drawn) _partial.Copy((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, _height);
         return true;
     }
+
+    /// <summary>Copies a box of the canvas to the same box of the back buffer (the texture is stored upside down).</summary>
+    private void CopyOn(Rectangle r) =>
+        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(r.X, _height - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0f, Color.White);
 
     /// <summary>Draws, inside a box of the window, every listed item touching it (all of them when <paramref name="whole"/>).</summary>
     private void Region(Letterbox box, Rectangle screen, Rectangle windowBox, List<DrawItem> items, bool whole)
@@ -79,6 +106,7 @@ public sealed class WindowCanvas : IDisposable
         if (clip.Width <= 0 || clip.Height <= 0) return;
         Rectangle? touching = whole ? null : new Rectangle((clip.X - box.Offset.X) / box.Scale, (clip.Y - box.Offset.Y) / box.Scale, clip.Width / box.Scale, clip.Height / box.Scale);
         PixelsDrawn += (long)clip.Width * (long)clip.Height;
+        if (!whole) _drawn.Add(clip);
         Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
         Raylib.ClearBackground(SceneRenderer.Baize);
         Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
