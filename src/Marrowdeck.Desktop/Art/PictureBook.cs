@@ -22,7 +22,8 @@ public static class PictureBook
     /// <param name="Fixed">The one density it is painted at, or 0 when it follows its drawn size.</param>
     /// <param name="Reach">Before it is first drawn: how many times its natural size it is expected to be drawn at.</param>
     /// <param name="Sliced">Whether it keeps an unstretched border when drawn at another size (its painter sets the border).</param>
-    private sealed record Recipe(Func<Vector2, float, PaintedPicture> Paint, float Fixed = 0f, float Reach = 1f, bool Sliced = false);
+    /// <param name="Opaque">Whether every texel is opaque, so that it hides whatever lies under it.</param>
+    private sealed record Recipe(Func<Vector2, float, PaintedPicture> Paint, float Fixed = 0f, float Reach = 1f, bool Sliced = false, bool Opaque = false);
 
     /// <summary>The scale at which the tables draw their cards, the largest first (Classic's).</summary>
     private const float CardReach = 1.25f;
@@ -57,6 +58,9 @@ public static class PictureBook
         if (natural.X <= 0 || natural.Y <= 0) return windowScale;
         return MathF.Max(MathF.Abs(drawn.X) / natural.X, MathF.Abs(drawn.Y) / natural.Y) * windowScale;
     }
+
+    /// <summary>Whether every texel of <paramref name="id"/> is opaque.</summary>
+    public static bool Opaque(string id) => Recipes.TryGetValue(id, out var recipe) && recipe.Opaque;
 
     /// <summary>Whether <paramref name="id"/> is drawn with an unstretched border.</summary>
     public static bool Sliced(string id) => Recipes.TryGetValue(id, out var recipe) && recipe.Sliced;
@@ -108,8 +112,8 @@ public static class PictureBook
         r[UiPictures.SoundOn] = new((s, d) => UiPainter.Sound(s, d, on: true));
         r[UiPictures.SoundOff] = new((s, d) => UiPainter.Sound(s, d, on: false));
         // The felt has no sharp detail: half its natural density is enough at any size.
-        r[UiPictures.Table] = new((s, d) => FeltPainter.Make(s.X, s.Y, d), Fixed: 0.5f);
-        r[UiPictures.White] = new(UiPainter.White, Fixed: 1f);
+        r[UiPictures.Table] = new((s, d) => FeltPainter.Make(s.X, s.Y, d), Fixed: 0.5f, Opaque: true);
+        r[UiPictures.White] = new(UiPainter.White, Fixed: 1f, Opaque: true);
         return r;
     }
 

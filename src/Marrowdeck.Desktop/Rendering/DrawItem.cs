@@ -9,8 +9,9 @@ namespace Marrowdeck.Desktop.Rendering;
 /// </summary>
 public readonly struct DrawItem : IEquatable<DrawItem>
 {
-    private DrawItem(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Font face, string? text, nint native, float size, float spacing, Rectangle bounds)
+    private DrawItem(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Font face, string? text, nint native, float size, float spacing, Rectangle bounds, bool hides = false)
     {
+        Hides = hides;
         Texture = texture;
         Face = face;
         Source = source;
@@ -41,8 +42,12 @@ public readonly struct DrawItem : IEquatable<DrawItem>
     /// <summary>Every virtual pixel the item can touch.</summary>
     public Rectangle Bounds { get; }
 
-    public static DrawItem Picture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) =>
-        new(texture, source, dest, tint, default, null, 0, 0, 0, dest);
+    /// <summary>Every pixel of its box is drawn opaque, so nothing listed before it shows there.</summary>
+    public bool Hides { get; }
+
+    /// <summary>A picture; <paramref name="hides"/> when it is opaque all over and drawn so.</summary>
+    public static DrawItem Picture(Texture2D texture, Rectangle source, Rectangle dest, Color tint, bool hides = false) =>
+        new(texture, source, dest, tint, default, null, 0, 0, 0, dest, hides);
 
     /// <summary>A line of text at <paramref name="position"/> (its top left), <paramref name="width"/> wide as measured.</summary>
     public static DrawItem Line(Font font, string text, nint native, Vector2 position, float size, float spacing, float width, Color tint)

@@ -17,9 +17,12 @@ namespace Marrowdeck.Desktop.Rendering;
 /// </summary>
 public sealed class PictureAtlas(FontSet fonts) : IDisposable
 {
-    public sealed class Entry(Texture2D texture, float density, float sliceBorder)
+    public sealed class Entry(Texture2D texture, float density, float sliceBorder, bool opaque)
     {
         public Texture2D Texture { get; } = texture;
+
+        /// <summary>Every texel is opaque: drawn untinted and whole, it hides what lies under it.</summary>
+        public bool Opaque { get; } = opaque;
 
         /// <summary>Texels per natural pixel.</summary>
         public float Density { get; } = density;
@@ -243,7 +246,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, pixels.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        var entry = new Entry(texture, pixels.Density, pixels.SliceBorder);
+        var entry = new Entry(texture, pixels.Density, pixels.SliceBorder, PictureBook.Opaque(id));
         _entries[id] = entry;
         return entry;
     }

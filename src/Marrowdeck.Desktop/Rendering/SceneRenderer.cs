@@ -115,7 +115,8 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
         }
         var source = new Rectangle(0, 0, texW * fill, texH);
         if (size.X < 0) source = new Rectangle(texW * fill, 0, -texW * fill, texH);
-        _items.Add(DrawItem.Picture(tex, source, new Rectangle(left, top, w * fill, h), tint));
+        bool hides = entry.Opaque && tint.A == 255 && fill >= 1f;
+        _items.Add(DrawItem.Picture(tex, source, new Rectangle(left, top, w * fill, h), tint, hides));
     }
 
     /// <summary>Whether a box of that size about that centre has any area on the virtual screen: off-screen pictures are not even made.</summary>

@@ -108,7 +108,8 @@ public sealed class WindowCanvas : IDisposable
         PixelsDrawn += (long)clip.Width * (long)clip.Height;
         if (!whole) _drawn.Add(clip);
         Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
-        Raylib.ClearBackground(SceneRenderer.Baize);
+        var area = touching ?? new Rectangle(0, 0, VirtualScreen.Width, VirtualScreen.Height);
+        if (!ItemPainter.Covers(items, area)) Raylib.ClearBackground(SceneRenderer.Baize);
         Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
         ItemPainter.Paint(items, touching);
         Raylib.EndMode2D();

@@ -43,4 +43,19 @@ public sealed class PictureDensityTests
         foreach (var id in new[] { UiPictures.Button, UiPictures.Panel, UiPictures.Star, CardPictures.Face(0) })
             Assert.Equal(PictureBook.Sliced(id), PictureBook.Make(id, Pictures.SizeOf(id), 0.5f).SliceBorder > 0);
     }
+
+    [Theory]
+    [InlineData(UiPictures.Table, true)]
+    [InlineData(UiPictures.White, true)]
+    [InlineData(UiPictures.Panel, false)]
+    [InlineData("card/face-00", false)]
+    public void Pictures_said_to_hide_what_is_under_them_are_opaque_in_every_texel(string id, bool opaque)
+    {
+        Assert.Equal(opaque, PictureBook.Opaque(id));
+        var picture = PictureBook.Make(id, Pictures.SizeOf(id), 0.25f);
+        bool all = true;
+        for (int i = 3; i < picture.Rgba.Length; i += 4) all &= picture.Rgba[i] == 255;
+        // A picture not said to be opaque may still be; one said to be must be.
+        if (opaque) Assert.True(all, $"{id} has a texel that is not opaque");
+    }
 }
