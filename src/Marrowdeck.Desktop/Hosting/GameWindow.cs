@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
     private readonly ISound _sound;
     private readonly Task<float[][]> _clips;
     private readonly InputSampler _input = new(RawButtons.Open());
+    private readonly MemoryTrim _trim = new();
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
@@ -101,6 +102,7 @@ public sealed class GameWindow : IDisposable
             bool changed = swapped || refocused || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
             if (changed && Draw(box))
             {
+                _trim.Drawn(now);
                 _input.Collect();
                 if (_stats.Shown())
                 {
@@ -109,6 +111,7 @@ public sealed class GameWindow : IDisposable
                     MemoryTrim.AfterStartUp();
                 }
             }
+            else _trim.WhenStill(now);
             WaitOutFrame(clock, now);
         }
         _stats.Report();
