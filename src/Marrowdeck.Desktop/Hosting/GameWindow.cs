@@ -17,6 +17,7 @@ namespace Marrowdeck.Desktop.Hosting;
 public sealed class GameWindow : IDisposable
 {
     private const double MaxStep = 0.25;
+    private const double TrimInterval = 5;
 
     private readonly FrameStats _stats = new();
     private readonly FontSet _fonts;
@@ -26,6 +27,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowCanvas _canvas = new();
     private readonly ISound _sound;
     private readonly InputSampler _input = new(RawButtons.Open());
+    private readonly IdleTrim _trim = new(TrimInterval);
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
@@ -90,7 +92,8 @@ public sealed class GameWindow : IDisposable
             Pace(Engine.Scene);
 
             bool changed = Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
-            if (changed && Draw(box))
+            bool drew = changed && Draw(box);
+            if (drew)
             {
                 _input.Collect();
                 if (_stats.Shown())
@@ -99,6 +102,7 @@ public sealed class GameWindow : IDisposable
                     MemoryTrim.AfterStartUp();
                 }
             }
+            if (_trim.Due(now, drew)) MemoryTrim.CHeap();
             WaitOutFrame(clock, now);
         }
         _stats.Report();
