@@ -15,7 +15,11 @@
 #                game, Free Play). Growth is from the sample K minutes in (--warm-up, default 3) to the
 #                mean of the last five. If the app exits it is restarted and the restart is reported;
 #                figures are then those of the longest-lived run.
-# --interval S   seconds between memory samples (default 2); --limit-mb MB the allowed growth (default 5).
+# --interval S   seconds between memory samples (default 2).
+# --limit-mb MB  the growth allowed after warm-up (default 5): resident memory wanders by a MB or two as
+#                the collector's first generation fills and the C heap is trimmed, while anything kept by
+#                mistake adds up past it within a run (a window-sized texture is 8 MB, a scene kept per
+#                load a few hundred kB, over dozens of loads).
 # --keep         keep the work folder (logs, samples, the data folder) and print where it is.
 # GAME_DIR: a published game to soak; by default the game is published from this checkout.
 # Exits 1 when memory grew by more than the limit after warm-up, 0 otherwise. Links the game would open
@@ -177,7 +181,7 @@ while [ $# -gt 0 ]; do
     --interval) interval=$2; shift 2 ;;
     --limit-mb) limit=$2; shift 2 ;;
     --keep) keep=1; shift ;;
-    -h|--help) sed -n '2,23p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,25p' "$0"; exit 0 ;;
     -*) echo "soak: unknown option $1 (see --help)" >&2; exit 2 ;;
     *) game=$(cd "$1" && pwd); shift ;;
   esac
