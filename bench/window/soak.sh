@@ -181,7 +181,7 @@ while [ $# -gt 0 ]; do
     --interval) interval=$2; shift 2 ;;
     --limit-mb) limit=$2; shift 2 ;;
     --keep) keep=1; shift ;;
-    -h|--help) sed -n '2,25p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,26p' "$0"; exit 0 ;;
     -*) echo "soak: unknown option $1 (see --help)" >&2; exit 2 ;;
     *) game=$(cd "$1" && pwd); shift ;;
   esac
