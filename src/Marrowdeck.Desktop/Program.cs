@@ -19,8 +19,8 @@ public static class Program
         WebLinks.Opener = LinkOpener.Open;
         if (options.Seed is int seed) GameRandom.Seed(seed);
 
-        // The store is opened while the window opens: checking the folder makes a file under a random
-        // name, which loads the system's crypto library, and the window need not wait for that.
+        // The store is opened while the window opens: checking the folder writes a file and reading the
+        // store touches the disk, and the window need not wait for either.
         var opening = Task.Run(() => OpenStore(options.DataDir));
         using var window = GameWindow.Open(options, Startup.Begin(options));
         var (store, problem) = opening.GetAwaiter().GetResult();
