@@ -51,7 +51,8 @@ public sealed partial class QuickInputTests : IDisposable
         Assert.Equal(2, Moves("undone"));
         Assert.Equal(3, Moves("played"));
         // The hinted card flies with its border; one of two moments of the flight shows it.
-        Assert.True(Math.Max(HintGold("hint1"), HintGold("hint2")) > HintGold("played") + 40, "the hint shows no border");
+        int hint = Math.Max(HintGold("hint1"), HintGold("hint2")), played = HintGold("played");
+        Assert.True(hint > played + 40, $"the hint shows no border ({hint} gold pixels against {played} before it)");
         Assert.Equal(0, Moves("new"));
     }
 
@@ -63,7 +64,10 @@ public sealed partial class QuickInputTests : IDisposable
         return int.Parse(m.Groups[1].Value);
     }
 
-    /// <summary>Pixels of the hint border's gold in a screenshot.</summary>
+    /// <summary>
+    /// Pixels of the hint border's gold in a screenshot: its ring is about a pixel wide, so where it falls
+    /// between two pixels its gold is half felt or half card, and that counts too.
+    /// </summary>
     private int HintGold(string shot)
     {
         var image = PngImage.Read(Path.Combine(_x.Dir, shot + ".png"));
@@ -72,7 +76,7 @@ public sealed partial class QuickInputTests : IDisposable
             for (int x = 0; x < image.Width; x++)
             {
                 var (r, g, b, _) = image[x, y];
-                if (r > 220 && g is > 180 and < 230 && b < 110) gold++;
+                if (r > 140 && g > 110 && b < 100 && r - b > 80 && g - b > 40) gold++;
             }
         return gold;
     }
