@@ -6,7 +6,8 @@ namespace Marrowdeck.Desktop.Hosting;
 /// Hands back to the system what the window used and no longer needs: painting the pictures fills the
 /// managed heap with pixel buffers, and the GL driver's copies and its shader compiler pass through the
 /// C heap. Once the textures are made, both are compacted and the free pages returned; after each burst
-/// of drawing (a deal, a new screen) the C heap's free pages are returned again once the window is still.
+/// of drawing (a deal, a new screen) the managed heap is collected whole and the C heap's free pages are
+/// returned again once the window is still.
 /// </summary>
 public sealed partial class MemoryTrim
 {
@@ -31,6 +32,10 @@ public sealed partial class MemoryTrim
     {
         if (double.IsNaN(_lastDrawn) || now - _lastDrawn < StillAfter) return false;
         _lastDrawn = double.NaN;
+        // With a small first generation, short-lived garbage that happens to be alive at a collection is
+        // promoted and stays until a full one, which a quiet game seldom asks for: a still window is the
+        // moment to take it, a few milliseconds on a heap of a few MB.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         ReturnFreePages();
         return true;
     }
