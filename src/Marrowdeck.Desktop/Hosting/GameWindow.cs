@@ -23,7 +23,8 @@ public sealed class GameWindow : IDisposable
     private readonly PictureAtlas _atlas;
     private readonly TextLines _text = new();
     private readonly SceneRenderer _renderer;
-    private readonly WindowCanvas _canvas = new();
+    private readonly WindowEvents? _events;
+    private readonly WindowCanvas _canvas;
     private readonly ISound _sound;
     private readonly Task<float[][]> _clips;
     private readonly InputSampler _input = new(RawButtons.Open());
@@ -40,6 +41,8 @@ public sealed class GameWindow : IDisposable
         _atlas = new PictureAtlas(_fonts);
         _atlas.Adopt(startup.Pictures, startup.Cache, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
+        _events = WindowEvents.Watch();
+        _canvas = new WindowCanvas(_events);
         _sound = options.Screenshot != null ? new SilentSound() : new LateSound();
         _clips = startup.Clips;
     }
@@ -59,6 +62,7 @@ public sealed class GameWindow : IDisposable
         OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
+        XErrors.Catch();
         var window = new GameWindow(options, startup);
         OpenFailure.Opened();
         return window;
@@ -75,17 +79,18 @@ public sealed class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
         var clock = Stopwatch.StartNew();
         double last = 0;
-        bool minimised = false, focused = false;
+        bool minimised = false;
         while (!stop && !Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             // Restored after being minimised: the app is back in front.
             if (minimised && !Raylib.IsWindowMinimized()) Engine.Resume();
             minimised = Raylib.IsWindowMinimized();
-            // Mapped, restored or raised by a window manager: the X server may have dropped what the
-            // window showed, and a software renderer shows changed boxes only, so it is drawn whole.
-            bool refocused = Raylib.IsWindowFocused() != focused;
-            focused = Raylib.IsWindowFocused();
-            if (refocused) _canvas.Invalidate();
+            if (XErrors.Take() is { } error)
+            {
+                // Said once; the window then asks the least of the server it can.
+                if (_canvas.ShowWholeFramesOnly()) Log.Warn($"The X server refused a request of the window ({error}); from now on it is shown whole every frame.");
+                else Log.Debug($"The X server refused a request of the window ({error}).");
+            }
 
             double now = clock.Elapsed.TotalSeconds;
             if (_input.TakeFullScreenToggle()) Raylib.ToggleBorderlessWindowed();
@@ -99,7 +104,7 @@ public sealed class GameWindow : IDisposable
 
             // A picture made again at a larger size is swapped in as soon as it is ready.
             bool swapped = _atlas.Remaking && SyncPictures();
-            bool changed = swapped || refocused || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
+            bool changed = swapped || _canvas.Wanted || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
             if (changed && Draw(box))
             {
                 _trim.Drawn(now);
@@ -215,6 +220,7 @@ public sealed class GameWindow : IDisposable
         _input.Dispose();
         _text.Dispose();
         _canvas.Dispose();
+        _events?.Dispose();
         _atlas.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();

@@ -77,7 +77,7 @@ public sealed class Damage
     public static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    private static Rectangle Union(Rectangle a, Rectangle b)
+    public static Rectangle Union(Rectangle a, Rectangle b)
     {
         float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
         float x1 = MathF.Max(a.X + a.Width, b.X + b.Width), y1 = MathF.Max(a.Y + a.Height, b.Y + b.Height);

@@ -9,9 +9,16 @@ namespace Marrowdeck.Desktop.Rendering;
 /// at the window's resolution, letterboxed, where it differs from the last frame only. A software
 /// renderer pays for every pixel it fills, and most frames change a few cards' worth of them. Where the
 /// renderer can put boxes of the back buffer in the window (<see cref="SubBufferCopy"/>), only the boxes
-/// drawn are copied on and shown; elsewhere the whole texture is, with a swap.
+/// drawn, and those the X server reports exposed, are copied on and shown; elsewhere the whole texture
+/// is, with a swap.
 /// </summary>
-public sealed class WindowCanvas : IDisposable
+/// <remarks>
+/// A software renderer takes the window's size for its back buffer only after a swap, and boxes copied from a back buffer of another size than the window reach outside it (the X
+/// server refuses such a copy, and a smaller window shows it shifted). So boxes are copied only from a
+/// back buffer known to have the window's size: one drawn whole after a swap, with the server saying of
+/// no change of size since. Whenever that is not known, the frame is swapped whole, which fits any size.
+/// </remarks>
+public sealed class WindowCanvas(Hosting.WindowEvents? events) : IDisposable
 {
     private const int Zero = 0, SrcAlpha = 0x0302, Add = 0x8006;
 
@@ -24,6 +31,10 @@ public sealed class WindowCanvas : IDisposable
     private RenderTexture2D _texture;
     private int _width, _height;
     private bool _whole = true;
+    // The back buffer holds the canvas at the window's size, as of the server's count of size changes.
+    private bool _backValid;
+    private int _backSizeChanges;
+    private Rectangle? _exposed;
 
     /// <summary>Pixels drawn by the last <see cref="Show"/>, for the log.</summary>
     public long PixelsDrawn { get; private set; }
@@ -31,9 +42,19 @@ public sealed class WindowCanvas : IDisposable
     /// <summary>The list to fill for the next frame (handed back by <see cref="Show"/>).</summary>
     public List<DrawItem> Next => _spare;
 
+    /// <summary>Whether the window must be shown again though the scene did not change: part of it was exposed.</summary>
+    public bool Wanted
+    {
+        get
+        {
+            TakeExposed();
+            return _exposed != null;
+        }
+    }
+
     /// <summary>
     /// Brings the canvas up to <see cref="Next"/> and puts it in the window; false, with the window left
-    /// as it is, when nothing differs from the last frame.
+    /// as it is, when nothing differs from the last frame and nothing of the window was exposed.
     /// </summary>
     public bool Show(Letterbox box, int width, int height)
     {
@@ -47,10 +68,11 @@ public sealed class WindowCanvas : IDisposable
         }
         if (!_asked)
         {
-            _partial = SubBufferCopy.ForCurrentContext();
+            // Boxes are copied only where the server's word on the window's size can be had.
             _asked = true;
             Log.Debug(_partial != null ? "the window shows changed boxes only" : "the window is shown whole every frame");
         }
+        TakeExposed();
         var items = _spare;
         var screen = Screen(box);
         Raylib.BeginTextureMode(_texture);
@@ -71,28 +93,105 @@ public sealed class WindowCanvas : IDisposable
         }
         Raylib.EndTextureMode();
         (_shown, _spare) = (items, _shown);
-        if (PixelsDrawn == 0) return false;
+        if (PixelsDrawn == 0 && _exposed == null) return false;
 
         // The window opens hidden and appears with its first frame.
         if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        // Shown as over black: translucent pictures leave the canvas less than opaque, and the window
-        // has always shown them darkened so.
+        if (_partial == null || events == null) SwapWhole();
+        else ShowBoxes(_partial, events, whole);
+        _exposed = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Shows whole frames only from now on, the first of them at the next <see cref="Show"/>: after the X
+    /// server refused a request, the way that asks least of it. False when it already did.
+    /// </summary>
+    public bool ShowWholeFramesOnly()
+    {
+        bool was = _partial != null || !_asked;
+        _partial = null;
+        _asked = true;
+        _exposed = new Rectangle(0, 0, _width, _height);
+        return was;
+    }
+
+    /// <summary>Draws the whole canvas in the back buffer and swaps it in.</summary>
+    private void SwapWhole()
+    {
+        BeginShowing();
+        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the boxes drawn this frame in the back buffer and copies them, with any exposed, into the window.</summary>
+    private void ShowBoxes(SubBufferCopy partial, Hosting.WindowEvents watch, bool whole)
+    {
+        var all = new Rectangle(0, 0, _width, _height);
+        int sizeChanges = _backSizeChanges;
+        if (!_backValid || watch.SizeChanges != _backSizeChanges || (watch.Width, watch.Height) != (_width, _height))
+        {
+            // Swapped whole, which is right as it stands where the back buffer had the window's size
+            // already. After a swap the renderer reads the window's size again when a framebuffer is
+            // next bound, so one is bound and let go, and the back buffer then fits the window.
+            DrawOn([all]);
+            Raylib.SwapScreenBuffer();
+            Raylib.BeginTextureMode(_texture);
+            Raylib.EndTextureMode();
+            watch.Sync();
+            sizeChanges = watch.SizeChanges;
+            whole = true;
+        }
+        DrawOn(whole ? [all] : _drawn);
+        watch.Sync();
+        if (watch.SizeChanges != sizeChanges || (watch.Width, watch.Height) != (_width, _height))
+        {
+            // The window changed size while this frame was drawn: a swap fits any size, and the next
+            // frame starts over at the new one.
+            Raylib.SwapScreenBuffer();
+            _backValid = false;
+            _exposed = all;
+            return;
+        }
+        if (whole) partial.Copy(0, 0, _width, _height, _height);
+        else
+        {
+            foreach (var r in _drawn) partial.Copy((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, _height);
+            if (_exposed is { } e && Clip(e, all) is { Width: > 0, Height: > 0 } seen)
+                partial.Copy((int)seen.X, (int)seen.Y, (int)seen.Width, (int)seen.Height, _height);
+        }
+        _backValid = true;
+        _backSizeChanges = sizeChanges;
+    }
+
+    /// <summary>Copies boxes of the canvas to the same boxes of the back buffer and sends the drawing off.</summary>
+    private void DrawOn(List<Rectangle> boxes)
+    {
+        BeginShowing();
+        foreach (var r in boxes) CopyOn(r);
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Starts drawing in the back buffer, as over black: translucent pictures leave the canvas less than
+    /// opaque, and the window has always shown them darkened so.
+    /// </summary>
+    private static void BeginShowing()
+    {
         Raylib.BeginDrawing();
         Rlgl.SetBlendFactors(SrcAlpha, Zero, Add);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        if (_partial == null) Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
-        else foreach (var r in _drawn) CopyOn(r);
-        Raylib.EndBlendMode();
-        if (_partial == null)
-        {
-            Raylib.EndDrawing();
-            return true;
-        }
-        Rlgl.DrawRenderBatchActive();
-        // The back buffer is whole when shown whole, so later frames may copy boxes of it.
-        if (whole) _partial.Copy(0, 0, _width, _height, _height);
-        else foreach (var r in _drawn) _partial.Copy((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, _height);
-        return true;
+    }
+
+    /// <summary>Adds what the X server reported exposed to what the next frame shows again.</summary>
+    private void TakeExposed()
+    {
+        if (events == null) return;
+        events.Drain();
+        if (events.TakeExposed() is not { } e) return;
+        _exposed = _exposed is { } before ? Damage.Union(before, e) : e;
     }
 
     /// <summary>Copies a box of the canvas to the same box of the back buffer (the texture is stored upside down).</summary>
@@ -133,9 +232,6 @@ public sealed class WindowCanvas : IDisposable
         float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
         return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
-
-    /// <summary>Draws the whole of the next frame again, at the next <see cref="Show"/>.</summary>
-    public void Invalidate() => _whole = true;
 
     public void Dispose()
     {
