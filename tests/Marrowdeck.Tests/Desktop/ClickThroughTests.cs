@@ -134,13 +134,22 @@ public sealed class ClickThroughTests : IDisposable
 /// <summary>Needs a virtual display, xdotool to drive it, and ImageMagick and tesseract to read it back.</summary>
 public sealed class ClickThroughFactAttribute : FactAttribute
 {
-    public ClickThroughFactAttribute()
+    public ClickThroughFactAttribute(params string[] more) => Skip = MissingTools(more);
+
+    /// <summary>Why a test that drives the window cannot run here (the tools it needs, and any <paramref name="more"/>), or null when it can.</summary>
+    public static string? MissingTools(params string[] more)
     {
-        var missing = new[] { "xvfb-run", "xdotool", "import", "convert", "tesseract" }.Where(t => !OnPath(t)).ToArray();
-        if (missing.Length > 0) Skip = "needs " + string.Join(", ", missing) + " (apt-get install xvfb xauth xdotool imagemagick tesseract-ocr)";
+        var missing = new[] { "xvfb-run", "xdotool", "import", "convert", "tesseract" }.Concat(more).Where(t => !OnPath(t)).ToArray();
+        return missing.Length > 0 ? "needs " + string.Join(", ", missing) + " (apt-get install xvfb xauth xdotool imagemagick tesseract-ocr x11-apps openbox)" : null;
     }
 
     private static bool OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, name)));
+}
+
+/// <summary>A table of cases that drives the window: skipped, with the reason shown, where a tool it needs is missing.</summary>
+public sealed class ClickThroughTheoryAttribute : TheoryAttribute
+{
+    public ClickThroughTheoryAttribute(params string[] more) => Skip = ClickThroughFactAttribute.MissingTools(more);
 }
