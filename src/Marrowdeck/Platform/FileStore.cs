@@ -88,7 +88,7 @@ public sealed class FileStore : MemoryStore
         foreach (var (k, v) in values) Values[k] = v;
         foreach (var (key, text) in unreadable)
         {
-            string aside = key + IKeyValueStore.UnreadableSuffix;
+            string aside = UnreadableKey.Free(this, key);
             Values[aside] = text;
             Log.Warn($"The stored value of {key} in {_path} is neither an int nor a string ({Shorten(text)}); it was kept under {aside}.");
         }

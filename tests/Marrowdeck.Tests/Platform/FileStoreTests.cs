@@ -135,6 +135,47 @@ public sealed class FileStoreTests : IDisposable
         Assert.Single(_log);
     }
 
+    [Theory]
+    [InlineData(65)]
+    [InlineData(100)]
+    [InlineData(100_000)]
+    public void A_value_nested_deeper_than_the_reader_likes_is_set_aside_on_its_own(int depth)
+    {
+        string deep = new string('[', depth) + new string(']', depth);
+        File.WriteAllText(StorePath, $"{{\"CARD_BACK\": 3, \"X\": {deep}, \"TOP_SCORE1\": 40}}");
+
+        var store = new FileStore(_folder);
+
+        Assert.Equal(3, store.GetInt("CARD_BACK"));
+        Assert.Equal(40, store.GetInt("TOP_SCORE1"));
+        Assert.Equal(deep, store.GetString("X" + IKeyValueStore.UnreadableSuffix));
+        Assert.Empty(SetAside());
+
+        // The copy kept is a plain string: it is written and read back like any other.
+        store.Flush();
+        var again = new FileStore(_folder);
+        Assert.Equal(deep, again.GetString("X" + IKeyValueStore.UnreadableSuffix));
+        Assert.Equal(3, again.GetInt("CARD_BACK"));
+        Assert.Single(_log);
+    }
+
+    [Fact]
+    public void A_second_unreadable_value_of_a_key_keeps_the_copies_made_before()
+    {
+        File.WriteAllText(StorePath, "{\"X\": true, \"X.unreadable\": \"first\", \"X.unreadable-2\": \"second\"}");
+        var store = new FileStore(_folder);
+        Assert.Equal("first", store.GetString("X.unreadable"));
+        Assert.Equal("second", store.GetString("X.unreadable-2"));
+        Assert.Equal("true", store.GetString("X.unreadable-3"));
+        Assert.Contains("X.unreadable-3", Assert.Single(_log));
+
+        // The same key twice in one file, both unreadable: each copy has its own key.
+        File.WriteAllText(StorePath, "{\"Y\": null, \"Y\": [1]}");
+        var twice = new FileStore(_folder);
+        Assert.Equal("null", twice.GetString("Y.unreadable"));
+        Assert.Equal("[1]", twice.GetString("Y.unreadable-2"));
+    }
+
     [Fact]
     public void A_value_or_a_name_that_is_not_utf8_is_set_aside_too()
     {
