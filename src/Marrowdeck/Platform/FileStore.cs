@@ -7,7 +7,8 @@ namespace Marrowdeck.Platform;
 /// values go to a fresh temporary file in the same folder, which is flushed to disk and renamed over
 /// the old one, and then the folder is flushed so the rename lasts. A value that cannot be read is
 /// kept aside under its key with <see cref="IKeyValueStore.UnreadableSuffix"/>; a file that cannot be
-/// read at all is renamed aside with a timestamp and play starts from defaults.
+/// read at all (or a folder or other non-file at its name) is renamed aside with a timestamp and play
+/// starts from defaults. A data folder removed during play is made again at the next write.
 /// </summary>
 public sealed class FileStore : MemoryStore
 {
@@ -79,8 +80,10 @@ public sealed class FileStore : MemoryStore
     private void Load()
     {
         var outcome = RegularFile.Read(_path, MaxFileBytes, out byte[] bytes, out string reason);
-        if (outcome is FileReadOutcome.Absent or FileReadOutcome.Folder) return;
-        if (outcome == FileReadOutcome.Refused || !StoreJson.TryRead(bytes, out var values, out var unreadable, out reason))
+        if (outcome == FileReadOutcome.Absent) return;
+        // A folder at the store's name would fail every write for ever: it goes aside like any other file.
+        if (outcome == FileReadOutcome.Folder) reason = "it is a folder";
+        if (outcome is FileReadOutcome.Refused or FileReadOutcome.Folder || !StoreJson.TryRead(bytes, out var values, out var unreadable, out reason))
         {
             SetAside(reason);
             return;
@@ -107,7 +110,9 @@ public sealed class FileStore : MemoryStore
             string aside = n == 1 ? $"{_path}.unreadable-{stamp}" : $"{_path}.unreadable-{stamp}-{n}";
             try
             {
-                File.Move(_path, aside, overwrite: false);
+                // A folder (or a link to one) is renamed as it stands; what is in it stays in it.
+                if (Directory.Exists(_path)) Directory.Move(_path, aside);
+                else File.Move(_path, aside, overwrite: false);
                 Log.Warn($"The stored data in {_path} could not be read ({reason}); it was moved to {aside} and play starts from defaults.");
                 return;
             }
@@ -133,6 +138,12 @@ public sealed class FileStore : MemoryStore
         string? temp = null;
         try
         {
+            // Someone may have removed the folder while the game ran; everything after would be lost.
+            if (!Directory.Exists(_folder))
+            {
+                Directory.CreateDirectory(_folder);
+                Log.Warn($"The data folder {_folder} had been removed; it was made again.");
+            }
             using (var f = FreshFile.Create(_path, out temp))
             {
                 f.Write(StoreJson.Write(Values));

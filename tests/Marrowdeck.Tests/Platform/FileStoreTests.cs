@@ -279,11 +279,61 @@ public sealed class FileStoreTests : IDisposable
         Assert.Single(SetAside());
     }
 
+    public enum Blocker { Folder, LinkToFolder }
+
+    [Theory]
+    [InlineData(Blocker.Folder)]
+    [InlineData(Blocker.LinkToFolder)]
+    public void A_folder_at_the_store_is_moved_aside_and_play_saves_normally(Blocker blocker)
+    {
+        string elsewhere = _outside + "-folder";
+        string blocking = blocker == Blocker.Folder ? StorePath : elsewhere;
+        Directory.CreateDirectory(blocking);
+        File.WriteAllText(Path.Combine(blocking, "inside"), "someone's file");
+        if (blocker == Blocker.LinkToFolder) Directory.CreateSymbolicLink(StorePath, elsewhere);
+        try
+        {
+            var store = new FileStore(_folder);
+
+            string aside = Assert.Single(SetAside());
+            Assert.Equal("someone's file", File.ReadAllText(Path.Combine(aside, "inside")));
+            Assert.Contains(aside, Assert.Single(_log));
+            store.SetInt("A", 1);
+            store.Flush();
+            Assert.False(store.Dirty);
+            Assert.Equal(1, new FileStore(_folder).GetInt("A"));
+            Assert.Single(_log);
+        }
+        finally
+        {
+            if (Directory.Exists(elsewhere)) Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_deleted_during_play_is_made_again_at_the_next_write_and_said_once()
+    {
+        var store = new FileStore(_folder);
+        store.SetInt("A", 1);
+        store.Flush();
+        Directory.Delete(_folder, recursive: true);
+
+        store.SetInt("B", 2);
+        store.Flush();
+        store.SetInt("C", 3);
+        store.Flush();
+
+        Assert.False(store.Dirty);
+        var again = new FileStore(_folder);
+        Assert.Equal([1, 2, 3], new[] { "A", "B", "C" }.Select(k => again.GetInt(k)));
+        Assert.Contains("made again", Assert.Single(_log));
+    }
+
     /// <summary>A store whose first write met a folder at the store's name; the folder has gone since.</summary>
     private FileStore StoreWhoseWriteFailed()
     {
-        Directory.CreateDirectory(Path.Combine(StorePath, "inside"));
         var store = new FileStore(_folder);
+        Directory.CreateDirectory(Path.Combine(StorePath, "inside"));
         store.SetInt("A", 1);
         store.Flush();
         Assert.True(store.Dirty);
