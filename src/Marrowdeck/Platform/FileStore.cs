@@ -39,14 +39,23 @@ public sealed class FileStore : MemoryStore
 
     public string FilePath => _path;
 
-    /// <summary>The folder of the store: --data-dir, else $XDG_DATA_HOME/marrowdeck, else ~/.local/share/marrowdeck.</summary>
-    public static string DefaultFolder()
+    /// <summary>
+    /// The store's folder when none is given: $XDG_DATA_HOME/marrowdeck, else $HOME/.local/share/marrowdeck;
+    /// null, with the reason, when HOME is unset, empty, relative or no existing folder. A relative
+    /// folder would put the store wherever the game happened to be started, and making a missing home
+    /// folder is not the game's business.
+    /// </summary>
+    public static string? DefaultFolder(Func<string, string?> environment, out string problem)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "marrowdeck");
+        problem = "";
+        string? xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "marrowdeck");
+        string? home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) problem = "HOME is not set and neither is XDG_DATA_HOME";
+        else if (!Path.IsPathRooted(home)) problem = $"HOME ({home}) is not an absolute path";
+        else if (!Directory.Exists(home)) problem = $"HOME ({home}) is not an existing folder";
+        else return Path.Combine(home, ".local", "share", "marrowdeck");
+        return null;
     }
 
     /// <summary>Throws when a store could not be kept in the folder: it is created and a fresh file is made in it and removed.</summary>
@@ -60,7 +69,7 @@ public sealed class FileStore : MemoryStore
     public override void FlushBeforeExit()
     {
         _skip = 0;
-        Flush();
+        base.FlushBeforeExit();
     }
 
     /// <summary>A run killed while writing leaves its temporary file behind; the names are the store's own, so no one else's file goes.</summary>
