@@ -40,22 +40,20 @@ public sealed class FileStore : MemoryStore
     public string FilePath => _path;
 
     /// <summary>
-    /// The store's folder when none is given: $XDG_DATA_HOME/marrowdeck, else $HOME/.local/share/marrowdeck;
-    /// null, with the reason, when HOME is unset, empty, relative or no existing folder. A relative
-    /// folder would put the store wherever the game happened to be started, and making a missing home
-    /// folder is not the game's business.
+    /// The store's folder when none is given: $XDG_DATA_HOME/marrowdeck, else ~/.local/share/marrowdeck;
+    /// null, with the reason, when neither names a folder the store can be kept in (see <see cref="HomeFolder"/>).
     /// </summary>
     public static string? DefaultFolder(Func<string, string?> environment, out string problem)
     {
-        problem = "";
         string? xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "marrowdeck");
-        string? home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) problem = "HOME is not set and neither is XDG_DATA_HOME";
-        else if (!Path.IsPathRooted(home)) problem = $"HOME ({home}) is not an absolute path";
-        else if (!Directory.Exists(home)) problem = $"HOME ({home}) is not an existing folder";
-        else return Path.Combine(home, ".local", "share", "marrowdeck");
-        return null;
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            problem = "";
+            return Path.Combine(xdg, "marrowdeck");
+        }
+        string? home = HomeFolder.Find(environment, out problem);
+        if (home == null) problem += " and XDG_DATA_HOME names no absolute folder";
+        return home == null ? null : Path.Combine(home, ".local", "share", "marrowdeck");
     }
 
     /// <summary>Throws when a store could not be kept in the folder: it is created and a fresh file is made in it and removed.</summary>

@@ -4,16 +4,16 @@ namespace Marrowdeck.Platform;
 
 /// <summary>
 /// A strip at the foot of the screen saying the game cannot save, shown in whichever scene is loaded
-/// for as long as the store cannot write. It lies over the banner strip, which layouts keep free of
-/// play, and takes no presses.
+/// for as long as the store cannot write. It takes the banner strip's place, which layouts keep free
+/// of play, so it hides nothing but the banner, and it takes no presses.
 /// </summary>
 public sealed class SaveNotice
 {
     public const string NodeName = "SaveNotice";
     public const string Text = "Your progress cannot be saved right now.";
-    public const float Height = 64f;
+    public const float Height = LocalAds.BannerHeight;
 
-    private static readonly Rgba StripColour = new(120, 30, 30, 230);
+    private static readonly Rgba StripColour = new(110, 28, 28);
 
     private Node? _node;
 
@@ -34,6 +34,6 @@ public sealed class SaveNotice
         }
         _node = UiKit.Image(scene, null, NodeName, UiPictures.White, new Vector2(0, -VirtualScreen.Height / 2f + Height / 2f),
             new Vector2(VirtualScreen.Width, Height), StripColour);
-        UiKit.Text(scene, _node, "Caption", Text, Vector2.Zero, 36, bold: true);
+        UiKit.Text(scene, _node, "Caption", Text, Vector2.Zero, 40, bold: true);
     }
 }
