@@ -6,7 +6,7 @@ namespace Marrowdeck.Platform;
 /// The store kept as one JSON object (key → int or string) in a file. It is replaced atomically: the
 /// values go to a fresh temporary file in the same folder, which is flushed to disk and renamed over
 /// the old one, and then the folder is flushed so the rename lasts. A value that cannot be read is
-/// kept aside under its key with <see cref="IKeyValueStore.UnreadableSuffix"/>; a file that cannot be
+/// kept aside beside its key (<see cref="UnreadableKey"/>), never over an earlier copy; a file that cannot be
 /// read at all (or a folder or other non-file at its name) is renamed aside with a timestamp and play
 /// starts from defaults. A data folder removed during play is made again at the next write.
 /// </summary>
