@@ -3,7 +3,8 @@ namespace Marrowdeck.Platform;
 /// <summary>
 /// The running app: the loaded scene, the store, sound, ads, input and the frame loop.
 /// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
-/// then the store is written if it changed (and a notice shows while it cannot be). A scene load asked for during a frame happens at its end.
+/// then the store is written if it changed, and a notice shows while it cannot be. A scene load
+/// asked for during a frame happens at its end.
 /// </summary>
 public static class Engine
 {
@@ -82,7 +83,7 @@ public static class Engine
             if (_pendingScene == null) scene.Tweens.Update(dt);
             if (_pendingScene == null) scene.Timers.Update(dt);
             Store.Flush();
-            Notice.Update(scene, Store.CannotSave);
+            if (_pendingScene == null) Notice.Update(scene, Store.CannotSave);
             Input.EndFrame();
             FrameCount++;
         }
