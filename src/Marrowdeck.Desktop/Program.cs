@@ -49,21 +49,14 @@ public static class Program
     }
 
     /// <summary>
-    /// The file store in the chosen folder, or the problem with that folder; in memory only, said in the
-    /// log, when the default folder cannot be used.
+    /// The file store in the chosen folder, or the problem with that folder: a folder the player named
+    /// and cannot be used ends the run (exit 2). Without one, the usual folder is used, or the game runs
+    /// unsaved with a notice when there is none (see <see cref="DefaultStore.Open"/>).
     /// </summary>
     private static (IKeyValueStore? Store, string? Problem) OpenStore(string? dataDir)
     {
         if (dataDir != null)
             return Hosting.CommandLine.CheckFolder(dataDir) is { } problem ? (null, problem) : (new FileStore(dataDir), null);
-        try
-        {
-            return (new FileStore(FileStore.DefaultFolder()), null);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"The data folder {FileStore.DefaultFolder()} cannot be used ({e.Message}); nothing is kept after this run.");
-            return (new MemoryStore(), null);
-        }
+        return (DefaultStore.Open(Environment.GetEnvironmentVariable), null);
     }
 }

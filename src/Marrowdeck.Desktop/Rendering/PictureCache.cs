@@ -11,19 +11,23 @@ namespace Marrowdeck.Desktop.Rendering;
 /// picture id, size and density in <c>$XDG_CACHE_HOME/marrowdeck/pictures-KEY/</c> (<c>~/.cache</c> when unset).
 /// The key names this build of the program and the font files its text is set in, so a new build or
 /// font paints afresh; older folders are removed. A file that is missing, short or otherwise not as
-/// written is painted again; a folder that cannot be written only costs the painting next time.
+/// written is painted again; a folder that cannot be written only costs the painting next time. With no
+/// usable cache or home folder nothing is kept, rather than under the folder the game was started in.
 /// </summary>
 public sealed class PictureCache
 {
     private static readonly byte[] Magic = "MDPIC001"u8.ToArray();
     private const int HeaderSize = 8 + 4 * 4 + 4 + 4;
 
-    private readonly string _folder;
+    private readonly string? _folder;
 
-    private PictureCache(string folder) => _folder = folder;
+    private PictureCache(string? folder) => _folder = folder;
 
-    /// <summary>The cache for this build and these font files, under <paramref name="root"/> (the user's cache folder when null).</summary>
-    public static PictureCache For(IEnumerable<string> fontFiles, string? root = null)
+    /// <summary>
+    /// The cache for this build and these font files, under <paramref name="root"/>; when that is null, under
+    /// the user's cache folder as <paramref name="environment"/> (the process's own when null) names it.
+    /// </summary>
+    public static PictureCache For(IEnumerable<string> fontFiles, string? root = null, Func<string, string?>? environment = null)
     {
         var identity = new StringBuilder();
         foreach (var file in new[] { Environment.ProcessPath, Path.Combine(AppContext.BaseDirectory, "Marrowdeck.Desktop.dll") }.Concat(fontFiles))
@@ -33,22 +37,25 @@ public sealed class PictureCache
             identity.Append(info.FullName).Append('|').Append(info.Length).Append('|').Append(info.LastWriteTimeUtc.Ticks).Append('\n');
         }
         string key = Hash(identity.ToString()).ToString("x16", CultureInfo.InvariantCulture);
-        return new PictureCache(Path.Combine(root ?? Root(), $"pictures-{key}"));
+        root ??= RootFor(environment ?? Environment.GetEnvironmentVariable);
+        return new PictureCache(root == null ? null : Path.Combine(root, $"pictures-{key}"));
     }
 
-    public string Folder => _folder;
+    /// <summary>Where the pictures are kept; empty when they are not kept on disk.</summary>
+    public string Folder => _folder ?? "";
 
-    private static string Root()
+    /// <summary>$XDG_CACHE_HOME/marrowdeck, else ~/.cache/marrowdeck; null when there is no usable folder for it.</summary>
+    public static string? RootFor(Func<string, string?> environment)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "marrowdeck");
+        string? xdg = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "marrowdeck");
+        string? home = HomeFolder.Find(environment, out string problem);
+        if (home == null) Log.Debug($"painted pictures are not kept on disk: {problem}");
+        return home == null ? null : Path.Combine(home, ".cache", "marrowdeck");
     }
 
     /// <summary>Whether a picture is kept (it is checked in full only when read).</summary>
-    public bool Holds(string id, Vector2 size, float density) => File.Exists(PathOf(id, size, density));
+    public bool Holds(string id, Vector2 size, float density) => _folder != null && File.Exists(PathOf(id, size, density));
 
     /// <summary>
     /// The kept picture, or null when there is none to be trusted. Its pixels are read into the start of
@@ -56,6 +63,7 @@ public sealed class PictureCache
     /// </summary>
     public TexturePixels? Read(string id, Vector2 size, float density, byte[]? buffer = null)
     {
+        if (_folder == null) return null;
         try
         {
             using var file = new FileStream(PathOf(id, size, density), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
@@ -81,6 +89,7 @@ public sealed class PictureCache
     /// <summary>Keeps the pictures, each written whole to a temporary file and renamed into place.</summary>
     public void Write(IReadOnlyList<(string Id, Vector2 Size, TexturePixels Pixels)> pictures)
     {
+        if (_folder == null) return;
         try
         {
             Directory.CreateDirectory(_folder);
@@ -119,7 +128,7 @@ public sealed class PictureCache
         var name = new StringBuilder();
         foreach (char c in id) name.Append(char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_');
         string hash = ((uint)Hash(id)).ToString("X8", CultureInfo.InvariantCulture);
-        return Path.Combine(_folder, string.Create(CultureInfo.InvariantCulture, $"{name}-{hash}-{size.X:0.##}x{size.Y:0.##}@{density:0.####}.pic"));
+        return Path.Combine(_folder!, string.Create(CultureInfo.InvariantCulture, $"{name}-{hash}-{size.X:0.##}x{size.Y:0.##}@{density:0.####}.pic"));
     }
 
     /// <summary>FNV-1a over the UTF-16 text: names stay the same from run to run, and no cryptography library is loaded for it.</summary>

@@ -3,13 +3,15 @@ namespace Marrowdeck.Platform;
 /// <summary>
 /// The running app: the loaded scene, the store, sound, ads, input and the frame loop.
 /// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
-/// then the store is written if it changed. A scene load asked for during a frame happens at its end.
+/// then the store is written if it changed, and a notice shows while it cannot be. A scene load
+/// asked for during a frame happens at its end.
 /// </summary>
 public static class Engine
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly PointerRouter Router = new();
     private static readonly List<IFrameUpdate> Services = [];
+    private static readonly SaveNotice Notice = new();
     private static string? _pendingScene;
     private static bool _inFrame;
 
@@ -81,6 +83,7 @@ public static class Engine
             if (_pendingScene == null) scene.Tweens.Update(dt);
             if (_pendingScene == null) scene.Timers.Update(dt);
             Store.Flush();
+            if (_pendingScene == null) Notice.Update(scene, Store.CannotSave);
             Input.EndFrame();
             FrameCount++;
         }

@@ -6,8 +6,9 @@ namespace Marrowdeck.Platform;
 /// The store kept as one JSON object (key → int or string) in a file. It is replaced atomically: the
 /// values go to a fresh temporary file in the same folder, which is flushed to disk and renamed over
 /// the old one, and then the folder is flushed so the rename lasts. A value that cannot be read is
-/// kept aside under its key with <see cref="IKeyValueStore.UnreadableSuffix"/>; a file that cannot be
-/// read at all is renamed aside with a timestamp and play starts from defaults.
+/// kept aside beside its key (<see cref="UnreadableKey"/>), never over an earlier copy; a file that cannot be
+/// read at all (or a folder or other non-file at its name) is renamed aside with a timestamp and play
+/// starts from defaults. A data folder removed during play is made again at the next write.
 /// </summary>
 public sealed class FileStore : MemoryStore
 {
@@ -38,14 +39,21 @@ public sealed class FileStore : MemoryStore
 
     public string FilePath => _path;
 
-    /// <summary>The folder of the store: --data-dir, else $XDG_DATA_HOME/marrowdeck, else ~/.local/share/marrowdeck.</summary>
-    public static string DefaultFolder()
+    /// <summary>
+    /// The store's folder when none is given: $XDG_DATA_HOME/marrowdeck, else ~/.local/share/marrowdeck;
+    /// null, with the reason, when neither names a folder the store can be kept in (see <see cref="HomeFolder"/>).
+    /// </summary>
+    public static string? DefaultFolder(Func<string, string?> environment, out string problem)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "marrowdeck");
+        string? xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            problem = "";
+            return Path.Combine(xdg, "marrowdeck");
+        }
+        string? home = HomeFolder.Find(environment, out problem);
+        if (home == null) problem += " and XDG_DATA_HOME names no absolute folder";
+        return home == null ? null : Path.Combine(home, ".local", "share", "marrowdeck");
     }
 
     /// <summary>Throws when a store could not be kept in the folder: it is created and a fresh file is made in it and removed.</summary>
@@ -59,7 +67,7 @@ public sealed class FileStore : MemoryStore
     public override void FlushBeforeExit()
     {
         _skip = 0;
-        Flush();
+        base.FlushBeforeExit();
     }
 
     /// <summary>A run killed while writing leaves its temporary file behind; the names are the store's own, so no one else's file goes.</summary>
@@ -79,8 +87,10 @@ public sealed class FileStore : MemoryStore
     private void Load()
     {
         var outcome = RegularFile.Read(_path, MaxFileBytes, out byte[] bytes, out string reason);
-        if (outcome is FileReadOutcome.Absent or FileReadOutcome.Folder) return;
-        if (outcome == FileReadOutcome.Refused || !StoreJson.TryRead(bytes, out var values, out var unreadable, out reason))
+        if (outcome == FileReadOutcome.Absent) return;
+        // A folder at the store's name would fail every write for ever: it goes aside like any other file.
+        if (outcome == FileReadOutcome.Folder) reason = "it is a folder";
+        if (outcome is FileReadOutcome.Refused or FileReadOutcome.Folder || !StoreJson.TryRead(bytes, out var values, out var unreadable, out reason))
         {
             SetAside(reason);
             return;
@@ -88,7 +98,7 @@ public sealed class FileStore : MemoryStore
         foreach (var (k, v) in values) Values[k] = v;
         foreach (var (key, text) in unreadable)
         {
-            string aside = key + IKeyValueStore.UnreadableSuffix;
+            string aside = UnreadableKey.Free(this, key);
             Values[aside] = text;
             Log.Warn($"The stored value of {key} in {_path} is neither an int nor a string ({Shorten(text)}); it was kept under {aside}.");
         }
@@ -107,7 +117,9 @@ public sealed class FileStore : MemoryStore
             string aside = n == 1 ? $"{_path}.unreadable-{stamp}" : $"{_path}.unreadable-{stamp}-{n}";
             try
             {
-                File.Move(_path, aside, overwrite: false);
+                // A folder (or a link to one) is renamed as it stands; what is in it stays in it.
+                if (Directory.Exists(_path)) Directory.Move(_path, aside);
+                else File.Move(_path, aside, overwrite: false);
                 Log.Warn($"The stored data in {_path} could not be read ({reason}); it was moved to {aside} and play starts from defaults.");
                 return;
             }
@@ -133,6 +145,12 @@ public sealed class FileStore : MemoryStore
         string? temp = null;
         try
         {
+            // Someone may have removed the folder while the game ran; everything after would be lost.
+            if (!Directory.Exists(_folder))
+            {
+                Directory.CreateDirectory(_folder);
+                Log.Warn($"The data folder {_folder} had been removed; it was made again.");
+            }
             using (var f = FreshFile.Create(_path, out temp))
             {
                 f.Write(StoreJson.Write(Values));

@@ -18,6 +18,12 @@ public interface IKeyValueStore
     void SetString(string key, string value);
     void DeleteKey(string key);
 
+    /// <summary>
+    /// Whether changes are not being kept: the last write failed (a full disk, a folder that cannot be
+    /// written) and is being tried again, or there is nowhere to write at all.
+    /// </summary>
+    bool CannotSave { get; }
+
     /// <summary>Writes pending changes out, if there are any.</summary>
     void Flush();
 

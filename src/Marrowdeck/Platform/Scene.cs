@@ -73,6 +73,14 @@ public sealed class Scene
         else _uiRoots.Remove(node);
     }
 
+    /// <summary>Draws a top-level UI node in front of every other one.</summary>
+    internal void BringToFront(Node node)
+    {
+        if (_uiRoots.Count == 0 || _uiRoots[^1] == node || !_uiRoots.Remove(node)) return;
+        _uiRoots.Add(node);
+        Revision.Bump();
+    }
+
     public Node? Find(string name)
     {
         foreach (var n in _nodes) if (n.Name == name) return n;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -13,6 +12,12 @@ internal static class StoreJson
 {
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
+    // A store holds flat values, but one value nested deep must cost only itself: the reader's usual
+    // limit of 64 levels would refuse the whole file. The file's size limit bounds the depth already
+    // (a byte a level), and the reader keeps its levels in a bit stack, so any depth is skipped in
+    // linear time. (A parsed document takes time that grows with the square of the depth.)
+    private static readonly JsonReaderOptions Options = new() { MaxDepth = int.MaxValue };
+
     /// <summary>
     /// The values of a store file; false, with the reason, when the file is not a JSON object at all.
     /// An entry whose value is neither an int nor a string (or whose text is not valid UTF-8) lands in
@@ -25,24 +30,35 @@ internal static class StoreJson
         unreadable = [];
         // Editors on some systems start a UTF-8 file with a byte-order mark; the JSON reader does not skip it.
         if (file.Span.StartsWith(ByteOrderMark)) file = file[ByteOrderMark.Length..];
+        var bytes = file.Span;
+        var reader = new Utf8JsonReader(bytes, Options);
         try
         {
-            using var doc = JsonDocument.Parse(file);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.StartObject)
             {
                 reason = "the top level is not an object";
                 return false;
             }
-            foreach (var p in doc.RootElement.EnumerateObject())
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string? name = NameOf(p);
-                if (name != null && TryValue(p.Value, out object? value)) values[name] = value;
-                else unreadable.Add(new(name ?? Lossy(JsonMarshal.GetRawUtf8PropertyName(p)), Lossy(JsonMarshal.GetRawUtf8Value(p.Value))));
+                string? name = TextOf(ref reader);
+                string rawName = name ?? Lossy(reader.ValueSpan);
+                reader.Read();
+                int start = (int)reader.TokenStartIndex;
+                object? value = ValueOf(ref reader);
+                reader.Skip();
+                if (name != null && value != null) values[name] = value;
+                else unreadable.Add(new(rawName, Lossy(bytes[start..(int)reader.BytesConsumed])));
             }
+            // Anything after the object's end is an error the reader raises here.
+            while (reader.Read()) { }
         }
         catch (JsonException e)
         {
-            // The document is parsed whole before any value is taken, so nothing has been filled in.
+            // Nothing of a file that is not whole is kept.
+            values.Clear();
+            unreadable.Clear();
             reason = e.Message;
             return false;
         }
@@ -67,34 +83,25 @@ internal static class StoreJson
         return buffer.ToArray();
     }
 
-    private static string? NameOf(JsonProperty p)
+    /// <summary>The value of the token the reader stands on, if it is an int or a readable string.</summary>
+    private static object? ValueOf(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.Number when reader.TryGetInt32(out int i) => i,
+        JsonTokenType.String => TextOf(ref reader),
+        _ => null,
+    };
+
+    /// <summary>A name or string; null for text that is not valid UTF-8, or half a surrogate pair.</summary>
+    private static string? TextOf(ref Utf8JsonReader reader)
     {
         try
         {
-            return p.Name;
+            return reader.GetString();
         }
         catch (InvalidOperationException)
         {
             return null;
         }
-    }
-
-    private static bool TryValue(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? value)
-    {
-        value = null;
-        if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int i)) value = i;
-        else if (element.ValueKind == JsonValueKind.String)
-        {
-            // Text that is not valid UTF-8, or half a surrogate pair, has no string to give.
-            try
-            {
-                value = element.GetString();
-            }
-            catch (InvalidOperationException)
-            {
-            }
-        }
-        return value != null;
     }
 
     /// <summary>The text as it stands in the file; a byte that is not UTF-8 becomes U+FFFD.</summary>

@@ -17,6 +17,30 @@ public sealed class PictureCacheTests : IDisposable
         return new TexturePixels(data, 4, 2, 3, 2f, 12f);
     }
 
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData("relative-home", null, null)]
+    [InlineData("/marrowdeck-no-such-home", "relative-cache", null)]
+    [InlineData("ROOT", null, "ROOT/.cache/marrowdeck")]
+    [InlineData("/marrowdeck-no-such-home", "ROOT", "ROOT/marrowdeck")]
+    public void The_cache_lives_under_the_cache_or_home_folder_and_never_under_the_working_folder(string? home, string? xdg, string? expected)
+    {
+        string? Real(string? v) => v?.Replace("ROOT", _root, StringComparison.Ordinal);
+        var environment = (string name) => name switch { "HOME" => Real(home), "XDG_CACHE_HOME" => Real(xdg), _ => null };
+
+        Assert.Equal(Real(expected), PictureCache.RootFor(environment));
+    }
+
+    [Fact]
+    public void A_cache_with_no_folder_keeps_nothing_and_reads_nothing()
+    {
+        var cache = PictureCache.For([], root: null, environment: static _ => null);
+        cache.Write([("card/face 1", Size, Pixels())]);
+        Assert.False(cache.Holds("card/face 1", Size, 2f));
+        Assert.Null(cache.Read("card/face 1", Size, 2f));
+        Assert.Equal("", cache.Folder);
+    }
+
     [Fact]
     public void A_kept_picture_reads_back_as_written_and_another_font_keeps_its_own()
     {

@@ -135,6 +135,47 @@ public sealed class FileStoreTests : IDisposable
         Assert.Single(_log);
     }
 
+    [Theory]
+    [InlineData(65)]
+    [InlineData(100)]
+    [InlineData(100_000)]
+    public void A_value_nested_deeper_than_the_reader_likes_is_set_aside_on_its_own(int depth)
+    {
+        string deep = new string('[', depth) + new string(']', depth);
+        File.WriteAllText(StorePath, $"{{\"CARD_BACK\": 3, \"X\": {deep}, \"TOP_SCORE1\": 40}}");
+
+        var store = new FileStore(_folder);
+
+        Assert.Equal(3, store.GetInt("CARD_BACK"));
+        Assert.Equal(40, store.GetInt("TOP_SCORE1"));
+        Assert.Equal(deep, store.GetString("X" + IKeyValueStore.UnreadableSuffix));
+        Assert.Empty(SetAside());
+
+        // The copy kept is a plain string: it is written and read back like any other.
+        store.Flush();
+        var again = new FileStore(_folder);
+        Assert.Equal(deep, again.GetString("X" + IKeyValueStore.UnreadableSuffix));
+        Assert.Equal(3, again.GetInt("CARD_BACK"));
+        Assert.Single(_log);
+    }
+
+    [Fact]
+    public void A_second_unreadable_value_of_a_key_keeps_the_copies_made_before()
+    {
+        File.WriteAllText(StorePath, "{\"X\": true, \"X.unreadable\": \"first\", \"X.unreadable-2\": \"second\"}");
+        var store = new FileStore(_folder);
+        Assert.Equal("first", store.GetString("X.unreadable"));
+        Assert.Equal("second", store.GetString("X.unreadable-2"));
+        Assert.Equal("true", store.GetString("X.unreadable-3"));
+        Assert.Contains("X.unreadable-3", Assert.Single(_log));
+
+        // The same key twice in one file, both unreadable: each copy has its own key.
+        File.WriteAllText(StorePath, "{\"Y\": null, \"Y\": [1]}");
+        var twice = new FileStore(_folder);
+        Assert.Equal("null", twice.GetString("Y.unreadable"));
+        Assert.Equal("[1]", twice.GetString("Y.unreadable-2"));
+    }
+
     [Fact]
     public void A_value_or_a_name_that_is_not_utf8_is_set_aside_too()
     {
@@ -238,11 +279,61 @@ public sealed class FileStoreTests : IDisposable
         Assert.Single(SetAside());
     }
 
+    public enum Blocker { Folder, LinkToFolder }
+
+    [Theory]
+    [InlineData(Blocker.Folder)]
+    [InlineData(Blocker.LinkToFolder)]
+    public void A_folder_at_the_store_is_moved_aside_and_play_saves_normally(Blocker blocker)
+    {
+        string elsewhere = _outside + "-folder";
+        string blocking = blocker == Blocker.Folder ? StorePath : elsewhere;
+        Directory.CreateDirectory(blocking);
+        File.WriteAllText(Path.Combine(blocking, "inside"), "someone's file");
+        if (blocker == Blocker.LinkToFolder) Directory.CreateSymbolicLink(StorePath, elsewhere);
+        try
+        {
+            var store = new FileStore(_folder);
+
+            string aside = Assert.Single(SetAside());
+            Assert.Equal("someone's file", File.ReadAllText(Path.Combine(aside, "inside")));
+            Assert.Contains(aside, Assert.Single(_log));
+            store.SetInt("A", 1);
+            store.Flush();
+            Assert.False(store.Dirty);
+            Assert.Equal(1, new FileStore(_folder).GetInt("A"));
+            Assert.Single(_log);
+        }
+        finally
+        {
+            if (Directory.Exists(elsewhere)) Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_deleted_during_play_is_made_again_at_the_next_write_and_said_once()
+    {
+        var store = new FileStore(_folder);
+        store.SetInt("A", 1);
+        store.Flush();
+        Directory.Delete(_folder, recursive: true);
+
+        store.SetInt("B", 2);
+        store.Flush();
+        store.SetInt("C", 3);
+        store.Flush();
+
+        Assert.False(store.Dirty);
+        var again = new FileStore(_folder);
+        Assert.Equal([1, 2, 3], new[] { "A", "B", "C" }.Select(k => again.GetInt(k)));
+        Assert.Contains("made again", Assert.Single(_log));
+    }
+
     /// <summary>A store whose first write met a folder at the store's name; the folder has gone since.</summary>
     private FileStore StoreWhoseWriteFailed()
     {
-        Directory.CreateDirectory(Path.Combine(StorePath, "inside"));
         var store = new FileStore(_folder);
+        Directory.CreateDirectory(Path.Combine(StorePath, "inside"));
         store.SetInt("A", 1);
         store.Flush();
         Assert.True(store.Dirty);
