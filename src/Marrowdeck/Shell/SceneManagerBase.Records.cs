@@ -20,8 +20,8 @@ public abstract partial class SceneManagerBase
         }
         else
         {
-            Log.Warn($"The level records under {USER_DATA} could not be read ({reason}); they were kept under {USER_DATA}{UnreadableSuffix} and progress starts afresh.");
-            Store.SetString(USER_DATA + UnreadableSuffix, text);
+            string aside = SetAside(USER_DATA, text);
+            Log.Warn($"The level records under {USER_DATA} could not be read ({reason}); they were kept under {aside} and progress starts afresh.");
             CreateNewDataUser();
             LevelRecords.TryParse(Store.GetString(USER_DATA), out maps, out _);
             AllMapData = maps;

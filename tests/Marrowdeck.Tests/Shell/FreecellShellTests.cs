@@ -238,6 +238,28 @@ public sealed class FreecellShellTests
     }
 
     [Fact]
+    public void A_second_unreadable_saved_game_is_kept_beside_the_first_copy()
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMEF", "second");
+        store.SetString("DATA_GAMEF.unreadable", "first");
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        try
+        {
+            _ = new FreecellShellHost(store);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal(("first", "second"), (store.GetString("DATA_GAMEF.unreadable"), store.GetString("DATA_GAMEF.unreadable-2")));
+        Assert.Contains("DATA_GAMEF.unreadable-2", Assert.Single(lines));
+    }
+
+    [Fact]
     public void The_play_screen_sound_button_turns_the_shared_switch_and_the_settings_show_it()
     {
         var shell = new FreecellShellHost();
