@@ -138,6 +138,7 @@ public sealed class SavedGameFTests
         ["card missing"] = s => Join(s, 2, s[2][(s[2].IndexOf('_') + 1)..]),
         ["two cards in a free cell"] = s => Join(s, 2, MoveTwoToFreeCell(s[2])),
         ["invalid undo json"] = s => Join(s, 3, "{\"Index\":0,"),
+        ["undo holding a lone surrogate"] = s => Join(s, 3, "{\"Index\":0,\"Note\":\"\ud800\"}"),
         ["undo from no slot"] = s => Join(s, 3, "{\"Index\":0,\"Collum\":16,\"CollumDes\":8,\"ListCard\":[1],\"IsFlip\":false}"),
         ["undo of a card not on top"] = s => Join(s, 3, UndoOfColumn1(s[2], top: false, index: 7)),
         ["undo to the wrong place"] = s => Join(s, 3, UndoOfColumn1(s[2], top: true, index: 3)),

@@ -204,6 +204,7 @@ public sealed class FreecellShellTests
     [InlineData("nonsense")]
     [InlineData("game:300")]
     [InlineData("game:-2")]
+    [InlineData(FakeTable.Throws)]
     public void A_saved_game_that_does_not_hold_is_kept_aside_and_the_scene_opens_on_home(string saved)
     {
         var store = new MemoryStore();

@@ -164,6 +164,7 @@ public sealed class SpiderSavedGameTests
         { "a face-up place past the column", s => Field(s, 7, _ => "9_5_5_5_4_4_4_4_4_4") },
         { "nine face-up places", s => Field(s, 7, _ => "5_5_5_4_4_4_4_4_4") },
         { "an undo record that does not parse", s => Field(s, 6, _ => "{\"Index\":") },
+        { "an undo record holding a lone surrogate", s => Field(s, 6, _ => "{\"Index\":0,\"Note\":\"\ud800\"}") },
         { "an undo record with a card that is not in the deck", s => Field(s, 6, _ => "{\"Index\":0,\"Collum\":0,\"CollumDes\":1,\"ListValue\":[60],\"ListIndex\":[7]}") },
         { "a collected suit of twelve", s => Field(s, 5, _ => "54_55_56_57_58_59_60_61_62_63_64_65") },
         { "a face state that disagrees with the columns", s => Field(s, 2, f => FlipFirstFace(f)) },
