@@ -205,11 +205,11 @@ public sealed class SavedGameS
                 if (!Once(ids[k]) || g.CardValues[ids[k]] != values[k] || g.Faces[ids[k]] != k >= f) return false;
         }
         if (g.CardsWin.Count % GameDataS.SUIT != 0) return false;
-        for (int k = 0; k < g.CardsWin.Count; k++)
-        {
-            int id = g.CardsWin[k];
-            if (!Once(id) || !g.Faces[id] || !IsSuitStep(g, k)) return false;
-        }
+        foreach (int id in g.CardsWin)
+            if (!Once(id) || !g.Faces[id]) return false;
+        var collected = g.CardsWin.Select(id => g.CardValues[id]).ToArray();
+        for (int start = 0; start < collected.Length; start += GameDataS.SUIT)
+            if (!Cards.CardFit.IsAceUpRun(collected.AsSpan(start, GameDataS.SUIT))) return false;
         int stock = ComputeS.FirstOfRow(g.CountDrawCards);
         for (int id = 0; id < GameDataS.NUMBER_CARD; id++)
         {
@@ -218,13 +218,5 @@ public sealed class SavedGameS
             if (inStock && g.Faces[id]) return false;
         }
         return true;
-    }
-
-    /// <summary>Collected card k continues its suit: an ace at each suit's start, then one rank up in the same suit.</summary>
-    private static bool IsSuitStep(SavedGameS g, int k)
-    {
-        int v = g.CardValues[g.CardsWin[k]];
-        if (k % GameDataS.SUIT == 0) return Cards.CardValue.IsAce(v);
-        return RuleS.Follows(v, g.CardValues[g.CardsWin[k - 1]]);
     }
 }
