@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
 namespace Marrowdeck.FreeCell;
 
@@ -86,7 +87,8 @@ public sealed class SavedGameF
     /// Reads a stored text. It is refused as a whole when any part does not hold: not six sections, a level
     /// below −1, not exactly 52 deal entries forming a permutation of 0–51, not exactly 16 slots holding each
     /// card once (a free cell at most one, a foundation an ace-up run of one suit), a field that is not a number, an undo entry that is not a record
-    /// or that could not be taken back on this board, or a time or move count that is not a number.
+    /// or that could not be taken back on this board, or a time or move count that is not a number or is past
+    /// what the play screen can reach.
     /// </summary>
     public static bool TryParse(string? text, [NotNullWhen(true)] out SavedGameF? game)
     {
@@ -99,6 +101,7 @@ public sealed class SavedGameF
         if (!TryParseSlots(sections[2], out var slots)) return false;
         if (!TryParseUndo(sections[3], slots, out var undo)) return false;
         if (!TryUnsigned(sections[4], out int time) || !TryUnsigned(sections[5], out int moves)) return false;
+        if (!PlayLimits.IsTime(time) || !PlayLimits.IsMoveCount(moves)) return false;
         game = new SavedGameF(level, deal, slots, undo, time, moves);
         return true;
     }

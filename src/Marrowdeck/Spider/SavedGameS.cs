@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
 namespace Marrowdeck.Spider;
 
@@ -107,7 +108,8 @@ public sealed class SavedGameS
     /// <summary>
     /// Reads a stored value. False, with <paramref name="game"/> null, when any part of it is missing, does not
     /// parse, or does not describe one whole board: every id once in a column, the collected suits or the
-    /// undealt stock; columns, values and face states that agree; undo records of the four forms.
+    /// undealt stock; columns, values and face states that agree; undo records of the four forms; a time and
+    /// a move count the play screen can reach.
     /// </summary>
     public static bool TryParse(string? text, out SavedGameS? game)
     {
@@ -126,6 +128,7 @@ public sealed class SavedGameS
         if (!Numbers(fields[7], '_', flips, int.MaxValue) || flips.Count != GameDataS.TOTAL_COLLUM) return false;
         flips.CopyTo(g.CardFlip);
         if (!Count(fields[8], out g.TimePlay) || !Count(fields[9], out g.MoveCount)) return false;
+        if (!PlayLimits.IsTime(g.TimePlay) || !PlayLimits.IsMoveCount(g.MoveCount)) return false;
         if (!IsWholeBoard(g)) return false;
         game = g;
         return true;

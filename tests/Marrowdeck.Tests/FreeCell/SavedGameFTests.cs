@@ -146,6 +146,8 @@ public sealed class SavedGameFTests
         ["undo of two cards back into a free cell"] = s => Join(s, 3, UndoOfColumn1Top(s[2], cards: 2, to: 8, index: 0)),
         ["undo of a card back onto a foundation"] = s => Join(s, 3, UndoOfColumn1Top(s[2], cards: 1, to: 12, index: 0)),
         ["time not a number"] = s => Join(s, 4, "1.5"),
+        ["time past the clock's limit"] = s => Join(s, 4, "2147483647"),
+        ["moves past the counter's limit"] = s => Join(s, 5, "10000000"),
         ["moves not a number"] = s => Join(s, 5, ""),
     };
 

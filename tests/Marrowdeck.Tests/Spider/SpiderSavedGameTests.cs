@@ -157,6 +157,8 @@ public sealed class SpiderSavedGameTests
         { "a card value of 52", s => Field(s, 2, f => "52" + f[f.IndexOf('_')..]) },
         { "103 cards", s => Field(s, 2, f => f[(f.IndexOf('-') + 1)..]) },
         { "a signed number", s => Field(s, 8, _ => "-5") },
+        { "a time past the clock's limit", s => Field(s, 8, _ => "2147483647") },
+        { "a move count past the counter's limit", s => Field(s, 9, _ => "10000000") },
         { "a card id in two places", s => Field(s, 4, f => "0_0" + f[f.IndexOf('_', 2)..]) },
         { "a card id missing", s => Field(s, 4, f => "1" + f[1..]) },
         { "values and ids of unequal length", s => Field(s, 3, f => "7_" + f) },
