@@ -79,7 +79,7 @@ public static class CommandLine
             if (screenshot == null) return "--after goes with --screenshot";
         }
 
-        if (screenshot != null && CheckWritable(screenshot) is { } bad) return bad;
+        if (screenshot != null && ScreenshotFile.Problem(screenshot) is { } bad) return bad;
 
         options = new DesktopOptions
         {
@@ -102,24 +102,6 @@ public static class CommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 100 and <= 10000 && height is >= 100 and <= 10000;
-    }
-
-    /// <summary>Whether a file can be written at the path, tried by creating it (and removing it again if it was new).</summary>
-    private static string? CheckWritable(string path)
-    {
-        try
-        {
-            string full = Path.GetFullPath(path);
-            if (Directory.Exists(full)) return $"the screenshot path '{path}' is a folder";
-            bool existed = File.Exists(full);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
-            if (!existed) File.Delete(full);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"the screenshot cannot be written to '{path}': {e.Message}";
-        }
     }
 
     /// <summary>The problem with keeping the store in the folder, or null when it can be used.</summary>

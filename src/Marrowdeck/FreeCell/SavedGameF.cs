@@ -1,7 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
 namespace Marrowdeck.FreeCell;
 
@@ -83,8 +86,9 @@ public sealed class SavedGameF
     /// <summary>
     /// Reads a stored text. It is refused as a whole when any part does not hold: not six sections, a level
     /// below −1, not exactly 52 deal entries forming a permutation of 0–51, not exactly 16 slots holding each
-    /// card once (a free cell at most one), a field that is not a number, an undo entry that is not a record
-    /// or that could not be taken back on this board, or a time or move count that is not a number.
+    /// card once (a free cell at most one, a foundation an ace-up run of one suit), a field that is not a number, an undo entry that is not a record
+    /// or that could not be taken back on this board, or a time or move count that is not a number or is past
+    /// what the play screen can reach.
     /// </summary>
     public static bool TryParse(string? text, [NotNullWhen(true)] out SavedGameF? game)
     {
@@ -97,6 +101,7 @@ public sealed class SavedGameF
         if (!TryParseSlots(sections[2], out var slots)) return false;
         if (!TryParseUndo(sections[3], slots, out var undo)) return false;
         if (!TryUnsigned(sections[4], out int time) || !TryUnsigned(sections[5], out int moves)) return false;
+        if (!PlayLimits.IsTime(time) || !PlayLimits.IsMoveCount(moves)) return false;
         game = new SavedGameF(level, deal, slots, undo, time, moves);
         return true;
     }
@@ -136,7 +141,7 @@ public sealed class SavedGameF
                 lists[j].Add(v);
                 count++;
             }
-            if (GameDataF.IsFreeCell(j) && lists[j].Count > 1) return false;
+            if (!CanHold(j, lists[j])) return false;
         }
         if (count != GameDataF.NUMBER_CARD) return false;
         slots = lists;
@@ -163,9 +168,14 @@ public sealed class SavedGameF
         return true;
     }
 
+    /// <summary>
+    /// Takes one record back on the board; false when the record does not fit it. No move starts on a
+    /// foundation, and taking a move back must leave its first slot holding what play can leave there.
+    /// </summary>
     private static bool TakeBack(List<int>[] board, UndoF r)
     {
         if (!IsSlot(r.Collum) || !IsSlot(r.CollumDes) || r.Collum == r.CollumDes || r.ListCard is not { Count: > 0 }) return false;
+        if (GameDataF.IsFoundation(r.Collum)) return false;
         var from = board[r.CollumDes];
         var to = board[r.Collum];
         int n = r.ListCard.Count;
@@ -174,8 +184,13 @@ public sealed class SavedGameF
             if (from[from.Count - n + k] != r.ListCard[k]) return false;
         from.RemoveRange(from.Count - n, n);
         to.AddRange(r.ListCard);
-        return true;
+        return CanHold(r.Collum, to);
     }
+
+    /// <summary>What play can leave in a slot: one card at most in a free cell, an ace-up run of one suit on a foundation.</summary>
+    private static bool CanHold(int slot, List<int> cards) =>
+        GameDataF.IsFreeCell(slot) ? cards.Count <= 1
+        : !GameDataF.IsFoundation(slot) || CardFit.IsAceUpRun(CollectionsMarshal.AsSpan(cards));
 
     private static bool IsSlot(int slot) => slot >= 0 && slot < GameDataF.ALLCOLLUMS;
 

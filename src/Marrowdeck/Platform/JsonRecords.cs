@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -12,17 +13,15 @@ public static class JsonRecords
 {
     public static string Write<T>(T record, JsonTypeInfo<T> info) => JsonSerializer.Serialize(record, info);
 
-    /// <summary>The record in <paramref name="json"/>, or null when it is not one.</summary>
+    /// <summary>The record in <paramref name="json"/>, or null when it is not one, whatever the reader stumbles on.</summary>
     public static T? Read<T>(string? json, JsonTypeInfo<T> info) where T : class
     {
         if (string.IsNullOrWhiteSpace(json)) return null;
-        try
+        return StoredValue.TryRead(json, (string text, [MaybeNullWhen(false)] out T record, out string reason) =>
         {
-            return JsonSerializer.Deserialize(json, info);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+            record = JsonSerializer.Deserialize(text, info);
+            reason = "";
+            return record != null;
+        }, out var read, out _) ? read : null;
     }
 }

@@ -87,23 +87,25 @@ public abstract partial class PlayGameControllerBase : PanelController, IFrameUp
     /// <summary>Klondike and FreeCell stop the clock whenever the buttons go off; Spider does not.</summary>
     protected virtual bool StopTimeWhenInactive => true;
 
+    /// <summary>Held to 0 … <see cref="PlayLimits.MaxMoves"/>: a count at the limit stays there.</summary>
     public int MoveCount
     {
         get => _moveCount;
         set
         {
-            _moveCount = value;
-            MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", value);
+            _moveCount = Math.Clamp(value, 0, PlayLimits.MaxMoves);
+            MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", _moveCount);
         }
     }
 
+    /// <summary>Seconds played, held to 0 … <see cref="PlayLimits.MaxTime"/>: a clock at the limit stops there.</summary>
     public int Time
     {
         get => _time;
         set
         {
-            _time = value;
-            TimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", "Time", value / 60, value % 60);
+            _time = Math.Clamp(value, 0, PlayLimits.MaxTime);
+            TimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", "Time", _time / 60, _time % 60);
         }
     }
 

@@ -14,17 +14,17 @@ public abstract partial class SceneManagerBase
     public void LoadUserData()
     {
         string text = Store.GetString(USER_DATA);
-        if (LevelRecords.TryParse(text, out var maps, out string reason))
+        if (StoredValue.TryRead<Dictionary<int, List<MapData>>>(text, LevelRecords.TryParse, out var maps, out string reason))
         {
             AllMapData = maps;
         }
         else
         {
-            Log.Warn($"The level records under {USER_DATA} could not be read ({reason}); they were kept under {USER_DATA}{UnreadableSuffix} and progress starts afresh.");
-            Store.SetString(USER_DATA + UnreadableSuffix, text);
+            string aside = SetAside(USER_DATA, text);
+            Log.Warn($"The level records under {USER_DATA} could not be read ({reason}); they were kept under {aside} and progress starts afresh.");
             CreateNewDataUser();
-            LevelRecords.TryParse(Store.GetString(USER_DATA), out maps, out _);
-            AllMapData = maps;
+            LevelRecords.TryParse(Store.GetString(USER_DATA), out var fresh, out _);
+            AllMapData = fresh;
         }
         OpenFirstLevelWhenNoneIs();
         SelectLevel(CurrentLevel);

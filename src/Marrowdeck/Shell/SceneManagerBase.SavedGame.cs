@@ -29,7 +29,8 @@ public abstract partial class SceneManagerBase
     /// <summary>
     /// Resumes the stored game with its level and mode. An empty value resumes nothing. A value the
     /// table refuses, or whose level is not one of the map's, is kept under the key followed by
-    /// ".unreadable", reported in one log line and deleted, so the scene opens as if none had been saved.
+    /// ".unreadable" (".unreadable-2", "-3" … when that is taken), reported in one log line and deleted,
+    /// so the scene opens as if none had been saved.
     /// </summary>
     public bool LoadDataGame()
     {
@@ -38,8 +39,8 @@ public abstract partial class SceneManagerBase
         if (text.Length == 0) return false;
         if (!SavedGameTable.LoadDataGame(text, LastLevel, out int level, out string reason))
         {
-            Log.Warn($"The saved game under {key} could not be read ({reason}); it was kept under {key}{UnreadableSuffix} and a new game starts.");
-            Store.SetString(key + UnreadableSuffix, text);
+            string aside = SetAside(key, text);
+            Log.Warn($"The saved game under {key} could not be read ({reason}); it was kept under {aside} and a new game starts.");
             Store.DeleteKey(key);
             return false;
         }

@@ -12,7 +12,7 @@ public abstract partial class SceneManagerBase : IFrameUpdate
 {
     public const string LevelMaxKey = "LevelMax";
 
-    /// <summary>Where a level-records string that could not be read is kept, after the game's key.</summary>
+    /// <summary>After its key, the first name a stored value that could not be read is kept under (see <see cref="UnreadableKey"/>).</summary>
     public const string UnreadableSuffix = IKeyValueStore.UnreadableSuffix;
 
     private readonly Scene _scene;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
 namespace Marrowdeck.Spider;
 
@@ -107,7 +108,8 @@ public sealed class SavedGameS
     /// <summary>
     /// Reads a stored value. False, with <paramref name="game"/> null, when any part of it is missing, does not
     /// parse, or does not describe one whole board: every id once in a column, the collected suits or the
-    /// undealt stock; columns, values and face states that agree; undo records of the four forms.
+    /// undealt stock; columns, values and face states that agree; undo records of the four forms; a time and
+    /// a move count the play screen can reach.
     /// </summary>
     public static bool TryParse(string? text, out SavedGameS? game)
     {
@@ -126,6 +128,7 @@ public sealed class SavedGameS
         if (!Numbers(fields[7], '_', flips, int.MaxValue) || flips.Count != GameDataS.TOTAL_COLLUM) return false;
         flips.CopyTo(g.CardFlip);
         if (!Count(fields[8], out g.TimePlay) || !Count(fields[9], out g.MoveCount)) return false;
+        if (!PlayLimits.IsTime(g.TimePlay) || !PlayLimits.IsMoveCount(g.MoveCount)) return false;
         if (!IsWholeBoard(g)) return false;
         game = g;
         return true;
@@ -205,11 +208,11 @@ public sealed class SavedGameS
                 if (!Once(ids[k]) || g.CardValues[ids[k]] != values[k] || g.Faces[ids[k]] != k >= f) return false;
         }
         if (g.CardsWin.Count % GameDataS.SUIT != 0) return false;
-        for (int k = 0; k < g.CardsWin.Count; k++)
-        {
-            int id = g.CardsWin[k];
-            if (!Once(id) || !g.Faces[id] || !IsSuitStep(g, k)) return false;
-        }
+        foreach (int id in g.CardsWin)
+            if (!Once(id) || !g.Faces[id]) return false;
+        var collected = g.CardsWin.Select(id => g.CardValues[id]).ToArray();
+        for (int start = 0; start < collected.Length; start += GameDataS.SUIT)
+            if (!Cards.CardFit.IsAceUpRun(collected.AsSpan(start, GameDataS.SUIT))) return false;
         int stock = ComputeS.FirstOfRow(g.CountDrawCards);
         for (int id = 0; id < GameDataS.NUMBER_CARD; id++)
         {
@@ -218,13 +221,5 @@ public sealed class SavedGameS
             if (inStock && g.Faces[id]) return false;
         }
         return true;
-    }
-
-    /// <summary>Collected card k continues its suit: an ace at each suit's start, then one rank up in the same suit.</summary>
-    private static bool IsSuitStep(SavedGameS g, int k)
-    {
-        int v = g.CardValues[g.CardsWin[k]];
-        if (k % GameDataS.SUIT == 0) return Cards.CardValue.IsAce(v);
-        return RuleS.Follows(v, g.CardValues[g.CardsWin[k - 1]]);
     }
 }

@@ -91,4 +91,35 @@ public sealed class WindowTests : IDisposable
         Assert.Single(lines);
         Assert.Contains(named, lines[0]);
     }
+
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("socket", "a socket")]
+    [InlineData("device", "a device")]
+    [InlineData("folder", "a folder")]
+    public void A_screenshot_path_that_is_not_a_regular_file_is_refused_in_one_line_with_exit_code_2(string kind, string named)
+    {
+        string path = Path.Combine(_dir, "shot.png");
+        using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        switch (kind)
+        {
+            case "fifo":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                break;
+            case "socket":
+                socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+                break;
+            case "device":
+                path = "/dev/null";
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var run = DesktopApp.Run(false, "--screenshot", path, "--data-dir", Path.Combine(_dir, "data"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(named, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 }

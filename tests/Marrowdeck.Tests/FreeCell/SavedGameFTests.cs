@@ -138,11 +138,16 @@ public sealed class SavedGameFTests
         ["card missing"] = s => Join(s, 2, s[2][(s[2].IndexOf('_') + 1)..]),
         ["two cards in a free cell"] = s => Join(s, 2, MoveTwoToFreeCell(s[2])),
         ["invalid undo json"] = s => Join(s, 3, "{\"Index\":0,"),
+        ["undo holding a lone surrogate"] = s => Join(s, 3, "{\"Index\":0,\"Note\":\"\ud800\"}"),
         ["undo from no slot"] = s => Join(s, 3, "{\"Index\":0,\"Collum\":16,\"CollumDes\":8,\"ListCard\":[1],\"IsFlip\":false}"),
         ["undo of a card not on top"] = s => Join(s, 3, UndoOfColumn1(s[2], top: false, index: 7)),
         ["undo to the wrong place"] = s => Join(s, 3, UndoOfColumn1(s[2], top: true, index: 3)),
         ["empty undo record"] = s => Join(s, 3, "{}"),
+        ["undo of two cards back into a free cell"] = s => Join(s, 3, UndoOfColumn1Top(s[2], cards: 2, to: 8, index: 0)),
+        ["undo of a card back onto a foundation"] = s => Join(s, 3, UndoOfColumn1Top(s[2], cards: 1, to: 12, index: 0)),
         ["time not a number"] = s => Join(s, 4, "1.5"),
+        ["time past the clock's limit"] = s => Join(s, 4, "2147483647"),
+        ["moves past the counter's limit"] = s => Join(s, 5, "10000000"),
         ["moves not a number"] = s => Join(s, 5, ""),
     };
 
@@ -156,6 +161,22 @@ public sealed class SavedGameFTests
         string broken = Damage[damage](sections);
         Assert.False(SavedGameF.TryParse(broken, out var read));
         Assert.Null(read);
+    }
+
+    [Theory]
+    [InlineData(true, new int[0])]
+    [InlineData(true, new[] { 0, 4, 8 })]
+    [InlineData(false, new[] { 40 })]
+    [InlineData(false, new[] { 4, 0 })]
+    [InlineData(false, new[] { 0, 8 })]
+    [InlineData(false, new[] { 0, 5 })]
+    public void A_foundation_is_read_only_when_it_holds_an_ace_up_run_of_one_suit(bool read, int[] foundation)
+    {
+        var sections = Saved(new FreeCellGameHarness(41)).Split('*');
+        var rest = Enumerable.Range(0, 52).Except(foundation).ToArray();
+        var slots = Enumerable.Range(0, 16).Select(s => s < 8 ? string.Join('_', rest.Where((_, i) => i % 8 == s)) : "").ToArray();
+        slots[13] = string.Join('_', foundation);
+        Assert.Equal(read, SavedGameF.TryParse(Join(sections, 2, string.Join('-', slots)), out _));
     }
 
     [Fact]
@@ -184,6 +205,13 @@ public sealed class SavedGameFTests
     {
         var column = slots.Split('-')[1].Split('_');
         return $"{{\"Index\":{index},\"Collum\":0,\"CollumDes\":1,\"ListCard\":[{(top ? column[^1] : column[0])}],\"IsFlip\":false}}";
+    }
+
+    /// <summary>A record taking column 1's top <paramref name="cards"/> back to place <paramref name="index"/> of slot <paramref name="to"/>.</summary>
+    private static string UndoOfColumn1Top(string slots, int cards, int to, int index)
+    {
+        var column = slots.Split('-')[1].Split('_');
+        return $"{{\"Index\":{index},\"Collum\":{to},\"CollumDes\":1,\"ListCard\":[{string.Join(',', column[^cards..])}],\"IsFlip\":false}}";
     }
 
     /// <summary>Takes the top two cards of column 0 into free cell 8.</summary>

@@ -4,11 +4,14 @@ namespace Marrowdeck.Tests.Shell;
 
 /// <summary>
 /// A table that only notes what the shell asked of it. As a saved-game reader it takes "game:LEVEL" and
-/// refuses anything else.
+/// refuses anything else; it throws on <see cref="Throws"/>.
 /// </summary>
 public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTable
 {
     public const string SavedGamePrefix = "game:";
+
+    /// <summary>A value the reader throws on, as a JSON reader does on text it cannot transcode.</summary>
+    public const string Throws = "throws";
 
     public List<string> Calls { get; } = [];
     public bool isShowAnimation { get; set; }
@@ -38,6 +41,7 @@ public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTab
 
     protected override bool TryParse(string text, out string? game)
     {
+        if (text == Throws) throw new ArgumentException("Cannot transcode invalid UTF-16.");
         game = text.StartsWith(SavedGamePrefix, StringComparison.Ordinal) ? text : null;
         return game != null && int.TryParse(game.AsSpan(SavedGamePrefix.Length), out _);
     }

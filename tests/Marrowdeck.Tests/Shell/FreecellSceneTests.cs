@@ -63,7 +63,7 @@ public sealed class FreecellSceneTests
         Assert.NotEqual(saved, second.Store.GetString(SavedGameF.DATA_GAMEF));
     }
 
-    public static TheoryData<string> Damages => ["five sections", "53 deal entries", "17 slots", "time not a number", "card 52", "card twice", "undo not JSON"];
+    public static TheoryData<string> Damages => ["five sections", "53 deal entries", "17 slots", "time not a number", "card 52", "card twice", "undo not JSON", "undo with a lone surrogate"];
 
     private static string Damage(string saved, string how)
     {
@@ -81,6 +81,7 @@ public sealed class FreecellSceneTests
                 s[2] = string.Join('-', slots);
                 break;
             case "undo not JSON": s[3] = "{\"Index\":1,"; break;
+            case "undo with a lone surrogate": s[3] = "{\"Index\":1,\"Note\":\"\ud800\"}"; break;
         }
         return string.Join('*', s);
     }

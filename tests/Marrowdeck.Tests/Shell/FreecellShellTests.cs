@@ -204,6 +204,7 @@ public sealed class FreecellShellTests
     [InlineData("nonsense")]
     [InlineData("game:300")]
     [InlineData("game:-2")]
+    [InlineData(FakeTable.Throws)]
     public void A_saved_game_that_does_not_hold_is_kept_aside_and_the_scene_opens_on_home(string saved)
     {
         var store = new MemoryStore();
@@ -235,6 +236,28 @@ public sealed class FreecellShellTests
         Assert.False(store.HasKey("DATA_GAMEF"));
         // A refused value, a level off the map included, never reaches the table.
         Assert.DoesNotContain(shell.Table.Calls, c => c.StartsWith("load", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_unreadable_saved_game_is_kept_beside_the_first_copy()
+    {
+        var store = new MemoryStore();
+        store.SetString("DATA_GAMEF", "second");
+        store.SetString("DATA_GAMEF.unreadable", "first");
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        try
+        {
+            _ = new FreecellShellHost(store);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal(("first", "second"), (store.GetString("DATA_GAMEF.unreadable"), store.GetString("DATA_GAMEF.unreadable-2")));
+        Assert.Contains("DATA_GAMEF.unreadable-2", Assert.Single(lines));
     }
 
     [Fact]

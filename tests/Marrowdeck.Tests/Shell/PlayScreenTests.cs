@@ -33,6 +33,25 @@ public sealed class PlayScreenTests
     }
 
     [Fact]
+    public void The_clock_and_the_move_counter_stop_at_their_limits_and_a_win_there_records_no_impossible_time()
+    {
+        var shell = FreePlay();
+        Assert.True(shell.Manager.TopScore.Exists(shell.Store));
+        shell.Play.Time = int.MaxValue;
+        shell.Play.StartTimeCount();
+        shell.Host.Advance(3);
+        shell.Play.MoveCount = int.MaxValue;
+        shell.Play.MoveCount += 1;
+
+        Assert.Equal((PlayLimits.MaxTime, "Time 5940:00"), (shell.Play.Time, shell.Play.TimeText.Text));
+        Assert.Equal(PlayLimits.MaxMoves, shell.Play.MoveCount);
+        shell.Manager.SaveTopScore(shell.Play.Time);
+        Assert.Equal([TopTimes.Empty, TopTimes.Empty, TopTimes.Empty], shell.Manager.GetTopScore());
+        shell.Play.Time = -5;
+        Assert.Equal("Time 00:00", shell.Play.TimeText.Text);
+    }
+
+    [Fact]
     public void The_first_game_builds_the_table_and_deals_after_0_6_seconds_with_the_buttons_off_meanwhile()
     {
         var shell = new ShellHost();

@@ -82,6 +82,20 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
+    public void Unreadable_records_never_replace_a_copy_kept_earlier()
+    {
+        var store = new MemoryStore();
+        store.SetString("USER_DATA", "third");
+        store.SetString("USER_DATA.unreadable", "first");
+        store.SetString("USER_DATA.unreadable-2", "second");
+
+        _ = new ShellHost(store);
+
+        Assert.Equal(("first", "second", "third"),
+            (store.GetString("USER_DATA.unreadable"), store.GetString("USER_DATA.unreadable-2"), store.GetString("USER_DATA.unreadable-3")));
+    }
+
+    [Fact]
     public void Winning_the_last_level_of_a_map_unlocks_the_first_of_the_next()
     {
         var shell = new ShellHost();

@@ -37,6 +37,19 @@ public sealed class TopTimesTests
         Assert.False(store.Dirty);
     }
 
+    [Theory]
+    [InlineData(new[] { -2147483645, 40, 50 }, new[] { 40, 50, 10000 })]
+    [InlineData(new[] { 40, 20000, 50 }, new[] { 40, 50, 10000 })]
+    [InlineData(new[] { 50, 10000, 40 }, new[] { 40, 50, 10000 })]
+    public void A_time_no_win_can_leave_is_dropped_and_the_rest_keep_their_order(int[] stored, int[] read)
+    {
+        var store = StoreWith(stored);
+
+        Assert.Equal(read, List.Get(store));
+        Assert.Equal(1, List.Insert(store, 45));
+        Assert.Equal([40, 45, 50], List.Get(store));
+    }
+
     [Fact]
     public void Missing_or_damaged_slots_read_as_empty_without_writing()
     {

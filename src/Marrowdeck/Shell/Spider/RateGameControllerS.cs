@@ -29,14 +29,15 @@ public sealed class RateGameControllerS
     public void OnShowRate(bool isShowRate)
     {
         if (Store.GetInt(SceneManagerS.RATE_DATAS) != 0) return;
-        int r = Store.GetInt(SceneManagerS.LEVEL_RATINGS);
+        // Play never stores a count below 0, so one is counted from 0 again; the count stops at the top of int.
+        int r = Math.Max(0, Store.GetInt(SceneManagerS.LEVEL_RATINGS));
         if (r == 3 && isShowRate)
         {
             Rate.Active = true;
             BringToFront(Rate);
             return;
         }
-        if (!isShowRate) Store.SetInt(SceneManagerS.LEVEL_RATINGS, r + 1);
+        if (!isShowRate && r < int.MaxValue) Store.SetInt(SceneManagerS.LEVEL_RATINGS, r + 1);
     }
 
     /// <summary>The desktop has no store app, so the store page is opened on the web.</summary>

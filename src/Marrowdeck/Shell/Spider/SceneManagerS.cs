@@ -98,7 +98,7 @@ public sealed class SceneManagerS : SceneManagerBase
 
     public bool IsModeDraw(int mode) => Store.GetInt(GAME_MODES) == mode;
 
-    public int GetBestTime() => Store.GetInt(SpiderTopTimes.Key(0));
+    public int GetBestTime() => GetTopScore()[0];
 
     public int GetBestScore() => Store.GetInt(BEST_SCORES);
 

@@ -13,6 +13,8 @@ public sealed class RateGameControllerSTests
     [InlineData("ss", 0, 3, true, 3)]
     [InlineData("cccs", 1, 0, false, 0)]
     [InlineData("cs", 0, 2, true, 3)]
+    [InlineData("cccs", 0, -5, true, 3)]
+    [InlineData("cs", 0, int.MaxValue, false, int.MaxValue)]
     public void The_panel_shows_at_a_show_request_after_exactly_three_counted_occasions(string calls, int never, int counted, bool shown, int counter)
     {
         var store = new MemoryStore();

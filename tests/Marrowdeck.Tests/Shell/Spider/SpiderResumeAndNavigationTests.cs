@@ -38,6 +38,7 @@ public sealed class SpiderResumeAndNavigationTests
     [InlineData("game:x")]
     [InlineData("game:300")]
     [InlineData("game:-2")]
+    [InlineData(FakeTable.Throws)]
     public void A_saved_game_that_does_not_hold_is_kept_aside_and_the_scene_opens_as_if_none_was_saved(string saved)
     {
         var store = new MemoryStore();

@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Marrowdeck.Desktop.Hosting;
+
+/// <summary>
+/// The file a screenshot goes to. Only a regular file (or none yet) will do: opening a FIFO for writing
+/// waits for a reader that never comes, and a device or socket is no place for a picture. Nothing here
+/// opens a path in a way that can block.
+/// </summary>
+public static unsafe partial class ScreenshotFile
+{
+    private const int CurrentFolder = -100;
+    private const uint TypeOnly = 0x1;
+    private const int KindMask = 0xF000;
+    private const int WriteOnly = 0x1;
+    private const int NonBlocking = 0x800;
+    private const int CloseOnExec = 0x80000;
+    private const int NoSuchFile = 2;
+
+    /// <summary>The problem with writing a screenshot at the path, or null when it can be written.</summary>
+    public static string? Problem(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"the screenshot cannot be written to '{path}': {e.Message}";
+        }
+        if (!OperatingSystem.IsLinux()) return TryCreate(path, full);
+        if (!Describe(full, out int kind, out int error))
+            return error == NoSuchFile ? TryCreate(path, full) : CannotWrite(path, Marshal.GetPInvokeErrorMessage(error));
+        if (KindName(kind) is { } name) return $"the screenshot path '{path}' is {name}, not a regular file";
+        // A regular file: can it be opened for writing? Without blocking, in case it changed meanwhile.
+        int fd = Open(full, WriteOnly | NonBlocking | CloseOnExec);
+        if (fd < 0) return CannotWrite(path, Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        Close(fd);
+        return null;
+    }
+
+    /// <summary>
+    /// Writes the picture beside the path and renames it over, so whatever stands at the path by now (even
+    /// a FIFO made since the start) is replaced, never written into, and a reader never sees half a file.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> png)
+    {
+        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                file.Write(png);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(temporary); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    private static string CannotWrite(string path, string why) => $"the screenshot cannot be written to '{path}': {why}";
+
+    /// <summary>A new file can be made there: tried by making it and removing it again.</summary>
+    private static string? TryCreate(string path, string full)
+    {
+        try
+        {
+            if (Directory.Exists(full)) return $"the screenshot path '{path}' is a folder";
+            using (new FileStream(full, FileMode.CreateNew, FileAccess.Write)) { }
+            File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return CannotWrite(path, e.Message);
+        }
+    }
+
+    /// <summary>What a kind of file is called in the refusal; null for a regular file.</summary>
+    private static string? KindName(int kind) => kind switch
+    {
+        0x8000 => null,
+        0x4000 => "a folder",
+        0x1000 => "a FIFO",
+        0xC000 => "a socket",
+        0x2000 or 0x6000 => "a device",
+        _ => "something other than a file",
+    };
+
+    /// <summary>The kind of file at the path, links followed as a write would follow them; false with the error number.</summary>
+    private static bool Describe(string path, out int kind, out int error)
+    {
+        // struct statx is 256 bytes: stx_mode is a u16 at offset 28.
+        byte* buffer = stackalloc byte[256];
+        kind = 0;
+        error = 0;
+        if (Statx(CurrentFolder, path, 0, TypeOnly, buffer) != 0)
+        {
+            error = Marshal.GetLastPInvokeError();
+            return false;
+        }
+        kind = *(ushort*)(buffer + 28) & KindMask;
+        return true;
+    }
+
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int dirfd, string path, int flags, uint mask, byte* buffer);
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int fd);
+}
