@@ -155,7 +155,7 @@ public sealed class GameWindow : IDisposable
         }
         try
         {
-            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size).ToArray());
+            ScreenshotFile.Write(path, new ReadOnlySpan<byte>(png, size));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Marrowdeck.Platform;
 
 namespace Marrowdeck.Desktop.Hosting;
 
@@ -46,17 +47,16 @@ public static unsafe partial class ScreenshotFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> png)
     {
-        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        string? temporary = null;
         try
         {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-                file.Write(png);
+            using (var file = FreshFile.Create(path, out temporary)) file.Write(png);
             File.Move(temporary, path, overwrite: true);
+            temporary = null;
         }
-        catch
+        finally
         {
-            try { File.Delete(temporary); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-            throw;
+            if (temporary != null) FreshFile.TryDelete(temporary);
         }
     }
 

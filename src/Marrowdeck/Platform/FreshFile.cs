@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 /// Temporary files beside a file: each made new under a name no one can guess, and never one already
 /// there (a link planted at a known name would have its target overwritten, a folder would block it).
 /// </summary>
-internal static class FreshFile
+public static class FreshFile
 {
     private const int NameBytes = 16;
     private const string Extension = ".tmp";

@@ -12,9 +12,6 @@ public abstract partial class SceneManagerBase : IFrameUpdate
 {
     public const string LevelMaxKey = "LevelMax";
 
-    /// <summary>After its key, the first name a stored value that could not be read is kept under (see <see cref="UnreadableKey"/>).</summary>
-    public const string UnreadableSuffix = IKeyValueStore.UnreadableSuffix;
-
     private readonly Scene _scene;
 
     protected SceneManagerBase(Scene scene) => _scene = scene;

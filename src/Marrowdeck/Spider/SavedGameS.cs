@@ -17,9 +17,6 @@ public sealed class SavedGameS
     /// <summary>The store key of the game in progress.</summary>
     public const string DATA_GAMES = "DATA_GAMES";
 
-    /// <summary>Where the scene keeps the text of a stored game that could not be read.</summary>
-    public const string DATA_GAMES_UNREADABLE = "DATA_GAMES.unreadable";
-
     public const int FieldCount = 10;
 
     /// <summary>−1 in free play, else the level number.</summary>
