@@ -69,6 +69,7 @@ public sealed class WindowCanvas(Hosting.WindowEvents? events) : IDisposable
         if (!_asked)
         {
             // Boxes are copied only where the server's word on the window's size can be had.
+            _partial = events != null ? SubBufferCopy.ForCurrentContext() : null;
             _asked = true;
             Log.Debug(_partial != null ? "the window shows changed boxes only" : "the window is shown whole every frame");
         }

@@ -80,6 +80,8 @@ public sealed class WindowDisturbanceTests : IDisposable
         var reference = Shot("reference");
         foreach (string shot in Shots.Concat(more)) AssertLooksLike(reference, shot);
         AssertLooksLike(Shot("small-reference"), "smaller");
+        // The disturbed app drew changed boxes only, the way that has to follow the window's size.
+        Assert.Contains("the window shows changed boxes only", _x.Log);
         Assert.DoesNotContain("X server refused", _x.Log);
     }
 
