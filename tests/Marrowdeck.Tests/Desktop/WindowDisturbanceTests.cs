@@ -20,7 +20,7 @@ public sealed class WindowDisturbanceTests : IDisposable
     private const string Script = """
         # Full screen and back once the table is dealt, so that every run paints its cards at the same,
         # largest size.
-        deal() { logged "first frame shown"; sleep 1; click "$1" "$2"; sleep 4; key F11; sleep 1; key F11; sleep 1; }
+        deal() { logged "first frame shown"; sleep 1; click "$1" "$2"; sleep 4; key F11; sleep 1; key F11; sleep 1; alive "$3"; }
         alive() { kill -0 "$app" 2>/dev/null || { echo "the game ended at: $1" >&2; tail -n 5 "$DIR/app.log" >&2; exit 1; }; }
         check() { sleep 0.6; alive "$1"; shot "$1"; }
         start() {
@@ -30,8 +30,8 @@ public sealed class WindowDisturbanceTests : IDisposable
         }
         finish() { kill "$app"; wait "$app"; }
 
-        deal 270 560; shot reference; finish
-        start small --window 400x700; deal 200 408; shot small-reference; finish
+        deal 270 560 "the reference, full screen and back"; shot reference; finish
+        start small --window 400x700; deal 200 408 "the small reference, full screen and back"; shot small-reference; finish
         if [ "$WM" = yes ]; then openbox >/dev/null 2>&1 & sleep 1; fi
         start disturbed
         logged "first frame shown"; sleep 1; click 270 560; sleep 0.2
