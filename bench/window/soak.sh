@@ -4,7 +4,7 @@
 # driven with xdotool.
 #
 #   bench/window/soak.sh [--new-games N] [--minutes M] [--games "classic spider freecell"] [--seed N]
-#                        [--warm-up K] [--interval S] [--limit-mb MB] [--keep] [GAME_DIR]
+#                        [--warm-up K] [--interval S] [--limit-mb MB] [--desktop] [--keep] [GAME_DIR]
 #
 # --new-games N  each game in turn: start in its scene, deal a free-play game, then N times press N and
 #                let the deal finish, sampling after each. Growth is from the sample after the K-th new
@@ -20,6 +20,9 @@
 #                the collector's first generation fills and the C heap is trimmed, while anything kept by
 #                mistake adds up past it within a run (a window-sized texture is 8 MB, a scene kept per
 #                load a few hundred kB, over dozens of loads).
+# --desktop      with --minutes: what a desktop does to the window mixed in, each undone at once so that
+#                the other actions keep their places: full screen and back, a new size (by a pixel or by
+#                hundreds) and back, another window mapped over it and closed, hidden and shown again.
 # --keep         keep the work folder (logs, samples, the data folder) and print where it is.
 # GAME_DIR: a published game to soak; by default the game is published from this checkout.
 # Exits 1 when memory grew by more than the limit after warm-up, 0 otherwise. Links the game would open
@@ -28,7 +31,7 @@ set -euo pipefail
 
 if [ "${1:-}" = "--inner" ]; then
   shift
-  mode=$1 count=$2 warm=$3 interval=$4 seed=$5 work=$6 game=$7 games=$8
+  mode=$1 count=$2 warm=$3 interval=$4 seed=$5 work=$6 game=$7 games=$8 desktop=$9
   cd "$work"
   export PATH="$work/bin:$PATH" XDG_CACHE_HOME="$work/cache"
   t0=$(date +%s)
@@ -67,6 +70,19 @@ if [ "${1:-}" = "--inner" ]; then
     sleep 1
   }
   stop_app() { kill "$pid" 2>/dev/null || true; while kill -0 "$pid" 2>/dev/null; do sleep 0.05; done; }
+  # A round trip of what a desktop does to a window, back where it started.
+  disturb() {
+    case $(( RANDOM % 4 )) in
+      0) key F11; sleep "0.$(( 3 + RANDOM % 6 ))"; key F11 ;;
+      1) local dw=$(( RANDOM % 2 == 0 ? 1 : RANDOM % 700 - 300 )) dh=$(( RANDOM % 2 == 0 ? 1 : RANDOM % 900 - 400 ))
+         xdotool windowsize "$win" $(( 540 + dw )) $(( 960 + dh )); sleep "0.$(( 1 + RANDOM % 5 ))"; xdotool windowsize "$win" 540 960 ;;
+      2) eval "$(xdotool getwindowgeometry --shell "$win")"
+         xlogo -geometry 200x200+$(( X + RANDOM % 340 ))+$(( Y + RANDOM % 760 )) & local cover=$!
+         sleep "0.$(( 3 + RANDOM % 6 ))"; kill "$cover"; wait "$cover" 2>/dev/null || true ;;
+      3) xdotool windowunmap "$win"; sleep 0.3; xdotool windowmap "$win" ;;
+    esac
+    sleep 0.3
+  }
 
   # Samples "run seconds rss anon file label" every $interval seconds while the script lives.
   sampler() {
@@ -134,11 +150,17 @@ if [ "${1:-}" = "--inner" ]; then
     press 270 560
     sleep 3
   }
-  actions=0 trips=0 escapes=0
+  actions=0 trips=0 escapes=0 disturbances=0 crashes=0
   while [ "$(date +%s)" -lt "$end" ]; do
     if ! alive; then
-      echo "soak: the app exited $(( $(date +%s) - t0 )) s in; restarted" >&2
+      code=0; wait "$pid" || code=$?
+      [ "$code" -ne 0 ] && crashes=$(( crashes + 1 ))
+      echo "soak: the app exited with code $code $(( $(date +%s) - t0 )) s in; restarted" >&2
       start_app Marrowdeck
+    fi
+    if [ "$desktop" = 1 ] && [ $(( RANDOM % 100 )) -lt 8 ]; then
+      disturb; disturbances=$(( disturbances + 1 ))
+      continue
     fi
     actions=$(( actions + 1 ))
     r=$(( RANDOM % 100 )) x=$(( RANDOM % 540 )) y=$(( RANDOM % 960 ))
@@ -163,14 +185,14 @@ if [ "${1:-}" = "--inner" ]; then
     fi
     sleep "0.$(( 2 + RANDOM % 5 ))"
   done
-  echo "$actions actions, $trips trips through the buttons, $escapes escapes, $(( runs - 1 )) restarts, $(wc -l < links) links asked for" >&2
+  echo "$actions actions, $trips trips through the buttons, $escapes escapes, $disturbances desktop round trips, $(( runs - 1 )) restarts ($crashes after a failure), $(wc -l < links) links asked for" >&2
   stop_app
   exit 0
 fi
 
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
-mode=new-games count=20 warm="" interval=2 seed=1 limit=5 keep=0 games="classic spider freecell" game=""
+mode=new-games count=20 warm="" interval=2 seed=1 limit=5 keep=0 desktop=0 games="classic spider freecell" game=""
 while [ $# -gt 0 ]; do
   case $1 in
     --new-games) mode=new-games count=$2; shift 2 ;;
@@ -181,13 +203,16 @@ while [ $# -gt 0 ]; do
     --interval) interval=$2; shift 2 ;;
     --limit-mb) limit=$2; shift 2 ;;
     --keep) keep=1; shift ;;
-    -h|--help) sed -n '2,26p' "$0"; exit 0 ;;
+    --desktop) desktop=1; shift ;;
+    -h|--help) sed -n '2,29p' "$0"; exit 0 ;;
     -*) echo "soak: unknown option $1 (see --help)" >&2; exit 2 ;;
     *) game=$(cd "$1" && pwd); shift ;;
   esac
 done
 [ -n "$warm" ] || warm=3
-for tool in xvfb-run xdotool import; do
+tools="xvfb-run xdotool import"
+[ "$desktop" = 1 ] && tools="$tools xlogo"
+for tool in $tools; do
   command -v "$tool" > /dev/null || { echo "soak: needs $tool (apt-get install xvfb xauth xdotool imagemagick)" >&2; exit 2; }
 done
 
@@ -203,7 +228,7 @@ if [ -z "$game" ]; then
 fi
 echo "soaking $game: $([ "$mode" = new-games ] && echo "$count new games each in: $games" || echo "$count minutes of random play")" >&2
 
-xvfb-run -a -s "-screen 0 1280x2048x24" bash "$0" --inner "$mode" "$count" "$warm" "$interval" "$seed" "$work" "$game" "$games"
+xvfb-run -a -s "-screen 0 1280x2048x24" bash "$0" --inner "$mode" "$count" "$warm" "$interval" "$seed" "$work" "$game" "$games" "$desktop"
 
 # Samples: run seconds rss anon file (kB) label ("-" for the timed samples, "game:k" after the k-th new game).
 echo
