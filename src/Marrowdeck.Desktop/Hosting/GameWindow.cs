@@ -12,7 +12,7 @@ namespace Marrowdeck.Desktop.Hosting;
 /// The window and its frame loop. Each turn hands the game the mouse and keys gathered since the last,
 /// runs one engine frame on the elapsed time, and draws the virtual screen into a render texture shown
 /// letterboxed in the window. A turn in which nothing changed (same revision, nothing held or animating,
-/// no resize) draws nothing, so an idle table costs next to nothing.
+/// no resize, nothing of the window exposed) draws nothing, so an idle table costs next to nothing.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -104,7 +104,7 @@ public sealed class GameWindow : IDisposable
 
             // A picture made again at a larger size is swapped in as soon as it is ready.
             bool swapped = _atlas.Remaking && SyncPictures();
-            bool changed = swapped || _canvas.Wanted || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
+            bool changed = swapped || _canvas.NeedsShowing() || Revision.Value != _drawnRevision || Engine.Tweens.Count > 0 || Engine.Input.PointerHeld || _input.TakeResized();
             if (changed && Draw(box))
             {
                 _trim.Drawn(now);

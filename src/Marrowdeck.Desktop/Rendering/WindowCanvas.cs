@@ -42,14 +42,14 @@ public sealed class WindowCanvas(Hosting.WindowEvents? events) : IDisposable
     /// <summary>The list to fill for the next frame (handed back by <see cref="Show"/>).</summary>
     public List<DrawItem> Next => _spare;
 
-    /// <summary>Whether the window must be shown again though the scene did not change: part of it was exposed.</summary>
-    public bool Wanted
+    /// <summary>
+    /// Reads what the X server has said of the window; true when it must be shown again though the scene
+    /// did not change (part of it was exposed).
+    /// </summary>
+    public bool NeedsShowing()
     {
-        get
-        {
-            TakeExposed();
-            return _exposed != null;
-        }
+        TakeExposed();
+        return _exposed != null;
     }
 
     /// <summary>
