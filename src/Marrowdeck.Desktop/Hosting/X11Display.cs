@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Marrowdeck.Platform;
 
 namespace Marrowdeck.Desktop.Hosting;
 
@@ -15,6 +16,14 @@ public sealed partial class X11Display : IDisposable
 
     private X11Display(nint display) => _display = display;
 
+    // An X server starts over when its last client leaves, and drops every connection still being set up
+    // at that moment. On a display whose clients come and go (a virtual display shared by scripts and
+    // tests, and a busy machine slows the set-up), a start whose connection lands then is turned away by
+    // a display that works. The refusal lasts only while the server starts over, and a connection made
+    // meanwhile waits and is taken afterwards: so a refused connection is tried again, a few times over
+    // less than a second, before the display is judged missing.
+    private static readonly int[] RetryWaitsMs = [25, 50, 100, 200, 400];
+
     /// <summary>A connection to the display, or null when there is none to be had.</summary>
     public static X11Display? Connect()
     {
@@ -22,6 +31,14 @@ public sealed partial class X11Display : IDisposable
         try
         {
             nint display = XOpenDisplay(0);
+            // Without a display named there is nothing to try again.
+            bool named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            for (int attempt = 0; display == 0 && named && attempt < RetryWaitsMs.Length; attempt++)
+            {
+                Thread.Sleep(RetryWaitsMs[attempt]);
+                display = XOpenDisplay(0);
+                if (display != 0) Log.Debug($"the display took the connection at attempt {attempt + 2}");
+            }
             return display == 0 ? null : new X11Display(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -32,26 +32,39 @@ public static class DesktopApp
         return "no X display: DISPLAY is unset and xvfb-run is not installed (apt-get install xvfb xauth)";
     }
 
-    public static Outcome Run(bool window, params string[] args)
+    public static Outcome Run(bool window, params string[] args) => Run(window, Executable, args, new Dictionary<string, string>());
+
+    /// <summary>
+    /// Runs a bash script under one virtual display of its own (or the display already set), with the
+    /// program's path in APP and the given variables; everything it starts shares that display.
+    /// </summary>
+    public static Outcome RunScript(string script, IReadOnlyDictionary<string, string> environment)
+    {
+        var variables = new Dictionary<string, string>(environment) { ["APP"] = Executable };
+        return Run(true, "bash", ["-c", script], variables);
+    }
+
+    private static Outcome Run(bool window, string program, string[] args, IReadOnlyDictionary<string, string> environment)
     {
         // xvfb-run picks a free display number by looking, so two starting at once can collide: try again.
         for (int attempt = 1; ; attempt++)
         {
-            var outcome = RunOnce(window, args);
+            var outcome = RunOnce(window, program, args, environment);
             if (attempt == 3 || !outcome.Errors.Contains("xvfb-run: error", StringComparison.Ordinal)) return outcome;
         }
     }
 
-    private static Outcome RunOnce(bool window, string[] args)
+    private static Outcome RunOnce(bool window, string program, string[] args, IReadOnlyDictionary<string, string> environment)
     {
         ProcessStartInfo start;
         if (window && OnPath("xvfb-run") is { } xvfb)
         {
             start = new ProcessStartInfo(xvfb);
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x2000x24", Executable }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x2000x24", program }) start.ArgumentList.Add(a);
         }
-        else start = new ProcessStartInfo(Executable);
+        else start = new ProcessStartInfo(program);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.Environment["XDG_CACHE_HOME"] = CacheHome;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
