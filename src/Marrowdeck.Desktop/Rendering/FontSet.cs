@@ -161,8 +161,11 @@ public sealed unsafe class FontSet : IDisposable
         if (_built.TryGetValue(packed.Glyphs, out var font)) return font;
         font = new Font
         {
-            BaseSize = BaseSizes[size], GlyphCount = _glyphs.Count, GlyphPadding = Padding,
-            Glyphs = (GlyphInfo*)packed.Glyphs, Recs = (Rectangle*)packed.Recs,
+            BaseSize = BaseSizes[size],
+            GlyphCount = _glyphs.Count,
+            GlyphPadding = Padding,
+            Glyphs = (GlyphInfo*)packed.Glyphs,
+            Recs = (Rectangle*)packed.Recs,
         };
         fixed (byte* data = packed.Atlas)
         {

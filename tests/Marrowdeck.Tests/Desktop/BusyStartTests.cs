@@ -45,7 +45,9 @@ public sealed class BusyStartTests : IDisposable
         using (new CpuLoad(TimeSpan.FromMinutes(3)))
             run = DesktopApp.RunScript(Script, new Dictionary<string, string>
             {
-                ["DIR"] = _dir, ["STARTS"] = Starts.ToString(), ["AT_ONCE"] = AtOnce.ToString(),
+                ["DIR"] = _dir,
+                ["STARTS"] = Starts.ToString(),
+                ["AT_ONCE"] = AtOnce.ToString(),
             });
 
         var failed = new List<string>();

@@ -33,9 +33,16 @@ public sealed class SpiderSceneTests
 
         var expected = new Dictionary<string, object>
         {
-            ["GAME_MODES"] = 1, ["CARD_BACKS"] = 0, ["RATE_DATAS"] = 0, ["LEVEL_RATINGS"] = 0, ["BEST_SCORES"] = 0,
-            ["TOP_SCORES1"] = 10000, ["TOP_SCORES2"] = 10000, ["TOP_SCORES3"] = 10000,
-            ["USER_DATAS"] = LevelRecords.Fresh(15, 20), ["DATA_GAMES"] = "",
+            ["GAME_MODES"] = 1,
+            ["CARD_BACKS"] = 0,
+            ["RATE_DATAS"] = 0,
+            ["LEVEL_RATINGS"] = 0,
+            ["BEST_SCORES"] = 0,
+            ["TOP_SCORES1"] = 10000,
+            ["TOP_SCORES2"] = 10000,
+            ["TOP_SCORES3"] = 10000,
+            ["USER_DATAS"] = LevelRecords.Fresh(15, 20),
+            ["DATA_GAMES"] = "",
         };
         foreach (var (key, value) in expected)
             Assert.True(store.Snapshot().TryGetValue(key, out var stored) && stored.ToString() == value.ToString(), $"{key} is {stored}, not {value}");
