@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Marrowdeck.Platform;
+using Marrowdeck.Testing;
 
 namespace Marrowdeck.Bench;
 

@@ -4,6 +4,7 @@ using Marrowdeck.App;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Testing;
 
 namespace Marrowdeck.Bench;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Spider;
+using Marrowdeck.Testing;
 
 namespace Marrowdeck.Bench;
 

@@ -18,7 +18,7 @@ public static class Engine
     public static Scene Scene { get; private set; } = new("");
     public static IKeyValueStore Store { get; set; } = new MemoryStore();
     public static ISound Sound { get; set; } = new SilentSound();
-    public static IAds Ads { get; set; } = new RecordingAds();
+    public static IAds Ads { get; set; } = new NoAds();
     public static InputState Input { get; } = new();
 
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>

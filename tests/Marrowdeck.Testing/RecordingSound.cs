@@ -1,4 +1,6 @@
-namespace Marrowdeck.Platform;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Testing;
 
 /// <summary>A sound player for tests: it remembers every call in order.</summary>
 public sealed class RecordingSound : ISound

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marrowdeck.Platform;
 
-namespace Marrowdeck.Platform;
+namespace Marrowdeck.Testing;
 
 /// <summary>
 /// Runs a registered scene without a window, for tests and benchmarks: an in-memory store, recording

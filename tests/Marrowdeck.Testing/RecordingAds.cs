@@ -1,4 +1,6 @@
-namespace Marrowdeck.Platform;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Testing;
 
 /// <summary>An advertising layer for tests: it records calls, and a test raises its events.</summary>
 public sealed class RecordingAds : IAds
