@@ -13,10 +13,11 @@ namespace Marrowdeck.Desktop.Rendering;
 /// is, with a swap.
 /// </summary>
 /// <remarks>
-/// A software renderer takes the window's size for its back buffer only after a swap, and boxes copied from a back buffer of another size than the window reach outside it (the X
-/// server refuses such a copy, and a smaller window shows it shifted). So boxes are copied only from a
-/// back buffer known to have the window's size: one drawn whole after a swap, with the server saying of
-/// no change of size since. Whenever that is not known, the frame is swapped whole, which fits any size.
+/// A software renderer takes the window's size for its back buffer only after a swap, and boxes copied
+/// from a back buffer of another size than the window's reach outside it (the X server refuses such a
+/// copy, and a smaller window shows it shifted). So boxes are copied only from a back buffer known to
+/// have the window's size: one drawn whole after a swap, with the server reporting no change of size
+/// since. Whenever that is not known, the frame is swapped whole, which fits any size.
 /// </remarks>
 public sealed class WindowCanvas(Hosting.WindowEvents? events) : IDisposable
 {
