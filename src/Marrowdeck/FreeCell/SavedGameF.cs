@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Marrowdeck.Cards;
@@ -19,9 +18,6 @@ public sealed class SavedGameF
     /// <summary>The store key of the game in progress.</summary>
     public const string DATA_GAMEF = "DATA_GAMEF";
 
-    private const char Section = '*';
-    private const char Entry = '-';
-    private const char Field = '_';
     private const int Sections = 6;
 
     private SavedGameF(int level, int[] cardValues, List<int>[] slots, List<UndoF> undo, int time, int moves)
@@ -52,36 +48,16 @@ public sealed class SavedGameF
     /// <summary>Sections 0 and 1 with the "*" that follows each: the level and the deal order.</summary>
     public static void WriteDeal(StringBuilder s, int level, int[] cardValues)
     {
-        s.Append(level.ToString(CultureInfo.InvariantCulture)).Append(Section);
-        for (int i = 0; i < cardValues.Length; i++)
-        {
-            // Every FreeCell card lies face up and has its touch area: both flags are always 1.
-            s.Append(cardValues[i].ToString(CultureInfo.InvariantCulture)).Append("_1_1");
-            s.Append(i == cardValues.Length - 1 ? Section : Entry);
-        }
+        var w = new FieldWriter(s).Number(level).EndSection();
+        // Every FreeCell card lies face up and has its touch area: both flags are always 1.
+        for (int i = 0; i < cardValues.Length; i++) w.Entry(i).Number(cardValues[i]).And(1).And(1);
+        w.EndSection();
     }
 
     /// <summary>Sections 2 to 5: the slots, the undo records, the time and the moves.</summary>
-    public static void WriteBoard(StringBuilder s, List<int>[] slots, List<UndoF> undo, int time, int moves)
-    {
-        for (int j = 0; j < slots.Length; j++)
-        {
-            var slot = slots[j];
-            for (int k = 0; k < slot.Count; k++)
-            {
-                if (k > 0) s.Append(Field);
-                s.Append(slot[k].ToString(CultureInfo.InvariantCulture));
-            }
-            s.Append(j == slots.Length - 1 ? Section : Entry);
-        }
-        for (int u = 0; u < undo.Count; u++)
-        {
-            if (u > 0) s.Append(Entry);
-            s.Append(JsonRecords.Write(undo[u], UndoFJsonContext.Default.UndoF));
-        }
-        s.Append(Section).Append(time.ToString(CultureInfo.InvariantCulture));
-        s.Append(Section).Append(moves.ToString(CultureInfo.InvariantCulture));
-    }
+    public static void WriteBoard(StringBuilder s, List<int>[] slots, List<UndoF> undo, int time, int moves) =>
+        new FieldWriter(s).Entries(slots).EndSection().Records(undo, UndoFJsonContext.Default.UndoF).EndSection()
+            .Number(time).EndSection().Number(moves);
 
     /// <summary>
     /// Reads a stored text. It is refused as a whole when any part does not hold: not six sections, a level
@@ -93,31 +69,29 @@ public sealed class SavedGameF
     public static bool TryParse(string? text, [NotNullWhen(true)] out SavedGameF? game)
     {
         game = null;
-        if (string.IsNullOrEmpty(text)) return false;
-        var sections = text.Split(Section);
-        if (sections.Length != Sections) return false;
-        if (!int.TryParse(sections[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level) || level < -1) return false;
+        if (!FieldReader.TrySections(text, Sections, out var sections)) return false;
+        if (!FieldReader.TrySigned(sections[0], out int level) || level < -1) return false;
         if (!TryParseDeal(sections[1], out var deal)) return false;
         if (!TryParseSlots(sections[2], out var slots)) return false;
         if (!TryParseUndo(sections[3], slots, out var undo)) return false;
-        if (!TryUnsigned(sections[4], out int time) || !TryUnsigned(sections[5], out int moves)) return false;
+        if (!FieldReader.TryCount(sections[4], out int time) || !FieldReader.TryCount(sections[5], out int moves)) return false;
         if (!PlayLimits.IsTime(time) || !PlayLimits.IsMoveCount(moves)) return false;
         game = new SavedGameF(level, deal, slots, undo, time, moves);
         return true;
     }
 
+    /// <summary>52 entries "value_face_touchable"; the flags are read as numbers but not kept, every card being face up.</summary>
     private static bool TryParseDeal(string section, [NotNullWhen(true)] out int[]? deal)
     {
         deal = null;
-        var entries = section.Split(Entry);
-        if (entries.Length != GameDataF.NUMBER_CARD) return false;
+        if (!FieldReader.TryEntries(section, GameDataF.NUMBER_CARD, out var entries)) return false;
         var values = new int[entries.Length];
         var seen = new bool[GameDataF.NUMBER_CARD];
+        Span<int> card = stackalloc int[3];
         for (int i = 0; i < entries.Length; i++)
         {
-            var fields = entries[i].Split(Field);
-            if (fields.Length != 3 || !TryCard(fields[0], seen, out values[i])) return false;
-            if (!TryUnsigned(fields[1], out _) || !TryUnsigned(fields[2], out _)) return false;
+            if (!FieldReader.TryNumbers(entries[i], card) || !IsNewCard(card[0], seen)) return false;
+            values[i] = card[0];
         }
         deal = values;
         return true;
@@ -126,22 +100,17 @@ public sealed class SavedGameF
     private static bool TryParseSlots(string section, [NotNullWhen(true)] out List<int>[]? slots)
     {
         slots = null;
-        var entries = section.Split(Entry);
-        if (entries.Length != GameDataF.ALLCOLLUMS) return false;
+        var lists = new List<int>[GameDataF.ALLCOLLUMS];
+        for (int j = 0; j < lists.Length; j++) lists[j] = [];
+        if (!FieldReader.TryEntries(section, lists, GameDataF.NUMBER_CARD)) return false;
         var seen = new bool[GameDataF.NUMBER_CARD];
-        var lists = new List<int>[entries.Length];
         int count = 0;
-        for (int j = 0; j < entries.Length; j++)
+        for (int j = 0; j < lists.Length; j++)
         {
-            lists[j] = [];
-            if (entries[j].Length == 0) continue;
-            foreach (var field in entries[j].Split(Field))
-            {
-                if (!TryCard(field, seen, out int v)) return false;
-                lists[j].Add(v);
-                count++;
-            }
+            foreach (int v in lists[j])
+                if (!IsNewCard(v, seen)) return false;
             if (!CanHold(j, lists[j])) return false;
+            count += lists[j].Count;
         }
         if (count != GameDataF.NUMBER_CARD) return false;
         slots = lists;
@@ -153,13 +122,7 @@ public sealed class SavedGameF
     {
         undo = null;
         var records = new List<UndoF>();
-        foreach (var part in section.Split(Entry))
-        {
-            if (part.Length == 0) continue;
-            var record = JsonRecords.Read(part, UndoFJsonContext.Default.UndoF);
-            if (record == null) return false;
-            records.Add(record);
-        }
+        if (!FieldReader.TryRecords(section, UndoFJsonContext.Default.UndoF, records)) return false;
         var board = new List<int>[slots.Length];
         for (int j = 0; j < slots.Length; j++) board[j] = [.. slots[j]];
         for (int u = records.Count - 1; u >= 0; u--)
@@ -194,13 +157,11 @@ public sealed class SavedGameF
 
     private static bool IsSlot(int slot) => slot >= 0 && slot < GameDataF.ALLCOLLUMS;
 
-    private static bool TryCard(string field, bool[] seen, out int value)
+    /// <summary>A card value, the first time it is met.</summary>
+    private static bool IsNewCard(int value, bool[] seen)
     {
-        if (!TryUnsigned(field, out value) || value >= GameDataF.NUMBER_CARD || seen[value]) return false;
+        if (value >= GameDataF.NUMBER_CARD || seen[value]) return false;
         seen[value] = true;
         return true;
     }
-
-    private static bool TryUnsigned(string field, out int value) =>
-        int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
@@ -50,55 +49,18 @@ public sealed class SavedGameS
     /// <summary>Fields 0–2: level, deals, and each card as value_face_clickable.</summary>
     public static void WriteTable(StringBuilder sb, int level, int deals, int[] values, Func<int, bool> isFaceUp)
     {
-        Number(sb, level).Append('*');
-        Number(sb, deals).Append('*');
+        var w = new FieldWriter(sb).Number(level).EndSection().Number(deals).EndSection();
         for (int id = 0; id < values.Length; id++)
-        {
-            if (id > 0) sb.Append('-');
-            Number(sb, values[id]).Append('_').Append(isFaceUp(id) ? '1' : '0').Append("_1");
-        }
-        sb.Append('*');
+            w.Entry(id).Number(values[id]).And(isFaceUp(id) ? 1 : 0).And(1);
+        w.EndSection();
     }
 
     /// <summary>Fields 3–9 of a board: columns, collected ids, undo records, first face-up places, time and moves.</summary>
     public static void WriteBoard(StringBuilder sb, List<int>[] collums, List<int>[] indexDeck, List<int> cardsWin,
-        List<UndoS> undo, int[] cardFlip, int time, int moves)
-    {
-        Columns(sb, collums).Append('*');
-        Columns(sb, indexDeck).Append('*');
-        Joined(sb, cardsWin, '_').Append('*');
-        for (int i = 0; i < undo.Count; i++)
-        {
-            if (i > 0) sb.Append('-');
-            sb.Append(JsonRecords.Write(undo[i], UndoSJson.Default.UndoS));
-        }
-        sb.Append('*');
-        Joined(sb, cardFlip, '_').Append('*');
-        Number(sb, time).Append('*');
-        Number(sb, moves);
-    }
-
-    private static StringBuilder Columns(StringBuilder sb, List<int>[] lists)
-    {
-        for (int c = 0; c < lists.Length; c++)
-        {
-            if (c > 0) sb.Append('-');
-            Joined(sb, lists[c], '_');
-        }
-        return sb;
-    }
-
-    private static StringBuilder Joined(StringBuilder sb, IReadOnlyList<int> list, char separator)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (i > 0) sb.Append(separator);
-            Number(sb, list[i]);
-        }
-        return sb;
-    }
-
-    private static StringBuilder Number(StringBuilder sb, int n) => sb.Append(n.ToString(CultureInfo.InvariantCulture));
+        List<UndoS> undo, int[] cardFlip, int time, int moves) =>
+        new FieldWriter(sb).Entries(collums).EndSection().Entries(indexDeck).EndSection()
+            .Numbers(cardsWin).EndSection().Records(undo, UndoSJson.Default.UndoS).EndSection()
+            .Numbers(cardFlip).EndSection().Number(time).EndSection().Number(moves);
 
     // ---- Reading ----
 
@@ -111,20 +73,18 @@ public sealed class SavedGameS
     public static bool TryParse(string? text, out SavedGameS? game)
     {
         game = null;
-        if (string.IsNullOrEmpty(text)) return false;
-        var fields = text.Split('*');
-        if (fields.Length != FieldCount) return false;
+        if (!FieldReader.TrySections(text, FieldCount, out var fields)) return false;
         var g = new SavedGameS();
-        if (!int.TryParse(fields[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out g.Level) || g.Level < -1) return false;
-        if (!Count(fields[1], out g.CountDrawCards) || g.CountDrawCards > GameDataS.ROWS) return false;
+        if (!FieldReader.TrySigned(fields[0], out g.Level) || g.Level < -1) return false;
+        if (!FieldReader.TryCount(fields[1], out g.CountDrawCards) || g.CountDrawCards > GameDataS.ROWS) return false;
         if (!ReadCards(fields[2], g)) return false;
-        if (!ReadColumns(fields[3], g.Collums, Cards.CardValue.Count) || !ReadColumns(fields[4], g.IndexDeck, GameDataS.NUMBER_CARD)) return false;
-        if (!Numbers(fields[5], '_', g.CardsWin, GameDataS.NUMBER_CARD)) return false;
-        if (!ReadUndo(fields[6], g)) return false;
-        var flips = new List<int>();
-        if (!Numbers(fields[7], '_', flips, int.MaxValue) || flips.Count != GameDataS.TOTAL_COLLUM) return false;
-        flips.CopyTo(g.CardFlip);
-        if (!Count(fields[8], out g.TimePlay) || !Count(fields[9], out g.MoveCount)) return false;
+        if (!FieldReader.TryEntries(fields[3], g.Collums, Cards.CardValue.Count)
+            || !FieldReader.TryEntries(fields[4], g.IndexDeck, GameDataS.NUMBER_CARD)) return false;
+        if (!FieldReader.TryNumbers(fields[5], g.CardsWin, GameDataS.NUMBER_CARD)) return false;
+        if (!FieldReader.TryRecords(fields[6], UndoSJson.Default.UndoS, g.Undo)) return false;
+        if (!g.Undo.TrueForAll(undo => UndoRecords.IsWellFormed(undo, g.CardValues))) return false;
+        if (!FieldReader.TryNumbers(fields[7], g.CardFlip)) return false;
+        if (!FieldReader.TryCount(fields[8], out g.TimePlay) || !FieldReader.TryCount(fields[9], out g.MoveCount)) return false;
         if (!PlayLimits.IsTime(g.TimePlay) || !PlayLimits.IsMoveCount(g.MoveCount)) return false;
         if (!IsWholeBoard(g)) return false;
         game = g;
@@ -133,58 +93,18 @@ public sealed class SavedGameS
 
     private static bool ReadCards(string field, SavedGameS g)
     {
-        var entries = field.Split('-');
-        if (entries.Length != GameDataS.NUMBER_CARD) return false;
+        if (!FieldReader.TryEntries(field, GameDataS.NUMBER_CARD, out var entries)) return false;
+        Span<int> card = stackalloc int[3];
         for (int id = 0; id < entries.Length; id++)
         {
-            var parts = entries[id].Split('_');
-            if (parts.Length != 3) return false;
-            if (!Count(parts[0], out int value) || value >= Cards.CardValue.Count) return false;
-            if (!Count(parts[1], out int face) || face > 1) return false;
-            if (!Count(parts[2], out int clickable) || clickable > 1) return false;
+            if (!FieldReader.TryNumbers(entries[id], card)) return false;
+            int value = card[0], face = card[1], clickable = card[2];
+            if (value >= Cards.CardValue.Count || face > 1 || clickable > 1) return false;
             g.CardValues[id] = value;
             g.Faces[id] = face == 1;
         }
         return true;
     }
-
-    private static bool ReadColumns(string field, List<int>[] lists, int limit)
-    {
-        var entries = field.Split('-');
-        if (entries.Length != lists.Length) return false;
-        for (int c = 0; c < entries.Length; c++)
-            if (!Numbers(entries[c], '_', lists[c], limit)) return false;
-        return true;
-    }
-
-    private static bool ReadUndo(string field, SavedGameS g)
-    {
-        if (field.Length == 0) return true;
-        foreach (var part in field.Split('-'))
-        {
-            if (part.Length == 0) continue;
-            var undo = JsonRecords.Read(part, UndoSJson.Default.UndoS);
-            if (undo == null || !UndoRecords.IsWellFormed(undo, g.CardValues)) return false;
-            g.Undo.Add(undo);
-        }
-        return true;
-    }
-
-    /// <summary>An empty text is an empty list; otherwise every part is a count below <paramref name="limit"/>.</summary>
-    private static bool Numbers(string text, char separator, List<int> into, int limit)
-    {
-        if (text.Length == 0) return true;
-        foreach (var part in text.Split(separator))
-        {
-            if (!Count(part, out int n) || n >= limit) return false;
-            into.Add(n);
-        }
-        return true;
-    }
-
-    /// <summary>A decimal count: digits only, no sign, no spaces.</summary>
-    private static bool Count(string text, out int n) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n);
 
     private static bool IsWholeBoard(SavedGameS g)
     {
