@@ -8,16 +8,8 @@ namespace Marrowdeck.Desktop.Hosting;
 /// waits for a reader that never comes, and a device or socket is no place for a picture. Nothing here
 /// opens a path in a way that can block.
 /// </summary>
-public static unsafe partial class ScreenshotFile
+public static class ScreenshotFile
 {
-    private const int CurrentFolder = -100;
-    private const uint TypeOnly = 0x1;
-    private const int KindMask = 0xF000;
-    private const int WriteOnly = 0x1;
-    private const int NonBlocking = 0x800;
-    private const int CloseOnExec = 0x80000;
-    private const int NoSuchFile = 2;
-
     /// <summary>The problem with writing a screenshot at the path, or null when it can be written.</summary>
     public static string? Problem(string path)
     {
@@ -31,13 +23,13 @@ public static unsafe partial class ScreenshotFile
             return $"the screenshot cannot be written to '{path}': {e.Message}";
         }
         if (!OperatingSystem.IsLinux()) return TryCreate(path, full);
-        if (!Describe(full, out int kind, out int error))
-            return error == NoSuchFile ? TryCreate(path, full) : CannotWrite(path, Marshal.GetPInvokeErrorMessage(error));
+        if (!Posix.DescribePath(full, out int kind, out int error))
+            return error == Posix.NoSuchFile ? TryCreate(path, full) : CannotWrite(path, Marshal.GetPInvokeErrorMessage(error));
         if (KindName(kind) is { } name) return $"the screenshot path '{path}' is {name}, not a regular file";
         // A regular file: can it be opened for writing? Without blocking, in case it changed meanwhile.
-        int fd = Open(full, WriteOnly | NonBlocking | CloseOnExec);
-        if (fd < 0) return CannotWrite(path, Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
-        Close(fd);
+        int fd = Posix.OpenForWriting(full, out error);
+        if (fd < 0) return CannotWrite(path, Marshal.GetPInvokeErrorMessage(error));
+        Posix.CloseDescriptor(fd);
         return null;
     }
 
@@ -81,36 +73,11 @@ public static unsafe partial class ScreenshotFile
     /// <summary>What a kind of file is called in the refusal; null for a regular file.</summary>
     private static string? KindName(int kind) => kind switch
     {
-        0x8000 => null,
-        0x4000 => "a folder",
+        Posix.RegularKind => null,
+        Posix.FolderKind => "a folder",
         0x1000 => "a FIFO",
         0xC000 => "a socket",
         0x2000 or 0x6000 => "a device",
         _ => "something other than a file",
     };
-
-    /// <summary>The kind of file at the path, links followed as a write would follow them; false with the error number.</summary>
-    private static bool Describe(string path, out int kind, out int error)
-    {
-        // struct statx is 256 bytes: stx_mode is a u16 at offset 28.
-        byte* buffer = stackalloc byte[256];
-        kind = 0;
-        error = 0;
-        if (Statx(CurrentFolder, path, 0, TypeOnly, buffer) != 0)
-        {
-            error = Marshal.GetLastPInvokeError();
-            return false;
-        }
-        kind = *(ushort*)(buffer + 28) & KindMask;
-        return true;
-    }
-
-    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Statx(int dirfd, string path, int flags, uint mask, byte* buffer);
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int fd);
 }
