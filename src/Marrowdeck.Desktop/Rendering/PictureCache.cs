@@ -47,11 +47,9 @@ public sealed class PictureCache
     /// <summary>$XDG_CACHE_HOME/marrowdeck, else ~/.cache/marrowdeck; null when there is no usable folder for it.</summary>
     public static string? RootFor(Func<string, string?> environment)
     {
-        string? xdg = environment("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "marrowdeck");
-        string? home = HomeFolder.Find(environment, out string problem);
-        if (home == null) Log.Debug($"painted pictures are not kept on disk: {problem}");
-        return home == null ? null : Path.Combine(home, ".cache", "marrowdeck");
+        string? folder = HomeFolder.GameFolder(environment, "XDG_CACHE_HOME", ".cache", out string problem);
+        if (folder == null) Log.Debug($"painted pictures are not kept on disk: {problem}");
+        return folder;
     }
 
     /// <summary>Whether a picture is kept (it is checked in full only when read).</summary>

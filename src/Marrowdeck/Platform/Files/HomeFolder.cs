@@ -18,4 +18,22 @@ public static class HomeFolder
         else return home;
         return null;
     }
+
+    /// <summary>
+    /// The game's folder of one kind: "$<paramref name="xdgVariable"/>/marrowdeck" when that names an
+    /// absolute folder, else "HOME/<paramref name="underHome"/>/marrowdeck"; null with the reason when
+    /// neither can be used.
+    /// </summary>
+    public static string? GameFolder(Func<string, string?> environment, string xdgVariable, string underHome, out string problem)
+    {
+        string? xdg = environment(xdgVariable);
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            problem = "";
+            return Path.Combine(xdg, AppInfo.FolderName);
+        }
+        string? home = Find(environment, out problem);
+        if (home == null) problem += $" and {xdgVariable} names no absolute folder";
+        return home == null ? null : Path.Combine(home, underHome, AppInfo.FolderName);
+    }
 }

@@ -43,18 +43,8 @@ public sealed class FileStore : MemoryStore
     /// The store's folder when none is given: $XDG_DATA_HOME/marrowdeck, else ~/.local/share/marrowdeck;
     /// null, with the reason, when neither names a folder the store can be kept in (see <see cref="HomeFolder"/>).
     /// </summary>
-    public static string? DefaultFolder(Func<string, string?> environment, out string problem)
-    {
-        string? xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            problem = "";
-            return Path.Combine(xdg, "marrowdeck");
-        }
-        string? home = HomeFolder.Find(environment, out problem);
-        if (home == null) problem += " and XDG_DATA_HOME names no absolute folder";
-        return home == null ? null : Path.Combine(home, ".local", "share", "marrowdeck");
-    }
+    public static string? DefaultFolder(Func<string, string?> environment, out string problem) =>
+        HomeFolder.GameFolder(environment, "XDG_DATA_HOME", Path.Combine(".local", "share"), out problem);
 
     /// <summary>Throws when a store could not be kept in the folder: it is created and a fresh file is made in it and removed.</summary>
     public static void CheckFolder(string folder)
