@@ -9,20 +9,20 @@ namespace Marrowdeck.Bench;
 internal sealed class FreeCellBenchBoard
 {
     public readonly Links Play = new();
-    public readonly ComputeF Model;
+    public readonly Board Model;
     public readonly int[] Deal = new int[CardValue.Count];
 
     public FreeCellBenchBoard(int seed)
     {
         Pictures.Register("bench/cardF", 100, 140);
         var template = Engine.Scene.CreateNode("card template F");
-        template.LocalScale = new Vector3(GameControlF2.CARD_TEMPLATE_SCALE, GameControlF2.CARD_TEMPLATE_SCALE, 1);
-        new GameControlF2("bench/cardF", template, new Camera(), null).Awake(Engine.Scene);
-        Model = new ComputeF(Play);
+        template.LocalScale = new Vector3(Layout.CARD_TEMPLATE_SCALE, Layout.CARD_TEMPLATE_SCALE, 1);
+        new Layout("bench/cardF", template, new Camera(), null).Awake(Engine.Scene);
+        Model = new Board(Play);
         Model.Awake();
         GameRandom.Seed(seed);
-        _ = new CardControlF(Deal, GameDataF.eCardControl.Init);
-        _ = new CardControlF(Deal, GameDataF.eCardControl.Shuffer);
+        _ = new Dealer(Deal, GameDataF.eCardControl.Init);
+        _ = new Dealer(Deal, GameDataF.eCardControl.Shuffer);
         Model.InitData(Deal);
     }
 
@@ -71,7 +71,7 @@ internal sealed class FreeCellBenchBoard
     }
 
     /// <summary>A table and play screen that only answer what the board model asks.</summary>
-    public sealed class Links : IComputeLinksF
+    public sealed class Links : ITableView
     {
         public int MoveCount { get; set; }
         public int Time { get; set; }
@@ -83,8 +83,8 @@ internal sealed class FreeCellBenchBoard
         public void SetResult(IReadOnlyList<int> values) { }
         public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) { }
         public void Handle_OnCardEndDrag(Vector2 position, int index, int collum) { }
-        public void UndoF(UndoF undo, int cardflip, bool isFlip) { }
-        public void HandleShowHint(List<HintF> hints) => Hints = hints.Count;
+        public void PlayUndo(MoveRecord undo, int cardflip, bool isFlip) { }
+        public void HandleShowHint(List<Hint> hints) => Hints = hints.Count;
         public void ShowCardEnable(List<int> enable, List<int> disable) { }
         public void LoadCard(List<int>[] slots) { }
         public void StartTimeCount() { }

@@ -25,7 +25,7 @@ public class FreeCellSavedGameBench
     public string Save()
     {
         var s = new StringBuilder(2048);
-        SavedGameF.WriteDeal(s, -1, _board.Deal);
+        SavedGame.WriteDeal(s, -1, _board.Deal);
         _board.Model.SaveGame(s);
         return s.ToString();
     }
@@ -33,7 +33,7 @@ public class FreeCellSavedGameBench
     [Benchmark]
     public int Load()
     {
-        if (!SavedGameF.TryParse(_text, out var game)) throw new InvalidOperationException("the saved game does not read");
+        if (!SavedGame.TryParse(_text, out var game)) throw new InvalidOperationException("the saved game does not read");
         _board.Model.LoadDataGame(game);
         return _board.Model.m_Undo.Count;
     }

@@ -2,6 +2,10 @@ using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using HomeController = Marrowdeck.Shell.FreeCell.HomeController;
+using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
+using SceneManager = Marrowdeck.Shell.FreeCell.SceneManager;
+using SettingController = Marrowdeck.Shell.FreeCell.SettingController;
 
 namespace Marrowdeck.App;
 
@@ -15,24 +19,24 @@ public static class FreecellMenus
 
     private static readonly int[] Fan = [CardValue.Of(12, 1), CardValue.Of(11, 2), CardValue.Of(0, 0), CardValue.Of(11, 3), CardValue.Of(12, 0)];
 
-    public static HomeControllerF BuildHome(Scene scene, SceneManagerF manager)
+    public static HomeController BuildHome(Scene scene, SceneManager manager)
     {
         var node = MenuLayout.Home(scene, Title);
         MenuLayout.Fan(scene, node, Fan);
-        HomeControllerF? home = null;
+        HomeController? home = null;
         var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
         var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
         UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -470), MenuLayout.SmallButton, () => home!.HomeFclick(), fontSize: 40);
 
-        home = HomeControllerF.Create(node, manager, arcade, classis, more);
+        home = HomeController.Create(node, manager, arcade, classis, more);
         home.MoreGameURL = manager.MoreGameURL;
         manager.HomeController = home;
         return home;
     }
 
-    public static LoadingController BuildLoading(Scene scene, SceneManagerF manager)
+    public static LoadingController BuildLoading(Scene scene, SceneManager manager)
     {
         var (node, bar) = MenuLayout.Loading(scene, Title);
         var loading = new LoadingController(scene, node, manager, bar);
@@ -40,8 +44,8 @@ public static class FreecellMenus
         return loading;
     }
 
-    public static SettingControllerF BuildSettings(Scene scene, SceneManagerF manager, PlayGameControllerF play) =>
-        DrawSettingsMenu.Build(scene, manager, w => new SettingControllerF(scene, w.Panel, manager, play)
+    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play) =>
+        DrawSettingsMenu.Build(scene, manager, w => new SettingController(scene, w.Panel, manager, play)
         {
             SoundBtn = w.SoundBtn,
             OneDraw = w.OneDraw,
@@ -51,6 +55,6 @@ public static class FreecellMenus
         });
 
     /// <summary>Every FreeCell card lies face up, so a chosen back shows only on the panel itself.</summary>
-    public static CardPackController BuildCardPack(Scene scene, SceneManagerF manager, ICardBackTable table) =>
+    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table) =>
         CardPackMenu.Build(scene, manager, table);
 }

@@ -1,6 +1,7 @@
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.FreeCell;
 
 namespace Marrowdeck.App;
 
@@ -17,7 +18,7 @@ public static class FreecellSolitaireScene
     public static void Build(Scene scene)
     {
         CardPictures.Register();
-        var manager = FreecellShell.Build(scene);
+        var manager = GameShell.Build(scene);
         var play = manager.PlayGameController!;
 
         var table = FreecellTableBuilder.Build(scene, new FreecellPlayScreen(play, manager), CardPackMenu.StoredBack(manager));

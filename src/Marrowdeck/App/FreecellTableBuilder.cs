@@ -13,16 +13,16 @@ public static class FreecellTableBuilder
 {
     /// <param name="play">The play screen and scene manager as the table and the board model see them.</param>
     /// <param name="cardBack">The card back to show (the stored choice, already checked).</param>
-    public static TableF Build(Scene scene, IPlayScreenF play, int cardBack)
+    public static TableView Build(Scene scene, IPlayScreen play, int cardBack)
     {
         CardPictures.Register();
         var felt = CardTableParts.Felt(scene, "BackgroundF");
-        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplateF", CardPictures.Face(0), GameControlF2.CARD_TEMPLATE_SCALE);
-        new GameControlF2(CardPictures.Face(0), cardTemplate, scene.Camera, felt).Awake(scene);
+        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplateF", CardPictures.Face(0), Layout.CARD_TEMPLATE_SCALE);
+        new Layout(CardPictures.Face(0), cardTemplate, scene.Camera, felt).Awake(scene);
 
-        new ComputeF(new ComputeSceneLinksF()).Awake();
+        new Board(new ComputeSceneLinksF()).Awake();
 
-        var table = new TableF(cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplateF", CardPictures.FoundationMarker),
+        var table = new TableView(cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplateF", CardPictures.FoundationMarker),
             play, CardPictures.Faces, CardPictures.Backs, CardPictures.FreeCellMarker)
         {
             cardBackIndex = cardBack,
@@ -36,7 +36,7 @@ public static class FreecellTableBuilder
     private static Node SlotTemplate(Scene scene)
     {
         var node = Template(scene, "SlotTemplateF", CardPictures.ColumnMarker);
-        CardTableParts.Halo(scene, node, BackGroundF.HintName, CardPictures.SlotHighlight);
+        CardTableParts.Halo(scene, node, SlotMarker.HintName, CardPictures.SlotHighlight);
         return node;
     }
 

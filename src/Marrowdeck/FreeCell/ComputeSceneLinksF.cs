@@ -6,10 +6,10 @@ namespace Marrowdeck.FreeCell;
 /// The board model's links in a running scene: the table controller, and the play screen it drives. Both
 /// are looked up at each call, so the model may be created before them, as the scene's start-up order has it.
 /// </summary>
-public sealed class ComputeSceneLinksF : IComputeLinksF
+public sealed class ComputeSceneLinksF : ITableView
 {
-    private static TableF Board => TableF.GetInstance();
-    private static IPlayScreenF Play => Board.PlayScreen;
+    private static TableView Board => TableView.GetInstance();
+    private static IPlayScreen Play => Board.PlayScreen;
 
     public int MoveCount
     {
@@ -38,8 +38,8 @@ public sealed class ComputeSceneLinksF : IComputeLinksF
     public void Handle_OnCardEndDrag(Vector2 position, int index, int collum) =>
         Board.Handle_OnCardEndDrag(position, index, collum);
 
-    public void UndoF(UndoF undo, int cardflip, bool isFlip) => Board.UndoF(undo, cardflip, isFlip);
-    public void HandleShowHint(List<HintF> hints) => Board.HandleShowHint(hints);
+    public void PlayUndo(MoveRecord undo, int cardflip, bool isFlip) => Board.PlayUndo(undo, cardflip, isFlip);
+    public void HandleShowHint(List<Hint> hints) => Board.HandleShowHint(hints);
     public void ShowCardEnable(List<int> enable, List<int> disable) => Board.ShowCardEnable(enable, disable);
     public void LoadCard(List<int>[] slots) => Board.LoadCard(slots);
 }

@@ -57,7 +57,7 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_freecell_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (x, y) = FirstColumnCardInWindow();
-        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", SavedGameF.DATA_GAMEF);
+        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", SavedGame.DATA_GAMEF);
     }
 
     [ClickThroughFact]

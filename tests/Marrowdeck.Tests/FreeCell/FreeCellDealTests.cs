@@ -19,7 +19,7 @@ public sealed class FreeCellDealTests
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
         Assert.True(game.Play.ButtonsOn);
-        Assert.True(game.Host.Store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.True(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
     }
 
     [Fact]
@@ -31,10 +31,10 @@ public sealed class FreeCellDealTests
         game.Host.Advance(0.1);
         Assert.False(first.IsAnimating);
         game.Host.Advance(0.5);
-        Assert.False(game.Host.Store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.False(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
         Assert.False(game.Table.IsInputOpen);
         game.Host.Advance(0.02);
-        Assert.True(game.Host.Store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.True(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
         Assert.True(game.Play.ButtonsOn);
         game.Host.Step();
         game.AssertSettled();

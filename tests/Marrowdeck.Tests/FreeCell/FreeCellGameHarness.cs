@@ -35,13 +35,13 @@ public sealed class FreeCellGameHarness
     public HeadlessHost Host { get; }
 
     /// <summary>The fake play screen the table of this harness's own scene reports to.</summary>
-    public FakePlayScreenF Play { get; } = new();
-    public TableF Table => TableF.GetInstance();
-    public ComputeF Model => ComputeF.GetInstance();
+    public FakePlayScreen Play { get; } = new();
+    public TableView Table => TableView.GetInstance();
+    public Board Model => Marrowdeck.FreeCell.Board.GetInstance();
     public RecordingSound Sound => Host.Sound;
     public List<int>[] Board => Model.Collums;
 
-    public CardF Piece(int v) => Table.Cards[v];
+    public Piece Piece(int v) => Table.Cards[v];
 
     /// <summary>The deal of the first game, as a scene's first New Game starts it.</summary>
     public void Deal()
@@ -98,7 +98,7 @@ public sealed class FreeCellGameHarness
     public void AssertSettled()
     {
         AssertEachCardOnce();
-        Assert.Empty(TableF.Result);
+        Assert.Empty(TableView.Result);
         for (int s = 0; s < Board.Length; s++)
         {
             var anchor = Model.PosCollums[s];

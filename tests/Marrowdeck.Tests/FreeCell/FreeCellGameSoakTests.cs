@@ -39,8 +39,8 @@ public sealed class FreeCellGameSoakTests
     {
         game.Settle();
         game.AssertSettled();
-        if (game.Host.Store.HasKey(SavedGameF.DATA_GAMEF))
-            Assert.True(SavedGameF.TryParse(game.Host.Store.GetString(SavedGameF.DATA_GAMEF), out _));
+        if (game.Host.Store.HasKey(SavedGame.DATA_GAMEF))
+            Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.DATA_GAMEF), out _));
     }
 
     private static void Act(FreeCellGameHarness game, Random random)
@@ -117,7 +117,7 @@ public sealed class FreeCellGameSoakTests
     /// <summary>The stored game read back and resumed, as the next start of the scene would.</summary>
     private static void Resume(FreeCellGameHarness game)
     {
-        if (!SavedGameF.TryParse(game.Host.Store.GetString(SavedGameF.DATA_GAMEF), out var saved)) return;
+        if (!SavedGame.TryParse(game.Host.Store.GetString(SavedGame.DATA_GAMEF), out var saved)) return;
         game.Table.LoadDataGame(saved);
     }
 }

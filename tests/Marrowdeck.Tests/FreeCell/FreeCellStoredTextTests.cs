@@ -44,7 +44,7 @@ public sealed class FreeCellStoredTextTests
     private static string Written(FreeCellGameHarness game)
     {
         game.Table.SaveGame();
-        return game.Host.Store.GetString(SavedGameF.DATA_GAMEF);
+        return game.Host.Store.GetString(SavedGame.DATA_GAMEF);
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class FreeCellStoredTextTests
         string expected = Expected(name);
         Assert.Equal(expected, Written(Play[name]()));
 
-        Assert.True(SavedGameF.TryParse(expected, out var saved));
+        Assert.True(SavedGame.TryParse(expected, out var saved));
         var again = new FreeCellGameHarness(99, store: new MemoryStore());
         again.Play.SavedLevel = saved.Level;
         again.Table.LoadDataGame(saved);

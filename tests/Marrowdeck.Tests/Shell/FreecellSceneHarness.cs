@@ -2,6 +2,10 @@ using Marrowdeck.App;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using HomeController = Marrowdeck.Shell.FreeCell.HomeController;
+using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
+using PopupController = Marrowdeck.Shell.FreeCell.PopupController;
+using SceneManager = Marrowdeck.Shell.FreeCell.SceneManager;
 using Marrowdeck.Tests.FreeCell;
 
 namespace Marrowdeck.Tests.Shell;
@@ -27,12 +31,12 @@ public sealed class FreecellSceneHarness
     public HeadlessHost Host { get; }
     public FreeCellGameHarness Board { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManagerF Manager => SceneManagerF.instance;
-    public PlayGameControllerF Play => Manager.PlayGameController!;
-    public HomeControllerF Home => HomeControllerF.instance;
-    public PopupControllerF3 Popup => PopupControllerF3.instance;
-    public TableF Table => TableF.GetInstance();
-    public ComputeF Model => ComputeF.GetInstance();
+    public SceneManager Manager => SceneManager.instance;
+    public PlayGameController Play => Manager.PlayGameController!;
+    public HomeController Home => HomeController.instance;
+    public PopupController Popup => PopupController.instance;
+    public TableView Table => TableView.GetInstance();
+    public Board Model => Marrowdeck.FreeCell.Board.GetInstance();
 
     /// <summary>Past the loading panel.</summary>
     public void PastLoading() => Host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);

@@ -17,7 +17,7 @@ public sealed class FreecellSceneTests
         scene.FreePlay();
         scene.TapFirstColumn();
         scene.Board.Settle();
-        return (scene, scene.Store.GetString(SavedGameF.DATA_GAMEF));
+        return (scene, scene.Store.GetString(SavedGame.DATA_GAMEF));
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class FreecellSceneTests
         first.Play.Time = 42;
         first.Board.Tap(first.Model.Collums[1][^1]);
         first.Board.Settle();
-        saved = first.Store.GetString(SavedGameF.DATA_GAMEF);
+        saved = first.Store.GetString(SavedGame.DATA_GAMEF);
         var slots = first.Slots();
         int undos = first.Model.m_Undo.Count;
         Assert.Equal(2, first.Play.MoveCount);
@@ -60,7 +60,7 @@ public sealed class FreecellSceneTests
         second.Host.Click(second.Home.m_Classis!);
         second.Board.Settle();
         Assert.Equal(before, second.Slots());
-        Assert.NotEqual(saved, second.Store.GetString(SavedGameF.DATA_GAMEF));
+        Assert.NotEqual(saved, second.Store.GetString(SavedGame.DATA_GAMEF));
     }
 
     public static TheoryData<string> Damages => ["five sections", "53 deal entries", "17 slots", "time not a number", "card 52", "card twice", "undo not JSON", "undo with a lone surrogate"];
@@ -94,7 +94,7 @@ public sealed class FreecellSceneTests
         string damaged = Damage(saved, how);
         Assert.NotEqual(saved, damaged);
         var store = new MemoryStore();
-        store.SetString(SavedGameF.DATA_GAMEF, damaged);
+        store.SetString(SavedGame.DATA_GAMEF, damaged);
         var lines = new List<string>();
         var sink = Log.Sink;
         Log.Sink = lines.Add;
@@ -108,9 +108,9 @@ public sealed class FreecellSceneTests
             Log.Sink = sink;
         }
 
-        Assert.Contains(SavedGameF.DATA_GAMEF, Assert.Single(lines));
-        Assert.Equal(damaged, store.GetString(SavedGameF.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
-        Assert.False(store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.Contains(SavedGame.DATA_GAMEF, Assert.Single(lines));
+        Assert.Equal(damaged, store.GetString(SavedGame.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
+        Assert.False(store.HasKey(SavedGame.DATA_GAMEF));
         scene.PastLoading();
         Assert.True(scene.Home.IsVisible);
 
@@ -118,8 +118,8 @@ public sealed class FreecellSceneTests
         scene.Board.AssertSettled();
         Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Collums.Take(8).Select(c => c.Count));
         Assert.Equal(0, scene.Play.MoveCount);
-        Assert.Equal(damaged, store.GetString(SavedGameF.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
-        Assert.EndsWith("**0*0", store.GetString(SavedGameF.DATA_GAMEF));
+        Assert.Equal(damaged, store.GetString(SavedGame.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
+        Assert.EndsWith("**0*0", store.GetString(SavedGame.DATA_GAMEF));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class FreecellSceneTests
         scene.Board.Settle();
         scene.TapFirstColumn();
         scene.Board.Settle();
-        Assert.StartsWith("0*", scene.Store.GetString(SavedGameF.DATA_GAMEF));
+        Assert.StartsWith("0*", scene.Store.GetString(SavedGame.DATA_GAMEF));
 
         var again = new FreecellSceneHarness(seed: 9, scene.Store);
         var slots = again.Slots();
@@ -189,7 +189,7 @@ public sealed class FreecellSceneTests
         Assert.True(scene.Popup.IsVisible);
         Assert.Equal([65, 10000, 10000], scene.Manager.GetTopScore());
         // The won game is kept no more: closing the app on the result cannot bring it back to be won twice.
-        Assert.False(scene.Store.HasKey(SavedGameF.DATA_GAMEF));
+        Assert.False(scene.Store.HasKey(SavedGame.DATA_GAMEF));
         scene.Host.Click(scene.Popup.Next);
         Assert.True(scene.Table.isShowAnimation);
         scene.Host.Advance(15);
@@ -214,6 +214,6 @@ public sealed class FreecellSceneTests
         scene.Host.Advance(2);
 
         Assert.Equal("Marrowdeck", Engine.Scene.Name);
-        Assert.Equal("", scene.Store.GetString(SavedGameF.DATA_GAMEF));
+        Assert.Equal("", scene.Store.GetString(SavedGame.DATA_GAMEF));
     }
 }

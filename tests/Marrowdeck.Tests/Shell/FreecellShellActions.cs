@@ -1,5 +1,7 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
+using SettingController = Marrowdeck.Shell.FreeCell.SettingController;
 using Marrowdeck.Tests.FreeCell;
 
 namespace Marrowdeck.Tests.Shell;
@@ -26,7 +28,7 @@ public static class FreecellShellActions
         }
         if (m.SettingController!.IsVisible || m.CardPackController!.IsVisible)
         {
-            var settings = (SettingControllerF)m.SettingController;
+            var settings = (SettingController)m.SettingController;
             switch (random.Next(4))
             {
                 case 0: settings.SettingMode(random.Next(2) == 0); break;
@@ -63,7 +65,7 @@ public static class FreecellShellActions
     }
 
     /// <summary>Ctrl+Z presses the undo button when it takes presses.</summary>
-    private static void UndoShortcut(PlayGameControllerF play)
+    private static void UndoShortcut(PlayGameController play)
     {
         if (play.m_Undo.Button!.Interactable) play.m_Undo.Button.PerformClick();
     }

@@ -1,6 +1,12 @@
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using GameShell = Marrowdeck.Shell.FreeCell.GameShell;
+using HomeController = Marrowdeck.Shell.FreeCell.HomeController;
+using MapController = Marrowdeck.Shell.FreeCell.MapController;
+using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
+using PopupController = Marrowdeck.Shell.FreeCell.PopupController;
+using SceneManager = Marrowdeck.Shell.FreeCell.SceneManager;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -15,7 +21,7 @@ public sealed class FreecellShellHost
         Table = new FakeTable();
         Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
-            var manager = FreecellShell.Build(scene);
+            var manager = GameShell.Build(scene);
             var play = manager.PlayGameController!;
             play.Table = table;
             manager.SavedGameTable = table;
@@ -30,11 +36,11 @@ public sealed class FreecellShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManagerF Manager => SceneManagerF.instance;
-    public PlayGameControllerF Play => Manager.PlayGameController!;
-    public HomeControllerF Home => HomeControllerF.instance;
-    public MapControllerF Map => (MapControllerF)Manager.MapController!;
-    public PopupControllerF3 Popup => PopupControllerF3.instance;
+    public SceneManager Manager => SceneManager.instance;
+    public PlayGameController Play => Manager.PlayGameController!;
+    public HomeController Home => HomeController.instance;
+    public MapController Map => (MapController)Manager.MapController!;
+    public PopupController Popup => PopupController.instance;
 
     /// <summary>Past the loading panel, onto home (or the play screen after a resume).</summary>
     public void PastLoading() => Host.Advance(1.05);

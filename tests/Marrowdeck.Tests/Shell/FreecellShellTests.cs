@@ -1,5 +1,7 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
+using SettingController = Marrowdeck.Shell.FreeCell.SettingController;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -155,7 +157,7 @@ public sealed class FreecellShellTests
         Assert.Equal(level, shell.Manager.CurrentLevel);
         Assert.Equal(level, shell.Manager.SavedLevel);
         if (level >= 0) Assert.Same(shell.Manager.AllMapData[1][level], shell.Manager.CurrentMapData);
-        Assert.Equal(PlayGameControllerF.TableAway, shell.Host.Scene.Camera.Position);
+        Assert.Equal(PlayGameController.TableAway, shell.Host.Scene.Camera.Position);
 
         shell.PastLoading();
         Assert.True(shell.Play.IsVisible);
@@ -275,7 +277,7 @@ public sealed class FreecellShellTests
         Assert.Equal(0f, shell.Host.Sound.MasterVolume);
 
         shell.Host.Click(shell.Play.m_Setting);
-        var settings = (SettingControllerF)shell.Manager.SettingController!;
+        var settings = (SettingController)shell.Manager.SettingController!;
         Assert.Equal(UiPictures.SoundOff, settings.SoundBtn.Picture);
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Play.IsVisible);
@@ -291,7 +293,7 @@ public sealed class FreecellShellTests
         shell.PastLoading();
         shell.FreePlay();
         shell.Host.Click(shell.Play.m_Setting);
-        shell.Host.Click(((SettingControllerF)shell.Manager.SettingController!).Node.Find("CardBacksButton")!);
+        shell.Host.Click(((SettingController)shell.Manager.SettingController!).Node.Find("CardBacksButton")!);
         var pack = shell.Manager.CardPackController!;
         Assert.True(pack.IsVisible);
 
@@ -337,7 +339,7 @@ public sealed class FreecellShellTests
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Home.IsVisible);
         Assert.True(shell.Home.isPlayGame);
-        Assert.Equal(PlayGameControllerF.TableAway, shell.Host.Scene.Camera.Position);
+        Assert.Equal(PlayGameController.TableAway, shell.Host.Scene.Camera.Position);
 
         shell.Host.Click(shell.Home.m_Arcade!);
         shell.Host.PressKey(Key.Escape);

@@ -49,7 +49,7 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
         // Until the scene's first game is dealt or resumed the pieces wait at the origin for it, behind home.
         if (_scene.Manager.isPlayGame) _scene.Board.AssertSettled();
         // A scene opened with no game saved stores the key empty, until its first deal lands.
-        string stored = _scene.Host.Store.GetString(SavedGameF.DATA_GAMEF);
-        if (stored.Length > 0) Assert.True(SavedGameF.TryParse(stored, out _), "the stored game does not read back");
+        string stored = _scene.Host.Store.GetString(SavedGame.DATA_GAMEF);
+        if (stored.Length > 0) Assert.True(SavedGame.TryParse(stored, out _), "the stored game does not read back");
     }
 }

@@ -187,8 +187,8 @@ public sealed class StoredFormatTests : IDisposable
     {
         var store = new FileStore(_folder);
         var before = store.Snapshot();
-        string saved = store.GetString(SavedGameF.DATA_GAMEF);
-        Assert.True(SavedGameF.TryParse(saved, out var stored));
+        string saved = store.GetString(SavedGame.DATA_GAMEF);
+        Assert.True(SavedGame.TryParse(saved, out var stored));
         // One of the moves went into a free cell and one came out of it.
         Assert.Contains(stored.Undo, u => GameDataF.IsFreeCell(u.CollumDes));
         Assert.Contains(stored.Undo, u => GameDataF.IsFreeCell(u.Collum));
@@ -208,7 +208,7 @@ public sealed class StoredFormatTests : IDisposable
 
         scene.Host.Click(scene.Play.m_Undo);
         scene.Board.Settle();
-        AssertOnlyChanged(store, before, SavedGameF.DATA_GAMEF);
+        AssertOnlyChanged(store, before, SavedGame.DATA_GAMEF);
     }
 
     /// <summary>The key now holds what the old build wrote after the same steps; every other key is as it was.</summary>
@@ -240,7 +240,7 @@ public sealed class StoredFormatTests : IDisposable
         {
             ClassicSolitaireScene.Name => SceneManager.instance,
             SpiderSolitaireScene.Name => SceneManagerS.instance,
-            _ => SceneManagerF.instance,
+            _ => Marrowdeck.Shell.FreeCell.SceneManager.instance,
         };
 
         Assert.Equal(15, manager.AllMapData.Count);

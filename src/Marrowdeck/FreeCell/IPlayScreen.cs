@@ -1,0 +1,41 @@
+namespace Marrowdeck.FreeCell;
+
+/// <summary>
+/// What the FreeCell board model and table ask of the play screen and the scene manager: the move
+/// counter and the clock (also read and restored by the saved game), its buttons, the outcomes, the
+/// no-moves notice, and the level the saved game records.
+/// </summary>
+public interface IPlayScreen
+{
+    int MoveCount { get; set; }
+
+    /// <summary>Elapsed play time in seconds; setting it shows it at once.</summary>
+    int Time { get; set; }
+
+    /// <summary>Starts (or restarts) the one-second clock from the current <see cref="Time"/>.</summary>
+    void StartTimeCount();
+
+    /// <summary>New-game, undo and hint buttons usable or not; false also stops the clock.</summary>
+    void ActiveUI(bool isPlay);
+
+    /// <summary>Hint and undo buttons usable or not.</summary>
+    void ActiveHintButton(bool isShow);
+
+    /// <summary>The new-game button alone usable, while the cards fly after a win.</summary>
+    void ActiveNewGameButton();
+
+    /// <summary>The automatic-finish offer: every column is one liftable run.</summary>
+    void ShowAutoWin();
+
+    /// <summary>The game is won: stop the clock, show the result.</summary>
+    void ShowWin();
+
+    /// <summary>The no-moves notice, when a hint finds nothing.</summary>
+    void ShowTextEnd();
+
+    /// <summary>A new game, as the New Game button starts it; the win animation ends with it.</summary>
+    void NewGame();
+
+    /// <summary>The saved game's level section: −1 in free play, else the current level.</summary>
+    int SavedLevel { get; }
+}
