@@ -1,4 +1,5 @@
 using Marrowdeck.Cards;
+using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 

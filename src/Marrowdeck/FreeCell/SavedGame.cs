@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Text;
 using Marrowdeck.Cards;
+using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 

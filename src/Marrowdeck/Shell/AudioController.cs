@@ -1,4 +1,5 @@
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Shell;
 
@@ -6,7 +7,7 @@ namespace Marrowdeck.Shell;
 /// Plays the game's seven clips on the scene's one source. The card-sort clip cuts off what the source
 /// plays; the others are one-shots mixed over it, and switching one off stops the source.
 /// </summary>
-public sealed class AudioController
+public sealed class AudioController : ITableSound
 {
     public const int SortCard = 0;
     public const int Wrong = 1;
@@ -32,6 +33,10 @@ public sealed class AudioController
     public void PlayButton(bool on) => OneShotOrStop(ButtonClip, on);
     public void PlayAutoWin(bool on) => OneShotOrStop(AutoWin, on);
     public void PlayShowHint(bool on) => OneShotOrStop(ShowHint, on);
+
+    void ITableSound.CardPlaced() => PlaySoundSortCard();
+    void ITableSound.WrongMove() => PlaySoundWrong();
+    void ITableSound.HintShown() => PlayShowHint(true);
 
     public void Mute(bool b)
     {

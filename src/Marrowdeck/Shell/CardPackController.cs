@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Shell;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Shell;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 using Marrowdeck.Shell;
 
 namespace Marrowdeck.Spider;

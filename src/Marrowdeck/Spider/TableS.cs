@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowdeck.Cards;
+using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 

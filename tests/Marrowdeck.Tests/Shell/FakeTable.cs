@@ -1,4 +1,5 @@
 using Marrowdeck.Shell;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Tests.Shell;
 

@@ -1,4 +1,5 @@
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Shell;
 

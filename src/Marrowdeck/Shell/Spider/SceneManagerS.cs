@@ -1,4 +1,5 @@
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 using Marrowdeck.Spider;
 
 namespace Marrowdeck.Shell;

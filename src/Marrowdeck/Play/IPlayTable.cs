@@ -1,4 +1,4 @@
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.Play;
 
 /// <summary>What a play screen asks of its game's table controller: deal, hint, undo, finish and the win animation.</summary>
 public interface IPlayTable

@@ -1,4 +1,4 @@
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.Play;
 
 /// <summary>
 /// How far a game's clock and move counter go. The clock stops at 99 hours (it reads "Time 5940:00") and the
