@@ -1,29 +1,27 @@
 using System.Numerics;
-using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Bench;
 
-/// <summary>A FreeCell board model on the 1080 × 1920 screen, wired to links that only answer what the model asks, with a seeded deal.</summary>
+/// <summary>A FreeCell board model on the 1080 × 1920 screen, wired to a table and play screen that only answer what the model asks, with a seeded deal.</summary>
 internal sealed class FreeCellBenchBoard
 {
     public readonly Links Play = new();
     public readonly Board Model;
-    public readonly int[] Deal = new int[CardValue.Count];
+    public readonly Dealer Dealer = new();
 
     public FreeCellBenchBoard(int seed)
     {
-        Pictures.Register("bench/cardF", 100, 140);
-        var template = Engine.Scene.CreateNode("card template F");
-        template.LocalScale = new Vector3(Layout.CARD_TEMPLATE_SCALE, Layout.CARD_TEMPLATE_SCALE, 1);
-        new Layout("bench/cardF", template, new Camera(), null).Awake(Engine.Scene);
-        Model = new Board(Play);
-        Model.Awake();
+        Pictures.Register("bench/freecell-card", 100, 140);
+        var template = Engine.Scene.CreateNode("freecell card template");
+        template.LocalScale = new Vector3(Layout.TemplateScale, Layout.TemplateScale, 1);
+        Model = new Board(Layout.Measure("bench/freecell-card", template), new HeldRun(), Play, Play);
         GameRandom.Seed(seed);
-        _ = new Dealer(Deal, GameDataF.eCardControl.Init);
-        _ = new Dealer(Deal, GameDataF.eCardControl.Shuffer);
-        Model.InitData(Deal);
+        Dealer.Reset();
+        Dealer.Shuffle();
+        Model.DealOut(Dealer.Order);
     }
 
     /// <summary>
@@ -40,25 +38,25 @@ internal sealed class FreeCellBenchBoard
         for (; made < moves; made++)
         {
             open.Clear();
-            var board = Model.Collums;
-            for (int s = 0; s < GameDataF.TOTAL_COLLUM; s++)
+            var board = Model.Slots;
+            for (int s = 0; s < Piles.ColumnsAndCells; s++)
                 for (int p = 0; p < board[s].Count; p++)
                 {
-                    if (!Model.m_Rule.CheckInCollum(board, p, s, Model.NumberFreeCell, Model.NumberFreeTable)) continue;
+                    if (!Model.Rules.CanLift(board, s, p, Model.EmptyFreeCells, Model.EmptyColumns)) continue;
                     dest.Clear();
                     var run = board[s].GetRange(p, board[s].Count - p);
-                    Model.m_Rule.CheckAllCollum(board, Model.LastCardCollums, p, run[0], dest, s, run, Model.NumberFreeCell, Model.NumberFreeTable);
+                    Model.Rules.AddDestinations(board, run, dest, Model.EmptyFreeCells, Model.EmptyColumns);
                     foreach (int d in dest)
                         if (!FillsLastGap(s, p, d)) open.Add((s, p, d));
                 }
             if (open.Count == 0) break;
             var (slot, place, to) = open[random.Next(open.Count)];
             int v = board[slot][place];
-            var anchor = Model.PosCollums[to];
+            var anchor = Model.Layout.Anchor(to);
             // Foundations are reached by a tap, the other slots by a drop over them.
-            var over = GameDataF.IsColumn(to) ? new Vector2(anchor.X, anchor.Y - board[to].Count * GameDataF.CARD_RATIO) : anchor;
-            Model.HandleOnTouch(slot, place, v, GameDataF.IsFoundation(to) ? Vector2.Zero : new Vector2(-100, 0));
-            if (!GameDataF.IsFoundation(to)) Model.HandleOnDrag(over, slot, place);
+            var over = Piles.IsColumn(to) ? new Vector2(anchor.X, anchor.Y - board[to].Count * Model.Layout.FanStep) : anchor;
+            Model.Press(slot, place, v, Piles.IsFoundation(to) ? Vector2.Zero : new Vector2(-100, 0));
+            if (!Piles.IsFoundation(to)) Model.HandleOnDrag(over, slot, place);
             Model.HandleEndDrag(slot, place, v, Vector2.Zero);
         }
         return made;
@@ -66,29 +64,34 @@ internal sealed class FreeCellBenchBoard
 
     private bool FillsLastGap(int slot, int place, int to)
     {
-        if (GameDataF.IsFoundation(to) || Model.Collums[to].Count > 0 || place == 0) return false;
-        return Model.NumberFreeCell + Model.NumberFreeTable <= 1;
+        if (Piles.IsFoundation(to) || !Model.Slots.IsEmpty(to) || place == 0) return false;
+        return Model.EmptyFreeCells + Model.EmptyColumns <= 1;
     }
 
     /// <summary>A table and play screen that only answer what the board model asks.</summary>
-    public sealed class Links : ITableView
+    public sealed class Links : ITableView, IPlayScreen
     {
         public int MoveCount { get; set; }
         public int Time { get; set; }
+        public int SavedLevel => -1;
         public int Hints { get; private set; }
 
-        public void HideHint() { }
-        public void BlockAllCard() { }
-        public void DragCard(Vector2 position) { }
-        public void SetResult(IReadOnlyList<int> values) { }
-        public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) { }
-        public void Handle_OnCardEndDrag(Vector2 position, int index, int collum) { }
-        public void PlayUndo(MoveRecord undo, int cardflip, bool isFlip) { }
-        public void HandleShowHint(List<Hint> hints) => Hints = hints.Count;
-        public void ShowCardEnable(List<int> enable, List<int> disable) { }
-        public void LoadCard(List<int>[] slots) { }
+        public void HideHints() { }
+        public void BlockAllCards() { }
+        public void LockAllCards() { }
+        public void Carry(Vector2 position) { }
+        public void FlyHeldRun(int slot, int place) { }
+        public void PutBackHeldRun() { }
+        public void PlayUndo(MoveRecord record) { }
+        public void ShowHints(IReadOnlyList<Hint> hints) => Hints = hints.Count;
+        public void ShowMovable(IReadOnlyList<int> movable, IReadOnlyList<int> stuck) { }
         public void StartTimeCount() { }
+        public void ActiveUI(bool isPlay) { }
+        public void ActiveHintButton(bool isShow) { }
+        public void EnableNewGameButton() { }
         public void ShowAutoWin() { }
         public void ShowWin() { }
+        public void ShowTextEnd() { }
+        public void NewGame() { }
     }
 }

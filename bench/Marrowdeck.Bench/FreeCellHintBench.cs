@@ -14,14 +14,14 @@ public class FreeCellHintBench
     {
         _board = new FreeCellBenchBoard(seed: 5);
         _board.PlayMoves(40, seed: 5);
-        _board.Model.HandleCheckHint();
-        Console.WriteLine($"// free cells {_board.Model.NumberFreeCell}, empty columns {_board.Model.NumberFreeTable}, {_board.Model.m_Hint.Count} hints, {_board.Model.m_Undo.Count} moves");
+        _board.Model.FindHints();
+        Console.WriteLine($"// free cells {_board.Model.EmptyFreeCells}, empty columns {_board.Model.EmptyColumns}, {_board.Model.Hints.Count} hints, {_board.Model.Records.Count} moves");
     }
 
     [Benchmark]
-    public int HandleCheckHint()
+    public int FindHints()
     {
-        _board.Model.HandleCheckHint();
-        return _board.Model.m_Hint.Count;
+        _board.Model.FindHints();
+        return _board.Model.Hints.Count;
     }
 }

@@ -18,15 +18,15 @@ public class FreeCellSavedGameBench
         int made = _board.PlayMoves(200, seed: 9);
         if (made != 200) throw new InvalidOperationException($"only {made} moves were made");
         _text = Save();
-        Console.WriteLine($"// {_board.Model.m_Undo.Count} undo records, {_text.Length} characters");
+        Console.WriteLine($"// {_board.Model.Records.Count} move records, {_text.Length} characters");
     }
 
     [Benchmark]
     public string Save()
     {
         var s = new StringBuilder(2048);
-        SavedGame.WriteDeal(s, -1, _board.Deal);
-        _board.Model.SaveGame(s);
+        SavedGame.WriteDeal(s, -1, _board.Dealer.Order);
+        _board.Model.WriteSaved(s);
         return s.ToString();
     }
 
@@ -34,7 +34,7 @@ public class FreeCellSavedGameBench
     public int Load()
     {
         if (!SavedGame.TryParse(_text, out var game)) throw new InvalidOperationException("the saved game does not read");
-        _board.Model.LoadDataGame(game);
-        return _board.Model.m_Undo.Count;
+        _board.Model.Load(game);
+        return _board.Model.Records.Count;
     }
 }

@@ -29,10 +29,10 @@ public static class FreecellMenus
         var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
         UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
-        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -470), MenuLayout.SmallButton, () => home!.HomeFclick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
 
-        home = HomeController.Create(node, manager, arcade, classis, more);
-        home.MoreGameURL = manager.MoreGameURL;
+        home = new HomeController(node, manager) { m_Arcade = arcade, m_Classis = classis, m_More = more };
+        home.MoreGameURL = AppLinks.MoreGameURL;
         manager.HomeController = home;
         return home;
     }

@@ -9,5 +9,5 @@ public sealed class FreecellSavedGame(TableView table) : SavedGameTable<SavedGam
     protected override string Unreadable => "it does not follow the saved-game format";
     protected override bool TryParse(string text, out SavedGame? game) => SavedGame.TryParse(text, out game);
     protected override int LevelOf(SavedGame game) => game.Level;
-    protected override void Load(SavedGame game) => table.LoadDataGame(game);
+    protected override void Load(SavedGame game) => table.Load(game);
 }

@@ -7,9 +7,9 @@ namespace Marrowdeck.App;
 
 /// <summary>
 /// Builds the FreeCell scene in its start-up order: the scene manager and its panels, the card table
-/// (metrics, board model, table controller with its first deal), the menus, and then the manager's steps
-/// before the first frame, which resume a saved game. The loading panel ends on the play screen when a
-/// game was resumed, else on the home screen.
+/// (layout, table with its board model and first deal), the menus, and then the manager's steps before the
+/// first frame, which resume a saved game. The play screen is the screen the table reports to. The loading
+/// panel ends on the play screen when a game was resumed, else on the home screen.
 /// </summary>
 public static class FreecellSolitaireScene
 {
@@ -21,7 +21,7 @@ public static class FreecellSolitaireScene
         var manager = GameShell.Build(scene);
         var play = manager.PlayGameController!;
 
-        var table = FreecellTableBuilder.Build(scene, new FreecellPlayScreen(play, manager), CardPackMenu.StoredBack(manager));
+        var table = FreecellTableBuilder.Build(scene, play, AudioController.instance, CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.SavedGameTable = new FreecellSavedGame(table);
 

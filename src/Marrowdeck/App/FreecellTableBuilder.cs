@@ -1,33 +1,41 @@
 using Marrowdeck.Cards;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.App;
 
 /// <summary>
-/// Builds the FreeCell card table in the scene's start-up order: the felt, the piece and slot templates, the
-/// screen metrics, the board model with its layout, and the table controller, which builds the pieces once
-/// and deals a first board into the model. The scene builds its shell around it.
+/// Builds the FreeCell card table in the scene's start-up order: the felt and the piece template, the layout
+/// measured on them (the camera and the felt fitted to it), the slot templates, and the table with its board
+/// model, which builds the pieces once and deals a first board into the model. The scene builds its shell
+/// around it.
 /// </summary>
 public static class FreecellTableBuilder
 {
-    /// <param name="play">The play screen and scene manager as the table and the board model see them.</param>
+    /// <summary>The frame rate FreeCell asks of the window, with vertical sync off.</summary>
+    public const int FrameRate = 45;
+
+    /// <param name="play">The play screen the table and the board model report to.</param>
+    /// <param name="sound">The sounds of the table's moves.</param>
     /// <param name="cardBack">The card back to show (the stored choice, already checked).</param>
-    public static TableView Build(Scene scene, IPlayScreen play, int cardBack)
+    public static TableView Build(Scene scene, IPlayScreen play, ITableSound sound, int cardBack)
     {
         CardPictures.Register();
         var felt = CardTableParts.Felt(scene, "BackgroundF");
-        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplateF", CardPictures.Face(0), Layout.CARD_TEMPLATE_SCALE);
-        new Layout(CardPictures.Face(0), cardTemplate, scene.Camera, felt).Awake(scene);
+        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplateF", CardPictures.Face(0), Layout.TemplateScale);
+        var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
+        scene.Camera.HalfHeight = layout.ScreenHeight / 200;
+        TableFelt.Fit(felt, layout.ScreenWidth);
+        scene.VSync = false;
+        scene.TargetFps = FrameRate;
 
-        new Board(new ComputeSceneLinksF()).Awake();
-
-        var table = new TableView(cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplateF", CardPictures.FoundationMarker),
-            play, CardPictures.Faces, CardPictures.Backs, CardPictures.FreeCellMarker)
+        var table = new TableView(layout, cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplateF", CardPictures.FoundationMarker),
+            play, sound, CardPictures.Faces, CardPictures.Backs, CardPictures.FreeCellMarker)
         {
-            cardBackIndex = cardBack,
+            CardBack = cardBack,
         };
-        table.Awake(scene);
+        scene.AddUpdate(table);
         table.Start();
         return table;
     }
@@ -36,7 +44,7 @@ public static class FreecellTableBuilder
     private static Node SlotTemplate(Scene scene)
     {
         var node = Template(scene, "SlotTemplateF", CardPictures.ColumnMarker);
-        CardTableParts.Halo(scene, node, SlotMarker.HintName, CardPictures.SlotHighlight);
+        CardTableParts.Halo(scene, node, SlotMarker.HighlightName, CardPictures.SlotHighlight);
         return node;
     }
 

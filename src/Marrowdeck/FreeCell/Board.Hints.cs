@@ -5,25 +5,21 @@ public sealed partial class Board
 {
     /// <summary>
     /// Every run worth moving, slot by slot (columns, then free cells) and longest first within a slot,
-    /// handed to the table to show one after another. Every request rebuilds the list.
+    /// handed to the table to show one after another. Every request searches the board anew.
     /// </summary>
-    public void HandleCheckHint()
+    public void FindHints()
     {
-        Links.HideHint();
-        RemoveListHint();
-        for (int c = 0; c < GameDataF.TOTAL_COLLUM; c++)
+        _table.HideHints();
+        Hints.Clear();
+        for (int s = 0; s < Piles.ColumnsAndCells; s++)
         {
-            var list = Collums[c];
-            for (int i = 0; i < list.Count; i++)
+            for (int p = 0; p < Slots[s].Count; p++)
             {
-                if (!m_Rule.CheckInCollum(Collums, i, c, NumberFreeCell, NumberFreeTable)
-                    || !m_Rule.CheckHintAllCollum(Collums, LastCardCollums, list[i], c, i, NumberFreeCell, NumberFreeTable)) continue;
-                var hint = new Hint();
-                m_Rule.ComputeHintDes(Collums, LastCardCollums, list[i], c, i, PosCollums, hint, NumberFreeCell, NumberFreeTable);
-                hint.ListCard.AddRange(list.GetRange(i, list.Count - i));
-                m_Hint.Add(hint);
+                if (!Rules.CanLift(Slots, s, p, EmptyFreeCells, EmptyColumns)
+                    || !Rules.IsWorthHinting(Slots, s, p, EmptyFreeCells, EmptyColumns)) continue;
+                Hints.Add(Rules.HintFor(Slots, s, p, EmptyFreeCells, EmptyColumns));
             }
         }
-        Links.HandleShowHint(m_Hint);
+        _table.ShowHints(Hints);
     }
 }

@@ -2,29 +2,20 @@ using System.Text;
 
 namespace Marrowdeck.FreeCell;
 
-/// <summary>The board model's part of the saved game: the slots, the undo stack, the time and the moves.</summary>
+/// <summary>The board model's part of the saved game: the slots, the move records, the time and the moves.</summary>
 public sealed partial class Board
 {
-    /// <summary>Sections 2 to 5 of the saved game.</summary>
-    public string SaveGame()
-    {
-        var s = new StringBuilder(1024);
-        SaveGame(s);
-        return s.ToString();
-    }
-
     /// <summary>Appends sections 2 to 5 of the saved game to <paramref name="s"/>.</summary>
-    public void SaveGame(StringBuilder s) => SavedGame.WriteBoard(s, Collums, m_Undo, Links.Time, Links.MoveCount);
+    public void WriteSaved(StringBuilder s) => SavedGame.WriteBoard(s, Slots.All, Records, _screen.Time, _screen.MoveCount);
 
-    /// <summary>Replaces the board with a saved one, with its undo stack, time and moves, and lays the pieces out.</summary>
-    public void LoadDataGame(SavedGame game)
+    /// <summary>Replaces the board with a saved one, with its move records, time and moves.</summary>
+    public void Load(SavedGame game)
     {
         Reset();
-        for (int j = 0; j < Collums.Length; j++) Collums[j].AddRange(game.Slots[j]);
-        foreach (var r in game.Undo) m_Undo.Add(new MoveRecord(r.Index, r.Collum, r.CollumDes, r.ListCard, r.IsFlip));
-        UpdateAllCollum();
-        Links.Time = game.Time;
-        Links.MoveCount = game.Moves;
-        Links.LoadCard(Collums);
+        for (int s = 0; s < Slots.Count; s++) Slots[s].AddRange(game.Slots[s]);
+        Records.AddRange(game.Records);
+        Recount();
+        _screen.Time = game.Time;
+        _screen.MoveCount = game.Moves;
     }
 }

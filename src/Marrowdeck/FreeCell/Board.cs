@@ -1,132 +1,95 @@
-using System.Numerics;
 using Marrowdeck.Cards;
-using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
-/// The FreeCell board model. It keeps the board as sixteen lists of card values (columns 0–7, free cells
-/// 8–11, foundations 12–15), lays the slots out on screen, deals, and turns the card pieces' pointer events
-/// into moves: the rules say whether a run may be lifted and where it may go, the model applies the move
-/// to its lists, records an undo entry, and hands the animation to the table. It never animates.
+/// The FreeCell board model. It keeps the board as sixteen slots of card values (columns 0–7, free cells
+/// 8–11, foundations 12–15), deals, and turns the card pieces' pointer events into moves: the rules say
+/// whether a run may be lifted and where it may go, the model applies the move to its slots, records it,
+/// and hands the animation to the table. It never animates.
 /// </summary>
 public sealed partial class Board : PointerBoard
 {
-    public static Board? m_Instance;
+    private readonly HeldRun _held;
+    private readonly IPlayScreen _screen;
+    private readonly ITableView _table;
 
-    public Vector2[] PosCollums = new Vector2[GameDataF.ALLCOLLUMS];
-    public Vector2 PositionOrigin;
-    public List<int>[] Collums = new List<int>[GameDataF.ALLCOLLUMS];
+    /// <param name="held">The run in hand, which the table carries.</param>
+    /// <param name="screen">The play screen that counts the moves and the time and shows the outcomes.</param>
+    /// <param name="table">The table that animates what this model decides.</param>
+    public Board(Layout layout, HeldRun held, IPlayScreen screen, ITableView table)
+    {
+        Layout = layout;
+        Rules = new Rules(layout);
+        _held = held;
+        _screen = screen;
+        _table = table;
+    }
 
-    /// <summary>Top card of each slot; an emptied slot keeps the last card it held, so readers check the count first.</summary>
-    public int[] LastCardCollums = new int[GameDataF.ALLCOLLUMS];
+    public Layout Layout { get; }
+    public Rules Rules { get; }
 
-    public Rules m_Rule = new();
+    public BoardSlots Slots { get; } = new(Piles.Slots);
 
-    public List<Hint> m_Hint = [];
-    public List<MoveRecord> m_Undo = [];
-    public int NumberFreeCell = GameDataF.DESTINATION;
-    public int NumberFreeTable;
+    /// <summary>The hints the last search found; a press or a move drops them.</summary>
+    public List<Hint> Hints { get; } = [];
+
+    /// <summary>The moves made in this game, oldest first; an undo takes back the newest.</summary>
+    public List<MoveRecord> Records { get; } = [];
+
+    public int EmptyFreeCells { get; private set; } = Piles.FreeCells;
+    public int EmptyColumns { get; private set; }
 
     /// <summary>Column cards lying below the liftable part of their column.</summary>
-    public int NumberEnable;
+    public int UnmovableCards { get; private set; }
 
-    /// <summary>The automatic-finish offer has been made in this game.</summary>
-    public bool isAuto;
+    /// <summary>The automatic finish has been offered in this game.</summary>
+    public bool AutoWinOffered { get; private set; }
 
-    /// <param name="links">The table controller and play screen this model drives (<see cref="ComputeSceneLinksF"/> in a scene).</param>
-    public Board(ITableView links)
+    /// <summary>Appends the 52 cards in deal order: card i of <paramref name="order"/> to column i mod 8. Callers empty the board first.</summary>
+    public void DealOut(int[] order)
     {
-        Links = links;
-        for (int i = 0; i < Collums.Length; i++) Collums[i] = [];
+        for (int i = 0; i < order.Length; i++) Slots[i % Piles.Columns].Add(order[i]);
+        Recount();
     }
 
-    public ITableView Links { get; }
-
-    public static Board GetInstance() =>
-        m_Instance ?? throw new InvalidOperationException("The FreeCell board model has not been created.");
-
-    /// <summary>Registers this model as the scene's one and lays the slots out; the screen metrics must be measured first.</summary>
-    public void Awake()
+    /// <summary>Counts the empty free cells and columns again, after the slots have changed.</summary>
+    public void Recount()
     {
-        Log.Debug("Board start");
-        m_Instance = this;
-        foreach (var list in Collums) list.Clear();
-        ModePortrait();
-    }
-
-    /// <summary>
-    /// Eight columns and nine equal gaps fill the screen's width. The top row holds the free cells, packed
-    /// to the left with half gaps, and the foundations above columns 4–7.
-    /// </summary>
-    public void ModePortrait()
-    {
-        float w = GameDataF.CARD_WIDTH, ph = GameDataF.CARD_PADDING_HEIGHT;
-        float halfWidth = GameDataF.SCREEN_WIDTH / 200, halfHeight = GameDataF.SCREEN_HEIGHT / 200;
-        int columns = GameDataF.NUMBER_COLLUM;
-        float p = GameDataF.CARD_PADDING_WIDTH = (GameDataF.SCREEN_WIDTH / 100 - columns * w) / (columns + 1);
-        for (int i = 0; i < columns; i++)
-            PosCollums[i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p + i * w, halfHeight - 2.2f * ph);
-        for (int i = 0; i < GameDataF.DESTINATION; i++)
+        EmptyFreeCells = 0;
+        EmptyColumns = 0;
+        for (int s = 0; s < Slots.Count; s++)
         {
-            float y = halfHeight - ph;
-            PosCollums[GameDataF.FirstFreeCell + i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p / 2 + i * w, y);
-            PosCollums[GameDataF.FirstFoundation + i] = new Vector2(PosCollums[4 + i].X, y);
-        }
-        PositionOrigin = new Vector2(-halfWidth - p - w / 2, PosCollums[GameDataF.FirstFreeCell].Y);
-        Log.Debug($"PositionOrigin3 {PositionOrigin}");
-    }
-
-    /// <summary>Appends the 52 values dealt: value i of <paramref name="cards"/> to column i mod 8. Callers empty the board first.</summary>
-    public void InitData(int[] cards)
-    {
-        for (int i = 0; i < cards.Length; i++) Collums[i % GameDataF.NUMBER_COLLUM].Add(cards[i]);
-        UpdateAllCollum();
-    }
-
-    /// <summary>Only ever called for a slot that holds cards.</summary>
-    public void UpdateCollum(int collum) => LastCardCollums[collum] = Collums[collum][^1];
-
-    /// <summary>Refreshes every non-empty slot's top card and recounts the empty free cells and columns.</summary>
-    public void UpdateAllCollum()
-    {
-        NumberFreeCell = 0;
-        NumberFreeTable = 0;
-        for (int s = 0; s < Collums.Length; s++)
-        {
-            if (Collums[s].Count > 0) UpdateCollum(s);
-            else if (GameDataF.IsColumn(s)) NumberFreeTable++;
-            else if (GameDataF.IsFreeCell(s)) NumberFreeCell++;
+            if (!Slots.IsEmpty(s)) continue;
+            if (Piles.IsColumn(s)) EmptyColumns++;
+            else if (Piles.IsFreeCell(s)) EmptyFreeCells++;
         }
     }
 
-    /// <summary>Before every new deal or load: an empty board, nothing in hand, no hints or undo records.</summary>
+    /// <summary>Before every new deal or load: an empty board, nothing in hand, no hints or move records.</summary>
     public void Reset()
     {
-        foreach (var list in Collums) RemoveList(list);
+        Slots.Clear();
         ResetResult();
         ResetCurrentCardDrag();
-        RemoveListHint();
-        m_Undo.Clear();
-        isAuto = false;
+        Hints.Clear();
+        Records.Clear();
+        AutoWinOffered = false;
         isDrag = false;
         CurrentCollum = 0;
         isFirstTouch = true;
-        UpdateAllCollum();
+        Recount();
     }
 
-    public Vector2[] GetPositionAllCollum() => PosCollums;
-    public Vector2 GetPositionCollum(int collum) => PosCollums[collum];
-    public Vector2 GetPositionOrigin() => PositionOrigin;
-    public Vector2[] GetPositionAces() => PosCollums[GameDataF.FirstFoundation..];
-
     /// <summary>Every card of the columns and free cells, slot by slot, bottom first.</summary>
-    public List<int> GetListCardsInCollum()
+    public List<int> CardsLeft()
     {
         var all = new List<int>();
-        for (int s = 0; s < GameDataF.TOTAL_COLLUM; s++) all.AddRange(Collums[s]);
+        for (int s = 0; s < Piles.ColumnsAndCells; s++) all.AddRange(Slots[s]);
         return all;
     }
 
-    public void RemoveListHint() => m_Hint.Clear();
+    /// <summary>The suit each foundation 12–15 builds; an empty one takes the next suit no foundation holds.</summary>
+    public List<int> SuitsOfFoundations() => FoundationSuits.Assign(Slots.All, Piles.FirstFoundation, Piles.Foundations);
 }

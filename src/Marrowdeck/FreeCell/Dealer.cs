@@ -2,16 +2,19 @@ using Marrowdeck.Cards;
 
 namespace Marrowdeck.FreeCell;
 
-/// <summary>FreeCell's deck builder: the constructor fills or shuffles the array in place.</summary>
+/// <summary>
+/// The deal order: deal position i holds card <c>Order[i]</c>. A scene starts from the deck's own order and
+/// every new game shuffles the last order again; a resumed game brings its own.
+/// </summary>
 public sealed class Dealer
 {
-    public Dealer(int[] cards, GameDataF.eCardControl control)
-    {
-        if (control == GameDataF.eCardControl.Init) InitCardValue(cards);
-        else ShufferCards(cards);
-    }
+    public int[] Order { get; } = new int[Piles.Cards];
 
-    public void InitCardValue(int[] cards) => DeckShuffle.InitCardValue(cards);
-    public void ShufferCards(int[] cards) => DeckShuffle.ShufferCards(cards);
-    public void Swap(ref int a, ref int b) => DeckShuffle.Swap(ref a, ref b);
+    /// <summary>Back to the deck's own order, 0 to 51.</summary>
+    public void Reset() => DeckShuffle.InitCardValue(Order);
+
+    public void Shuffle() => DeckShuffle.ShufferCards(Order);
+
+    /// <summary>Takes the order a saved game was dealt in.</summary>
+    public void Resume(int[] order) => Array.Copy(order, Order, Order.Length);
 }

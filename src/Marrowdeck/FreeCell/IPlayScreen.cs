@@ -1,9 +1,9 @@
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
-/// What the FreeCell board model and table ask of the play screen and the scene manager: the move
-/// counter and the clock (also read and restored by the saved game), its buttons, the outcomes, the
-/// no-moves notice, and the level the saved game records.
+/// What the FreeCell board model and table ask of the play screen: the move counter and the clock (also read
+/// and restored by the saved game), its buttons, the outcomes, the no-moves notice, a new game, and the level
+/// the saved game records. The shell's play screen is it.
 /// </summary>
 public interface IPlayScreen
 {
@@ -22,7 +22,7 @@ public interface IPlayScreen
     void ActiveHintButton(bool isShow);
 
     /// <summary>The new-game button alone usable, while the cards fly after a win.</summary>
-    void ActiveNewGameButton();
+    void EnableNewGameButton();
 
     /// <summary>The automatic-finish offer: every column is one liftable run.</summary>
     void ShowAutoWin();
@@ -33,7 +33,7 @@ public interface IPlayScreen
     /// <summary>The no-moves notice, when a hint finds nothing.</summary>
     void ShowTextEnd();
 
-    /// <summary>A new game, as the New Game button starts it; the win animation ends with it.</summary>
+    /// <summary>A new game, as the New Game button starts it; the win ring ends with it.</summary>
     void NewGame();
 
     /// <summary>The saved game's level section: −1 in free play, else the current level.</summary>

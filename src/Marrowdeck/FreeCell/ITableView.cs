@@ -3,39 +3,36 @@ using System.Numerics;
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
-/// Everything the FreeCell board model asks of the rest of the scene: the table controller that animates
-/// its decisions, and the play screen that counts moves and time and shows the outcomes. The scene wires
-/// the real ones (<see cref="ComputeSceneLinksF"/>); model tests and benchmarks pass a small fake.
+/// What the FreeCell board model asks of the table that puts it on screen: to carry, fly, put back and play
+/// back the runs it moves, to show hints and which cards can be lifted, and to hold card input off. The run in
+/// hand reaches the table through the <see cref="Play.HeldRun"/> both are given. Model tests and benchmarks
+/// pass a small fake.
 /// </summary>
 public interface ITableView
 {
-    // Table controller.
-    void HideHint();
-    void BlockAllCard();
-    void DragCard(Vector2 position);
+    /// <summary>Every hint border and slot highlight off.</summary>
+    void HideHints();
 
-    /// <summary>The run in hand becomes the table's list of carried cards.</summary>
-    void SetResult(IReadOnlyList<int> values);
+    /// <summary>A press has begun an action: no card takes presses until it has ended and everything has landed.</summary>
+    void BlockAllCards();
 
-    /// <summary>Fly the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>.</summary>
-    void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value);
+    /// <summary>The game is won: no card takes presses again in this game.</summary>
+    void LockAllCards();
 
-    /// <summary>Put the carried cards back into <paramref name="collum"/> from place <paramref name="index"/>.</summary>
-    void Handle_OnCardEndDrag(Vector2 position, int index, int collum);
+    /// <summary>The run in hand follows the pointer.</summary>
+    void Carry(Vector2 position);
 
-    void PlayUndo(MoveRecord undo, int cardflip, bool isFlip);
-    void HandleShowHint(List<Hint> hints);
+    /// <summary>The run in hand flies to slot <paramref name="slot"/>, its first card to place <paramref name="place"/>.</summary>
+    void FlyHeldRun(int slot, int place);
 
-    /// <summary>Cards of <paramref name="enable"/> at full brightness, of <paramref name="disable"/> dimmed.</summary>
-    void ShowCardEnable(List<int> enable, List<int> disable);
+    /// <summary>The run in hand goes back where the board has it: the move was refused.</summary>
+    void PutBackHeldRun();
 
-    /// <summary>Every piece to its slot and place on the loaded board.</summary>
-    void LoadCard(List<int>[] slots);
+    /// <summary>The board has taken <paramref name="record"/> back: its cards fly to their old places.</summary>
+    void PlayUndo(MoveRecord record);
 
-    // Play screen.
-    int MoveCount { get; set; }
-    int Time { get; set; }
-    void StartTimeCount();
-    void ShowAutoWin();
-    void ShowWin();
+    void ShowHints(IReadOnlyList<Hint> hints);
+
+    /// <summary>The cards of <paramref name="movable"/> at full brightness, those of <paramref name="stuck"/> dimmed.</summary>
+    void ShowMovable(IReadOnlyList<int> movable, IReadOnlyList<int> stuck);
 }

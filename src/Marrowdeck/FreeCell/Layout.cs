@@ -1,11 +1,14 @@
+using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
-/// Measures the screen and the card picture when the scene wakes and fills in the screen metrics of
-/// <see cref="GameDataF"/>; the board layout reads them, so this runs first.
+/// Where FreeCell's cards and slots lie on this screen, measured once as the scene starts: the cards' scale
+/// and size, the fan of a column, and the anchor of every slot. Eight columns and nine equal gaps fill the
+/// screen's width; the top row holds the free cells, packed to the left with half gaps, and the foundations
+/// above columns 4–7. The pieces wait for a deal at the origin, off the left edge.
 /// </summary>
 public sealed class Layout
 {
@@ -13,51 +16,64 @@ public sealed class Layout
     /// Scale of the card piece template. On the 1080-wide screen it makes a 100 px card 1.08 units wide,
     /// leaving gaps of 0.24 units between the eight columns.
     /// </summary>
-    public const float CARD_TEMPLATE_SCALE = 0.8f;
+    public const float TemplateScale = 0.8f;
 
-    /// <summary>The frame rate FreeCell asks of the window, with vertical sync off.</summary>
-    public const int TargetFrameRate = 45;
+    /// <summary>A covered column card shows a third of its height.</summary>
+    private const float FanParts = 3f;
 
-    public static Layout? instance;
+    private readonly Vector2[] _anchors = new Vector2[Piles.Slots];
 
-    /// <summary>The card face picture whose size is measured.</summary>
-    public string? m_SpriteCard;
-    public Node m_CardTemplate;
-    public Camera m_Camera;
-    public Node? m_BackGround;
-
-    public Layout(string? spriteCard, Node cardTemplate, Camera camera, Node? background)
+    /// <param name="screenWidth">The screen's width in pixels; a world unit is 100 of them.</param>
+    /// <param name="screenHeight">The screen's height in pixels.</param>
+    /// <param name="cardScale">The scale every piece and slot marker takes.</param>
+    /// <param name="card">One card's size in world units at that scale.</param>
+    public Layout(float screenWidth, float screenHeight, float cardScale, Vector2 card)
     {
-        m_SpriteCard = spriteCard;
-        m_CardTemplate = cardTemplate;
-        m_Camera = camera;
-        m_BackGround = background;
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        CardScale = cardScale;
+        CardWidth = card.X;
+        CardHeight = card.Y;
+        FanStep = CardHeight / FanParts;
+
+        float w = CardWidth, h = CardHeight;
+        float halfWidth = ScreenWidth / 200, halfHeight = ScreenHeight / 200;
+        int columns = Piles.Columns;
+        float p = ColumnGap = (ScreenWidth / 100 - columns * w) / (columns + 1);
+        for (int i = 0; i < columns; i++)
+            _anchors[i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p + i * w, halfHeight - 2.2f * h);
+        for (int i = 0; i < Piles.FreeCells; i++)
+        {
+            float y = halfHeight - h;
+            _anchors[Piles.FirstFreeCell + i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p / 2 + i * w, y);
+            _anchors[Piles.FirstFoundation + i] = new Vector2(_anchors[4 + i].X, y);
+        }
+        Origin = new Vector2(-halfWidth - p - w / 2, _anchors[Piles.FirstFreeCell].Y);
     }
 
-    public void Awake(Scene scene)
+    /// <summary>Measures the card picture as <paramref name="cardTemplate"/> scales it on the virtual screen.</summary>
+    public static Layout Measure(string? cardPicture, Node cardTemplate)
     {
-        instance = this;
-        Log.Debug("GameControlF awake");
-        InitGameData();
-        scene.VSync = false;
-        scene.TargetFps = TargetFrameRate;
+        float width = VirtualScreen.Width, height = VirtualScreen.Height;
+        var (scale, card) = CardSize.Measure(cardPicture, cardTemplate, width);
+        return new Layout(width, height, scale, card);
     }
 
-    public void InitGameData()
-    {
-        GameDataF.SCREEN_WIDTH = VirtualScreen.Width;
-        GameDataF.SCREEN_HEIGHT = VirtualScreen.Height;
-        Log.Debug($"GameDataF.SCREEN_WIDTH {GameDataF.SCREEN_WIDTH}");
-        var (scale, card) = CardSize.Measure(m_SpriteCard, m_CardTemplate, GameDataF.SCREEN_WIDTH);
-        GameDataF.CARD_SCALE = scale;
-        GameDataF.CARD_WIDTH = card.X;
-        GameDataF.CARD_HEIGHT = card.Y;
-        GameDataF.CARD_RATIO = GameDataF.CARD_HEIGHT / GameDataF.CARD_PERCENT;
-        GameDataF.CARD_PADDING_HEIGHT = GameDataF.CARD_HEIGHT;
-        m_Camera.HalfHeight = GameDataF.SCREEN_HEIGHT / 200;
-        SetUpPositionUI();
-    }
+    public float ScreenWidth { get; }
+    public float ScreenHeight { get; }
+    public float CardScale { get; }
+    public float CardWidth { get; }
+    public float CardHeight { get; }
 
-    /// <summary>Enlarges the background so it overfills the screen's width by a quarter; never shrinks it.</summary>
-    public void SetUpPositionUI() => TableFelt.Fit(m_BackGround, GameDataF.SCREEN_WIDTH);
+    /// <summary>How far each card of a column lies below the one it covers.</summary>
+    public float FanStep { get; }
+
+    /// <summary>The gap between two columns, and between the outer ones and the screen's edges.</summary>
+    public float ColumnGap { get; }
+
+    /// <summary>Where the pieces wait for a deal: left of the screen, level with the free cells.</summary>
+    public Vector2 Origin { get; }
+
+    /// <summary>Where slot <paramref name="slot"/> lies: a column's first card, a free cell's or foundation's only one.</summary>
+    public Vector2 Anchor(int slot) => _anchors[slot];
 }

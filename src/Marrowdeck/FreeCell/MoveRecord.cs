@@ -2,38 +2,41 @@ using System.Text.Json.Serialization;
 
 namespace Marrowdeck.FreeCell;
 
-/// <summary>One move as it was made. The saved game stores it as a compact JSON object of these fields, in this order.</summary>
+/// <summary>
+/// One move as it was made. The saved game stores it as a compact JSON object of these fields, in this order,
+/// under the names the stored games have always used.
+/// </summary>
 public sealed class MoveRecord
 {
     /// <summary>Place, in the source slot, where the moved run started.</summary>
-    public int Index;
+    [JsonPropertyName("Index")]
+    public int Place;
 
     /// <summary>Source slot.</summary>
-    public int Collum;
+    [JsonPropertyName("Collum")]
+    public int From;
 
     /// <summary>Destination slot.</summary>
-    public int CollumDes;
+    [JsonPropertyName("CollumDes")]
+    public int To;
 
     /// <summary>The moved cards, lowest first; never shared with the board's lists.</summary>
-    public List<int> ListCard;
+    [JsonPropertyName("ListCard")]
+    public List<int> Cards;
 
-    /// <summary>Always false: FreeCell turns no card over.</summary>
-    public bool IsFlip;
+    /// <summary>Whether the move turned a card over: never in FreeCell, whose cards all lie face up.</summary>
+    [JsonPropertyName("IsFlip")]
+    public bool TurnedOver;
 
-    public MoveRecord(int index, int collum, int collumdes, List<int> list, bool isflip)
+    public MoveRecord(int place, int from, int to, List<int> cards)
     {
-        Index = index;
-        Collum = collum;
-        CollumDes = collumdes;
-        ListCard = [.. list];
-        IsFlip = isflip;
+        Place = place;
+        From = from;
+        To = to;
+        Cards = [.. cards];
     }
 
     /// <summary>For the JSON reader, which fills the fields by name.</summary>
     [JsonConstructor]
-    public MoveRecord() => ListCard = [];
+    public MoveRecord() => Cards = [];
 }
-
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(MoveRecord))]
-internal sealed partial class MoveRecordJsonContext : JsonSerializerContext;

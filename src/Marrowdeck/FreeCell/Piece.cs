@@ -7,23 +7,26 @@ namespace Marrowdeck.FreeCell;
 /// <summary>
 /// A FreeCell card piece. It always lies face up. In a column it fans downwards from the anchor; in a free
 /// cell or a foundation it sits on the anchor. A piece waiting for a deal (place −1) stays where it is.
-/// Cards that cannot be lifted any more are drawn dimmed.
+/// Cards that cannot be lifted any more are drawn dimmed. Its presses go to the board model.
 /// </summary>
 public sealed class Piece : CardPiece
 {
     /// <summary>Slot number a piece carries while it waits for a deal.</summary>
-    public static int WaitingCollum => GameDataF.TOTAL_COLLUM + 1;
+    public const int WaitingSlot = Piles.ColumnsAndCells + 1;
 
-    public Piece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs)
-        : base(node, faces, backs, WaitingCollum)
+    private readonly Board _board;
+    private readonly Layout _layout;
+
+    public Piece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs, Board board, Layout layout)
+        : base(node, faces, backs, WaitingSlot)
     {
-        Position = new Vector3(Model.GetPositionOrigin(), 0);
+        _board = board;
+        _layout = layout;
+        Position = new Vector3(layout.Origin, 0);
         IsFlip = true;
     }
 
-    private static Board Model => Board.GetInstance();
-
-    public override void SetPositionCollum() => Position = new Vector3(Model.GetPositionCollum(Collum), 0);
+    public override void SetPositionCollum() => Position = new Vector3(_layout.Anchor(Collum), 0);
 
     public override void ChangePosition()
     {
@@ -32,7 +35,7 @@ public sealed class Piece : CardPiece
             m_Transform.LocalPosition = m_Transform.LocalPosition with { Z = -Index };
             return;
         }
-        float fan = GameDataF.IsColumn(Collum) ? Index * GameDataF.CARD_RATIO : 0;
+        float fan = Piles.IsColumn(Collum) ? Index * _layout.FanStep : 0;
         m_Transform.LocalPosition = new Vector3(Position.X, Position.Y - fan, -Index);
     }
 
@@ -40,16 +43,16 @@ public sealed class Piece : CardPiece
     public override void ResetCard()
     {
         Open();
-        Collum = WaitingCollum;
+        Collum = WaitingSlot;
         Index = -1;
         HideHint();
-        m_Transform.LocalScale = new Vector3(GameDataF.CARD_SCALE, GameDataF.CARD_SCALE, 1);
+        m_Transform.LocalScale = new Vector3(_layout.CardScale, _layout.CardScale, 1);
         ShowEnableClick(true);
     }
 
-    protected override void Pressed(Vector2 piece) => Model.HandleOnTouch(Collum, Index, Value, piece);
+    protected override void Pressed(Vector2 piece) => _board.Press(Collum, Index, Value, piece);
 
-    protected override void Dragged(Vector2 pointer) => Model.HandleOnDrag(pointer, Collum, Index);
+    protected override void Dragged(Vector2 pointer) => _board.HandleOnDrag(pointer, Collum, Index);
 
-    protected override void Released(Vector2 piece) => Model.HandleEndDrag(Collum, Index, Value, piece);
+    protected override void Released(Vector2 piece) => _board.HandleEndDrag(Collum, Index, Value, piece);
 }

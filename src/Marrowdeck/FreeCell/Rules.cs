@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowdeck.Cards;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.FreeCell;
 
@@ -7,150 +8,147 @@ namespace Marrowdeck.FreeCell;
 /// FreeCell's rule book: which runs may be lifted within the move capacity that the empty free cells and
 /// columns give, where a lifted run may go and in which order, which slot a drop lands on, which column
 /// cards can still be lifted, and which moves are worth hinting. It reads the board it is given and
-/// changes nothing but the list or hint it is asked to fill.
+/// changes nothing but the list it is asked to fill.
 /// </summary>
-public sealed class Rules
+public sealed class Rules(Layout layout)
 {
-    private static int Columns => GameDataF.NUMBER_COLLUM;
-    private static int FirstFreeCell => GameDataF.FirstFreeCell;
-    private static int FirstFoundation => GameDataF.FirstFoundation;
-    private static int AllSlots => GameDataF.ALLCOLLUMS;
+    private const int Columns = Piles.Columns;
+    private const int FirstFreeCell = Piles.FirstFreeCell;
+    private const int FirstFoundation = Piles.FirstFoundation;
+    private const int AllSlots = Piles.Slots;
 
     /// <summary>How many cards may move at once: (free cells + 1) × 2^(empty columns).</summary>
-    public static float Capacity(int numberfreecell, int numberfreetable) =>
-        (numberfreecell + 1) * MathF.Pow(2, numberfreetable);
+    public static float Capacity(int freeCells, int emptyColumns) =>
+        (freeCells + 1) * MathF.Pow(2, emptyColumns);
 
     /// <summary>How many cards may move into an empty column, which then no longer counts as empty.</summary>
-    public static float CapacityToEmpty(int numberfreecell, int numberfreetable) =>
-        (numberfreecell + 1) * MathF.Pow(2, numberfreetable - 1);
+    public static float CapacityIntoEmpty(int freeCells, int emptyColumns) =>
+        (freeCells + 1) * MathF.Pow(2, emptyColumns - 1);
 
-    /// <summary>May the run from <paramref name="index"/> to the top of <paramref name="collum"/> be lifted.</summary>
-    public bool CheckInCollum(List<int>[] Collums, int index, int collum, int numberfreecell, int numberfreetable)
+    /// <summary>May the run from <paramref name="place"/> to the top of <paramref name="slot"/> be lifted.</summary>
+    public bool CanLift(BoardSlots slots, int slot, int place, int freeCells, int emptyColumns)
     {
-        var list = Collums[collum];
+        var list = slots[slot];
         int n = list.Count;
-        if (n - index > Capacity(numberfreecell, numberfreetable)) return false;
-        if (collum >= FirstFoundation) return false;
-        if (n <= 1 || collum >= FirstFreeCell || index >= n - 1) return true;
-        for (int i = index; i < n - 1; i++)
+        if (n - place > Capacity(freeCells, emptyColumns)) return false;
+        if (slot >= FirstFoundation) return false;
+        if (n <= 1 || slot >= FirstFreeCell || place >= n - 1) return true;
+        for (int i = place; i < n - 1; i++)
             if (!CardFit.OnColumn(list[i], list[i + 1])) return false;
         return true;
     }
 
     /// <summary>
-    /// Appends the legal destinations of the lifted run <paramref name="currentdrag"/>, whose lowest card is
-    /// <paramref name="value"/>: foundations for a single card, columns it fits, empty columns within the
-    /// capacity, then empty free cells for a single card that is not an ace. The first is a tap's destination.
+    /// Appends the legal destinations of the lifted <paramref name="run"/>: foundations for a single card,
+    /// columns its lowest card fits, empty columns within the capacity, then empty free cells for a single
+    /// card that is not an ace. The first is a tap's destination.
     /// </summary>
-    public void CheckAllCollum(List<int>[] collums, int[] lastvaluecollums, int index, int value, List<int> result,
-        int collum, List<int> currentdrag, int numberfreecell, int numberfreetable)
+    public void AddDestinations(BoardSlots slots, IReadOnlyList<int> run, List<int> destinations, int freeCells, int emptyColumns)
     {
-        bool single = currentdrag.Count == 1, ace = CardValue.IsAce(value);
+        int value = run[0];
+        bool single = run.Count == 1, ace = CardValue.IsAce(value);
         if (ace && single)
             for (int s = FirstFoundation; s < AllSlots; s++)
-                if (collums[s].Count == 0) result.Add(s);
+                if (slots.IsEmpty(s)) destinations.Add(s);
         if (single)
             for (int s = FirstFoundation; s < AllSlots; s++)
-                if (collums[s].Count > 0 && CardFit.OnFoundation(lastvaluecollums[s], value)) result.Add(s);
+                if (!slots.IsEmpty(s) && CardFit.OnFoundation(slots.Top(s), value)) destinations.Add(s);
         for (int s = 0; s < Columns; s++)
-            if (collums[s].Count > 0 && CardFit.OnColumn(lastvaluecollums[s], value)) result.Add(s);
-        if (currentdrag.Count <= CapacityToEmpty(numberfreecell, numberfreetable))
+            if (!slots.IsEmpty(s) && CardFit.OnColumn(slots.Top(s), value)) destinations.Add(s);
+        if (run.Count <= CapacityIntoEmpty(freeCells, emptyColumns))
             for (int s = 0; s < Columns; s++)
-                if (collums[s].Count == 0) result.Add(s);
+                if (slots.IsEmpty(s)) destinations.Add(s);
         if (!ace && single)
             for (int s = FirstFreeCell; s < FirstFoundation; s++)
-                if (collums[s].Count == 0) result.Add(s);
+                if (slots.IsEmpty(s)) destinations.Add(s);
     }
 
     /// <summary>
-    /// Is the pointer within the drop zone of the slot anchored at <paramref name="des"/>: a free cell
-    /// (<paramref name="isDes"/>) catches a card held above one card height below it, a column one held
-    /// below one card height above its first card.
+    /// Is the pointer within the drop zone of the slot anchored at <paramref name="anchor"/>: a free cell
+    /// catches a card held above one card height below it, a column one held below one card height above
+    /// its first card.
     /// </summary>
-    public bool CheckPosition(Vector2 position, Vector2 des, bool isDes)
+    public bool IsOver(Vector2 pointer, Vector2 anchor, bool freeCell)
     {
-        if (MathF.Abs(position.X - des.X) > GameDataF.CARD_WIDTH / 2 + GameDataF.CARD_PADDING_WIDTH) return false;
-        return isDes ? des.Y < position.Y + GameDataF.CARD_HEIGHT : position.Y < des.Y + GameDataF.CARD_HEIGHT;
+        if (MathF.Abs(pointer.X - anchor.X) > layout.CardWidth / 2 + layout.ColumnGap) return false;
+        return freeCell ? anchor.Y < pointer.Y + layout.CardHeight : pointer.Y < anchor.Y + layout.CardHeight;
     }
 
     /// <summary>The place of the lowest card from which the column can be lifted; the top card's when none.</summary>
-    public int CheckEnableInCollum(List<int>[] collums, int collum, int numberfreecell, int numberfreetable)
+    public int LowestLiftable(BoardSlots slots, int slot, int freeCells, int emptyColumns)
     {
-        int n = collums[collum].Count;
+        int n = slots[slot].Count;
         for (int i = 0; i < n; i++)
-            if (CheckInCollum(collums, i, collum, numberfreecell, numberfreetable)) return i;
+            if (CanLift(slots, slot, i, freeCells, emptyColumns)) return i;
         return n - 1;
     }
 
-    /// <summary>Is there a destination worth hinting for the run at (<paramref name="collum"/>, <paramref name="index"/>).</summary>
-    public bool CheckHintAllCollum(List<int>[] collums, int[] lastvaluecollums, int value, int collum, int index,
-        int numberfreecell, int numberfreetable)
+    /// <summary>Is there a destination worth hinting for the run from (<paramref name="slot"/>, <paramref name="place"/>).</summary>
+    public bool IsWorthHinting(BoardSlots slots, int slot, int place, int freeCells, int emptyColumns)
     {
-        int length = collums[collum].Count - index;
+        int value = slots[slot][place], length = slots[slot].Count - place;
         bool single = length == 1, ace = CardValue.IsAce(value);
         for (int s = FirstFoundation; s < AllSlots; s++)
         {
-            if (ace && single && collums[s].Count == 0) return true;
-            if (single && collums[s].Count > 0 && CardFit.OnFoundation(lastvaluecollums[s], value)) return true;
+            if (ace && single && slots.IsEmpty(s)) return true;
+            if (single && !slots.IsEmpty(s) && CardFit.OnFoundation(slots.Top(s), value)) return true;
         }
-        if (length <= Capacity(numberfreecell, numberfreetable))
+        if (length <= Capacity(freeCells, emptyColumns))
         {
             for (int s = 0; s < Columns; s++)
-                if (WorthColumn(collums, lastvaluecollums, value, collum, index, s)) return true;
-            if (length <= CapacityToEmpty(numberfreecell, numberfreetable) && FirstEmpty(collums, 0, Columns) >= 0) return true;
+                if (IsWorthColumn(slots, slot, place, s)) return true;
+            if (length <= CapacityIntoEmpty(freeCells, emptyColumns) && FirstEmpty(slots, 0, Columns) >= 0) return true;
         }
-        return !ace && single && FirstEmpty(collums, FirstFreeCell, FirstFoundation) >= 0;
+        return !ace && single && FirstEmpty(slots, FirstFreeCell, FirstFoundation) >= 0;
     }
 
-    /// <summary>Fills <paramref name="hintdes"/> with the run's slot and place and its destinations with their landing points.</summary>
-    public void ComputeHintDes(List<int>[] collums, int[] lastvaluecollums, int value, int collum, int index, Vector2[] pos,
-        Hint hintdes, int numberfreecell, int numberfreetable)
+    /// <summary>The hint for the run from (<paramref name="slot"/>, <paramref name="place"/>): its destinations with their landing points.</summary>
+    public Hint HintFor(BoardSlots slots, int slot, int place, int freeCells, int emptyColumns)
     {
-        hintdes.Index = index;
-        hintdes.Collum = collum;
-        int s = collums[collum].Count, length = s - index;
+        var list = slots[slot];
+        int value = list[place], s = list.Count, length = s - place;
+        var hint = new Hint(slot, place, list.GetRange(place, length));
         bool single = length == 1, ace = CardValue.IsAce(value);
         if (ace && single)
             for (int f = FirstFoundation; f < AllSlots; f++)
-                if (collums[f].Count == 0) Add(hintdes, f, new Vector3(pos[f], -s));
+                if (slots.IsEmpty(f)) hint.Add(f, new Vector3(layout.Anchor(f), -s));
         if (single)
             for (int f = FirstFoundation; f < AllSlots; f++)
-                if (collums[f].Count > 0 && CardFit.OnFoundation(lastvaluecollums[f], value)) Add(hintdes, f, new Vector3(pos[f], -s));
-        if (length <= Capacity(numberfreecell, numberfreetable))
+                if (!slots.IsEmpty(f) && CardFit.OnFoundation(slots.Top(f), value)) hint.Add(f, new Vector3(layout.Anchor(f), -s));
+        if (length <= Capacity(freeCells, emptyColumns))
         {
             for (int j = 0; j < Columns; j++)
-                if (WorthColumn(collums, lastvaluecollums, value, collum, index, j))
-                    Add(hintdes, j, new Vector3(pos[j].X, pos[j].Y - collums[j].Count * GameDataF.CARD_RATIO, -s));
-            int empty = FirstEmpty(collums, 0, Columns);
-            if (hintdes.ListDes.Count == 0 && empty >= 0 && length <= CapacityToEmpty(numberfreecell, numberfreetable))
-                Add(hintdes, empty, new Vector3(pos[empty], -s));
+            {
+                if (!IsWorthColumn(slots, slot, place, j)) continue;
+                var anchor = layout.Anchor(j);
+                hint.Add(j, new Vector3(anchor.X, anchor.Y - slots[j].Count * layout.FanStep, -s));
+            }
+            int empty = FirstEmpty(slots, 0, Columns);
+            if (hint.Destinations.Count == 0 && empty >= 0 && length <= CapacityIntoEmpty(freeCells, emptyColumns))
+                hint.Add(empty, new Vector3(layout.Anchor(empty), -s));
         }
-        int cell = FirstEmpty(collums, FirstFreeCell, FirstFoundation);
-        if (!ace && single && hintdes.ListDes.Count == 0 && cell >= 0) Add(hintdes, cell, new Vector3(pos[cell], -s));
+        int cell = FirstEmpty(slots, FirstFreeCell, FirstFoundation);
+        if (!ace && single && hint.Destinations.Count == 0 && cell >= 0) hint.Add(cell, new Vector3(layout.Anchor(cell), -s));
+        return hint;
     }
 
     /// <summary>
-    /// Column <paramref name="s"/> takes the run, and the move changes something: the card under the run is
-    /// not the same rank and colour as the new top card (the run would only swap one for its twin).
+    /// Column <paramref name="column"/> takes the run, and the move changes something: the card under the run
+    /// is not the same rank and colour as the new top card (the run would only swap one for its twin).
     /// </summary>
-    private static bool WorthColumn(List<int>[] collums, int[] last, int value, int collum, int index, int s)
+    private static bool IsWorthColumn(BoardSlots slots, int slot, int place, int column)
     {
-        if (collums[s].Count == 0 || !CardFit.OnColumn(last[s], value)) return false;
-        if (index < 1) return true;
-        int under = collums[collum][index - 1];
-        return !(CardValue.Rank(under) == CardValue.Rank(last[s]) && CardValue.SameColour(under, last[s]));
+        int value = slots[slot][place];
+        if (slots.IsEmpty(column) || !CardFit.OnColumn(slots.Top(column), value)) return false;
+        if (place < 1) return true;
+        int under = slots[slot][place - 1], top = slots.Top(column);
+        return !(CardValue.Rank(under) == CardValue.Rank(top) && CardValue.SameColour(under, top));
     }
 
-    private static int FirstEmpty(List<int>[] collums, int from, int to)
+    private static int FirstEmpty(BoardSlots slots, int from, int to)
     {
         for (int s = from; s < to; s++)
-            if (collums[s].Count == 0) return s;
+            if (slots.IsEmpty(s)) return s;
         return -1;
-    }
-
-    private static void Add(Hint hint, int slot, Vector3 point)
-    {
-        hint.ListDes.Add(slot);
-        hint.ListPos.Add(point);
     }
 }

@@ -4,29 +4,28 @@ using System.Text;
 using Marrowdeck.Cards;
 using Marrowdeck.Play;
 using Marrowdeck.Platform;
-using Marrowdeck.Shell;
 
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
 /// The FreeCell game in progress as one stored text of six sections separated by "*": the level ("-1" in
-/// free play), the 52 deal entries "value_1_1", the 16 slots (values bottom first, joined by "_"), the undo
+/// free play), the 52 deal entries "value_1_1", the 16 slots (values bottom first, joined by "_"), the move
 /// records as compact JSON oldest first, the time and the moves; "-" separates entries. A text is read only
 /// if all of it holds together, so a damaged one never builds half a board.
 /// </summary>
 public sealed class SavedGame
 {
     /// <summary>The store key of the game in progress.</summary>
-    public const string DATA_GAMEF = "DATA_GAMEF";
+    public const string StoreKey = "DATA_GAMEF";
 
     private const int Sections = 6;
 
-    private SavedGame(int level, int[] cardValues, List<int>[] slots, List<MoveRecord> undo, int time, int moves)
+    private SavedGame(int level, int[] dealOrder, List<int>[] slots, List<MoveRecord> records, int time, int moves)
     {
         Level = level;
-        CardValues = cardValues;
+        DealOrder = dealOrder;
         Slots = slots;
-        Undo = undo;
+        Records = records;
         Time = time;
         Moves = moves;
     }
@@ -34,36 +33,36 @@ public sealed class SavedGame
     /// <summary>−1 for free play, else the level played.</summary>
     public int Level { get; }
 
-    /// <summary>The deal permutation.</summary>
-    public int[] CardValues { get; }
+    /// <summary>The deal order: deal position i held card <c>DealOrder[i]</c>.</summary>
+    public int[] DealOrder { get; }
 
     /// <summary>The 16 slots, bottom card first.</summary>
     public List<int>[] Slots { get; }
 
-    /// <summary>The undo stack, oldest first.</summary>
-    public List<MoveRecord> Undo { get; }
+    /// <summary>The moves made, oldest first.</summary>
+    public List<MoveRecord> Records { get; }
 
     public int Time { get; }
     public int Moves { get; }
 
     /// <summary>Sections 0 and 1 with the "*" that follows each: the level and the deal order.</summary>
-    public static void WriteDeal(StringBuilder s, int level, int[] cardValues)
+    public static void WriteDeal(StringBuilder s, int level, int[] dealOrder)
     {
         var w = new FieldWriter(s).Number(level).EndSection();
         // Every FreeCell card lies face up and has its touch area: both flags are always 1.
-        for (int i = 0; i < cardValues.Length; i++) w.Entry(i).Number(cardValues[i]).And(1).And(1);
+        for (int i = 0; i < dealOrder.Length; i++) w.Entry(i).Number(dealOrder[i]).And(1).And(1);
         w.EndSection();
     }
 
-    /// <summary>Sections 2 to 5: the slots, the undo records, the time and the moves.</summary>
-    public static void WriteBoard(StringBuilder s, List<int>[] slots, List<MoveRecord> undo, int time, int moves) =>
-        new FieldWriter(s).Entries(slots).EndSection().Records(undo, MoveRecordJsonContext.Default.MoveRecord).EndSection()
+    /// <summary>Sections 2 to 5: the slots, the move records, the time and the moves.</summary>
+    public static void WriteBoard(StringBuilder s, List<int>[] slots, List<MoveRecord> records, int time, int moves) =>
+        new FieldWriter(s).Entries(slots).EndSection().Records(records, MoveRecordJsonContext.Default.MoveRecord).EndSection()
             .Number(time).EndSection().Number(moves);
 
     /// <summary>
     /// Reads a stored text. It is refused as a whole when any part does not hold: not six sections, a level
     /// below −1, not exactly 52 deal entries forming a permutation of 0–51, not exactly 16 slots holding each
-    /// card once (a free cell at most one, a foundation an ace-up run of one suit), a field that is not a number, an undo entry that is not a record
+    /// card once (a free cell at most one, a foundation an ace-up run of one suit), a field that is not a number, a move entry that is not a record
     /// or that could not be taken back on this board, or a time or move count that is not a number or is past
     /// what the play screen can reach.
     /// </summary>
@@ -74,10 +73,10 @@ public sealed class SavedGame
         if (!FieldReader.TrySigned(sections[0], out int level) || level < -1) return false;
         if (!TryParseDeal(sections[1], out var deal)) return false;
         if (!TryParseSlots(sections[2], out var slots)) return false;
-        if (!TryParseUndo(sections[3], slots, out var undo)) return false;
+        if (!TryParseRecords(sections[3], slots, out var records)) return false;
         if (!FieldReader.TryCount(sections[4], out int time) || !FieldReader.TryCount(sections[5], out int moves)) return false;
         if (!PlayLimits.IsTime(time) || !PlayLimits.IsMoveCount(moves)) return false;
-        game = new SavedGame(level, deal, slots, undo, time, moves);
+        game = new SavedGame(level, deal, slots, records, time, moves);
         return true;
     }
 
@@ -85,9 +84,9 @@ public sealed class SavedGame
     private static bool TryParseDeal(string section, [NotNullWhen(true)] out int[]? deal)
     {
         deal = null;
-        if (!FieldReader.TryEntries(section, GameDataF.NUMBER_CARD, out var entries)) return false;
+        if (!FieldReader.TryEntries(section, Piles.Cards, out var entries)) return false;
         var values = new int[entries.Length];
-        var seen = new bool[GameDataF.NUMBER_CARD];
+        var seen = new bool[Piles.Cards];
         Span<int> card = stackalloc int[3];
         for (int i = 0; i < entries.Length; i++)
         {
@@ -101,10 +100,10 @@ public sealed class SavedGame
     private static bool TryParseSlots(string section, [NotNullWhen(true)] out List<int>[]? slots)
     {
         slots = null;
-        var lists = new List<int>[GameDataF.ALLCOLLUMS];
+        var lists = new List<int>[Piles.Slots];
         for (int j = 0; j < lists.Length; j++) lists[j] = [];
-        if (!FieldReader.TryEntries(section, lists, GameDataF.NUMBER_CARD)) return false;
-        var seen = new bool[GameDataF.NUMBER_CARD];
+        if (!FieldReader.TryEntries(section, lists, Piles.Cards)) return false;
+        var seen = new bool[Piles.Cards];
         int count = 0;
         for (int j = 0; j < lists.Length; j++)
         {
@@ -113,22 +112,22 @@ public sealed class SavedGame
             if (!CanHold(j, lists[j])) return false;
             count += lists[j].Count;
         }
-        if (count != GameDataF.NUMBER_CARD) return false;
+        if (count != Piles.Cards) return false;
         slots = lists;
         return true;
     }
 
     /// <summary>The records, checked by taking them back one by one, newest first, on a copy of the board.</summary>
-    private static bool TryParseUndo(string section, List<int>[] slots, [NotNullWhen(true)] out List<MoveRecord>? undo)
+    private static bool TryParseRecords(string section, List<int>[] slots, [NotNullWhen(true)] out List<MoveRecord>? records)
     {
-        undo = null;
-        var records = new List<MoveRecord>();
-        if (!FieldReader.TryRecords(section, MoveRecordJsonContext.Default.MoveRecord, records)) return false;
+        records = null;
+        var read = new List<MoveRecord>();
+        if (!FieldReader.TryRecords(section, MoveRecordJsonContext.Default.MoveRecord, read)) return false;
         var board = new List<int>[slots.Length];
         for (int j = 0; j < slots.Length; j++) board[j] = [.. slots[j]];
-        for (int u = records.Count - 1; u >= 0; u--)
-            if (!TakeBack(board, records[u])) return false;
-        undo = records;
+        for (int u = read.Count - 1; u >= 0; u--)
+            if (!TakeBack(board, read[u])) return false;
+        records = read;
         return true;
     }
 
@@ -138,30 +137,28 @@ public sealed class SavedGame
     /// </summary>
     private static bool TakeBack(List<int>[] board, MoveRecord r)
     {
-        if (!IsSlot(r.Collum) || !IsSlot(r.CollumDes) || r.Collum == r.CollumDes || r.ListCard is not { Count: > 0 }) return false;
-        if (GameDataF.IsFoundation(r.Collum)) return false;
-        var from = board[r.CollumDes];
-        var to = board[r.Collum];
-        int n = r.ListCard.Count;
-        if (from.Count < n || to.Count != r.Index) return false;
+        if (!Piles.IsSlot(r.From) || !Piles.IsSlot(r.To) || r.From == r.To || r.Cards is not { Count: > 0 }) return false;
+        if (Piles.IsFoundation(r.From)) return false;
+        var landed = board[r.To];
+        var left = board[r.From];
+        int n = r.Cards.Count;
+        if (landed.Count < n || left.Count != r.Place) return false;
         for (int k = 0; k < n; k++)
-            if (from[from.Count - n + k] != r.ListCard[k]) return false;
-        from.RemoveRange(from.Count - n, n);
-        to.AddRange(r.ListCard);
-        return CanHold(r.Collum, to);
+            if (landed[landed.Count - n + k] != r.Cards[k]) return false;
+        landed.RemoveRange(landed.Count - n, n);
+        left.AddRange(r.Cards);
+        return CanHold(r.From, left);
     }
 
     /// <summary>What play can leave in a slot: one card at most in a free cell, an ace-up run of one suit on a foundation.</summary>
     private static bool CanHold(int slot, List<int> cards) =>
-        GameDataF.IsFreeCell(slot) ? cards.Count <= 1
-        : !GameDataF.IsFoundation(slot) || CardFit.IsAceUpRun(CollectionsMarshal.AsSpan(cards));
-
-    private static bool IsSlot(int slot) => slot >= 0 && slot < GameDataF.ALLCOLLUMS;
+        Piles.IsFreeCell(slot) ? cards.Count <= 1
+        : !Piles.IsFoundation(slot) || CardFit.IsAceUpRun(CollectionsMarshal.AsSpan(cards));
 
     /// <summary>A card value, the first time it is met.</summary>
     private static bool IsNewCard(int value, bool[] seen)
     {
-        if (value >= GameDataF.NUMBER_CARD || seen[value]) return false;
+        if (value >= Piles.Cards || seen[value]) return false;
         seen[value] = true;
         return true;
     }

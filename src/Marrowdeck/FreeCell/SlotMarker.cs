@@ -6,27 +6,27 @@ namespace Marrowdeck.FreeCell;
 public sealed class SlotMarker
 {
     /// <summary>Name of the marker template's child that carries the highlight.</summary>
-    public const string HintName = "Hint";
+    public const string HighlightName = "Hint";
 
     public SlotMarker(Node node)
     {
         Node = node;
-        Hint = node.Find(HintName);
-        HideHint();
+        Highlight = node.Find(HighlightName);
+        HideHighlight();
     }
 
     public Node Node { get; }
-    public Node? Hint { get; }
+    public Node? Highlight { get; }
 
-    public bool IsHintShown => Hint is { Active: true };
+    public bool IsHighlighted => Highlight is { Active: true };
 
-    public void ShowHint()
+    public void ShowHighlight()
     {
-        if (Hint != null) Hint.Active = true;
+        if (Highlight != null) Highlight.Active = true;
     }
 
-    public void HideHint()
+    public void HideHighlight()
     {
-        if (Hint != null) Hint.Active = false;
+        if (Highlight != null) Highlight.Active = false;
     }
 }

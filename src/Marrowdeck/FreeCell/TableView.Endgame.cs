@@ -7,38 +7,28 @@ namespace Marrowdeck.FreeCell;
 /// <summary>The table's undo playback, the automatic finish and the win ring.</summary>
 public sealed partial class TableView
 {
-    public void HandleUndo() => Model.Undo();
+    public void Undo() => Board.Undo();
 
     /// <summary>
     /// Plays one undo back: the cards fly to their old places, each settling on its own landing (a quick
     /// second undo may take one of them over in flight); when the last has landed, input comes back, the
-    /// movable marks are refreshed and the game is saved. The last two arguments have no effect.
+    /// movable marks are refreshed and the game is saved.
     /// </summary>
-    public void PlayUndo(MoveRecord undo, int cardflip, bool isFlip)
+    public void PlayUndo(MoveRecord record)
     {
-        BlockAllCard();
-        int game = _game;
-        var flights = CardFlights.FlyRun(Cards, undo.ListCard, PositionCollum[undo.Collum], undo.Index, GameDataF.IsColumn(undo.Collum),
-            GameDataF.CARD_RATIO, GameDataF.DEPT, GameDataF.TIME_MOVEDRAW, 0);
-        for (int k = 0; k < flights.Length; k++)
-        {
-            int v = undo.ListCard[k];
-            bool last = k == flights.Length - 1;
-            flights[k].OnComplete(() =>
-            {
-                if (game != _game) return;
-                SettleCard(v);
-                if (last) UndoLanded();
-            });
-        }
+        var anchor = Layout.Anchor(record.From);
+        bool fanned = Piles.IsColumn(record.From);
+        _playback.Play(Pieces, record.Cards, (k, _) =>
+            new Vector3(anchor.X, fanned ? anchor.Y - (k + record.Place) * Layout.FanStep : anchor.Y, CardFlights.InFlight(CarryDepth, k)),
+            Flight, Settle, UndoLanded);
     }
 
     private void UndoLanded()
     {
         EndHints();
         SettleAtRest();
-        EnablekAllCard();
-        Model.ShowCardEnable();
+        EnableAllCards();
+        Board.ShowMovable();
         SaveGame();
     }
 
@@ -49,49 +39,48 @@ public sealed partial class TableView
     /// </summary>
     public void RunAutoWin()
     {
-        BlockAllCard();
+        LockAllCards();
         DropHints();
-        ResetResult();
-        var list = Model.GetListCardAutoWin();
-        if (list.Count == 0) return;
-        var suits = Model.GetListAttributeDesCollum();
-        int game = _game;
-        float t = GameDataF.TIME_MOVEDRAW;
-        foreach (int v in list)
+        Held.Clear();
+        var cards = Board.CardsLeft();
+        if (cards.Count == 0) return;
+        var suits = Board.SuitsOfFoundations();
+        float t = Flight;
+        foreach (int v in cards)
         {
             t += AutoWinStep;
-            int slot = GameDataF.FirstFoundation + suits.IndexOf(CardValue.Suit(v)), rank = CardValue.Rank(v);
-            var card = Cards[v];
-            card.Halt();
-            Audio.PlaySoundSortCard();
-            Engine.Tweens.Move(card.m_Transform, new Vector3(PositionCollum[slot], CardFlights.InFlight(GameDataF.DEPT, rank)), t).OnComplete(() =>
-            {
-                if (game != _game) return;
-                card.Collum = slot;
-                card.Index = rank;
-            });
+            int slot = Piles.FirstFoundation + suits.IndexOf(CardValue.Suit(v)), rank = CardValue.Rank(v);
+            var piece = Pieces[v];
+            piece.Halt();
+            _sound.CardPlaced();
+            Engine.Tweens.Move(piece.m_Transform, new Vector3(Layout.Anchor(slot), CardFlights.InFlight(CarryDepth, rank)), t)
+                .OnComplete(_epoch.Guard(() =>
+                {
+                    piece.Collum = slot;
+                    piece.Index = rank;
+                }));
         }
-        Model.ClearNumberCollums();
+        Board.SendAllHome();
     }
 
     /// <summary>
     /// The cards fly through the ring and a new game follows; only the new-game button works meanwhile.
     /// The ring takes the cards from whatever moves them (a deal, a finish, a ring already under way).
     /// </summary>
-    public void ShowAnimationWIn()
+    public void ShowWinAnimation()
     {
-        _win.Begin(Cards);
-        ChiaBai = false;
+        _win.Begin(Pieces);
+        IsDealing = false;
         DropHints();
-        ResetResult();
-        BlockAllCard();
-        PlayScreen.ActiveNewGameButton();
-        circle.DrawCircle([.. Cards.Select(c => c.m_Transform)], 0);
+        Held.Clear();
+        LockAllCards();
+        PlayScreen.EnableNewGameButton();
+        Ring.Start([.. Pieces.Select(p => p.m_Transform)]);
     }
 
     public void StopAnimation()
     {
         _win.End();
-        circle.StopAnimation();
+        Ring.StopAnimation();
     }
 }

@@ -1,5 +1,5 @@
 using Marrowdeck.Cards;
-using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.FreeCell;
 
@@ -10,13 +10,50 @@ public sealed partial class TableView
     public void ShowHint()
     {
         PlayScreen.ActiveHintButton(false);
-        Model.HandleCheckHint();
+        Board.FindHints();
     }
 
-    public void HandleShowHint(List<Hint> list)
+    /// <summary>Plays the hints one after another; with none at all, the no-moves notice.</summary>
+    public void ShowHints(IReadOnlyList<Hint> hints)
     {
-        _hinting = true;
-        ShowAllHint([.. list], 0, ++_hintRun);
+        if (hints.Count == 0) PlayScreen.ShowTextEnd();
+        _hints.Play(hints);
+    }
+
+    /// <summary>
+    /// A hint into an empty column or free cell lights that slot and goes straight on; any other flies its run
+    /// there, and the hint player brings it back on the clock.
+    /// </summary>
+    private HintStep ShowOneHint(Hint hint)
+    {
+        BlockAllCards();
+        int d = hint.Destinations[0];
+        if (d < Piles.ColumnsAndCells && Board.Slots.IsEmpty(d))
+        {
+            Markers[d].ShowHighlight();
+            return HintStep.Skipped;
+        }
+        HideHints();
+        _sound.HintShown();
+        CardFlights.FlyHint(Pieces, hint.Cards, hint.Landings[0], Layout.FanStep, CarryDepth, HintDepth, HintFlight, _hinted);
+        return HintStep.Flown;
+    }
+
+    /// <summary>The hinted cards go back to rest with their borders off; one carried or flying elsewhere meanwhile is left to that.</summary>
+    private void PutHintBack(Hint hint)
+    {
+        foreach (int v in hint.Cards)
+        {
+            Pieces[v].HideHint();
+            _hinted.Remove(v);
+            if (!Pieces[v].IsAnimating && !Held.Contains(v)) Settle(v);
+        }
+    }
+
+    private void HintsShown()
+    {
+        PlayScreen.ActiveHintButton(true);
+        EnableAllCards();
     }
 
     /// <summary>
@@ -25,7 +62,7 @@ public sealed partial class TableView
     /// </summary>
     private void EndHints()
     {
-        if (!_hinting) return;
+        if (!_hints.IsPlaying) return;
         DropHints();
         PlayScreen.ActiveHintButton(true);
     }
@@ -33,66 +70,16 @@ public sealed partial class TableView
     /// <summary>Ends the hint sequence without giving anything back: the game is over or starts anew.</summary>
     private void DropHints()
     {
-        _hinting = false;
-        _hintRun++;
-        foreach (int v in m_Hint) Cards[v].Halt();
-        HideHint();
-    }
-
-    /// <summary>
-    /// Plays hint i and then the ones after it; with none at all, the no-moves notice. A hint into an empty
-    /// column or free cell lights that slot and goes straight on; any other flies its run there and back.
-    /// </summary>
-    private void ShowAllHint(List<Hint> list, int i, int run)
-    {
-        if (run != _hintRun) return;
-        if (list.Count == 0) PlayScreen.ShowTextEnd();
-        if (i >= list.Count)
-        {
-            _hinting = false;
-            PlayScreen.ActiveHintButton(true);
-            EnablekAllCard();
-            return;
-        }
-        BlockAllCard();
-        var hint = list[i];
-        int d = hint.ListDes[0];
-        if (d < GameDataF.TOTAL_COLLUM && Model.Collums[d].Count == 0)
-        {
-            BG[d].ShowHint();
-            ShowAllHint(list, i + 1, run);
-            return;
-        }
-        HideHint();
-        Audio.PlayShowHint(true);
-        CardFlights.FlyHint(Cards, hint.ListCard, hint.ListPos[0], GameDataF.CARD_RATIO, GameDataF.DEPT, GameDataF.TOTALCARD_INCOLLUM,
-            HintFlight, m_Hint);
-        // The next hint follows on the clock, not on a card's flight: a carry under way when the hint was
-        // asked for may take its cards over, and the hint and undo buttons would never come back.
-        Engine.Tweens.DelayedCall(HintFlight, () =>
-        {
-            if (run != _hintRun) return;
-            SetDefaultCardHint(hint.ListCard);
-            ShowAllHint(list, i + 1, run);
-        });
-    }
-
-    /// <summary>The hinted cards go back to rest with their borders off; one carried or flying elsewhere meanwhile is left to that.</summary>
-    public void SetDefaultCardHint(List<int> cards)
-    {
-        foreach (int v in cards)
-        {
-            Cards[v].HideHint();
-            m_Hint.Remove(v);
-            if (!Cards[v].IsAnimating && !Result.Contains(v)) SettleCard(v);
-        }
+        _hints.Stop();
+        foreach (int v in _hinted) Pieces[v].Halt();
+        HideHints();
     }
 
     /// <summary>Every hint border and every slot highlight off.</summary>
-    public void HideHint()
+    public void HideHints()
     {
-        foreach (int v in m_Hint) Cards[v].HideHint();
-        m_Hint.Clear();
-        foreach (var bg in BG) bg.HideHint();
+        foreach (int v in _hinted) Pieces[v].HideHint();
+        _hinted.Clear();
+        foreach (var marker in Markers) marker.HideHighlight();
     }
 }

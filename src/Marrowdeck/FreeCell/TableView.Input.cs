@@ -2,53 +2,42 @@ using Marrowdeck.Cards;
 
 namespace Marrowdeck.FreeCell;
 
-/// <summary>The table's switching of card input, the movable marks and the card backs.</summary>
+/// <summary>The table's card input, the movable marks and the card backs.</summary>
 public sealed partial class TableView
 {
-    private bool _blocked;
-    private bool _enableWanted;
+    /// <summary>Cards may take presses now: nothing holds input off and the game is not over.</summary>
+    public bool IsInputOpen => _gate.IsOpen;
 
-    /// <summary>Cards may take presses now: no animation holds input off and the game is not over.</summary>
-    public bool IsInputOpen => !_blocked;
+    /// <summary>No card takes presses, until the next <see cref="EnableAllCards"/>.</summary>
+    public void BlockAllCards() => _gate.Close();
 
-    /// <summary>No card takes presses, until the next <see cref="EnablekAllCard"/>.</summary>
-    public void BlockAllCard()
+    /// <summary>Every card takes presses again as soon as nothing is in flight; not while the game is over or being set up.</summary>
+    public void EnableAllCards() => _gate.OpenWhenLanded();
+
+    /// <summary>No card takes presses until the next game is dealt or laid out.</summary>
+    public void LockAllCards() => _gate.Lock();
+
+    private bool IsAnyPieceMoving()
     {
-        _blocked = true;
-        _enableWanted = false;
-        foreach (var card in Cards) card.TurnInteractable(false);
+        foreach (var piece in Pieces)
+            if (piece.IsAnimating) return true;
+        return false;
     }
 
-    /// <summary>
-    /// Every card takes presses again as soon as no piece is moving (until then the table waits for the last
-    /// flight); not while the cards fly through the win ring.
-    /// </summary>
-    public void EnablekAllCard()
+    private void TurnPiecesInteractable(bool on)
     {
-        if (isShowAnimation) return;
-        _enableWanted = true;
-        RestoreInput();
+        foreach (var piece in Pieces) piece.TurnInteractable(on);
     }
 
-    private void RestoreInput()
+    public void ShowMovable(IReadOnlyList<int> movable, IReadOnlyList<int> stuck)
     {
-        if (!_enableWanted) return;
-        foreach (var card in Cards) if (card.IsAnimating) return;
-        _enableWanted = false;
-        _blocked = false;
-        foreach (var card in Cards) card.TurnInteractable(true);
-    }
-
-    /// <summary>The cards of <paramref name="enable"/> at full brightness, those of <paramref name="disable"/> dimmed.</summary>
-    public void ShowCardEnable(List<int> enable, List<int> disable)
-    {
-        foreach (int v in enable) Cards[v].ShowEnableClick(true);
-        foreach (int v in disable) Cards[v].ShowEnableClick(false);
+        foreach (int v in movable) Pieces[v].ShowEnableClick(true);
+        foreach (int v in stuck) Pieces[v].ShowEnableClick(false);
     }
 
     public void ChangeCardBack(int index)
     {
-        cardBackIndex = index;
-        CardTable.ChangeBacks(Cards, index);
+        CardBack = index;
+        CardTable.ChangeBacks(Pieces, index);
     }
 }

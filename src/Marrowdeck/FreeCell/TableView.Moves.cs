@@ -1,92 +1,60 @@
 using System.Numerics;
 using Marrowdeck.Cards;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.FreeCell;
 
 /// <summary>The table's carrying of the run in hand, move flights and settling, and putting refused runs back.</summary>
 public sealed partial class TableView
 {
-    /// <summary>The run in hand, as the board model lifted it.</summary>
-    public void SetResult(IReadOnlyList<int> values)
-    {
-        Result.Clear();
-        Result.AddRange(values);
-    }
-
     /// <summary>Carries the run under the pointer; the first drag event of a carry lifts it in front of everything.</summary>
-    public void DragCard(Vector2 position) =>
-        isDrag = CardTable.Carry(Cards, Result, position, GameDataF.CARD_RATIO, GameDataF.DEPT, isDrag);
+    public void Carry(Vector2 position) => Held.Carry(Pieces, position, Layout.FanStep, CarryDepth);
 
-    /// <summary>Flies the carried cards to slot <paramref name="collum"/> from place <paramref name="index"/>; the last two arguments are always −1.</summary>
-    public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) =>
-        MoveCardResultToCollum(position, collum, index);
-
-    private void MoveCardResultToCollum(Vector2 position, int collum, int index)
+    /// <summary>Flies the run in hand to slot <paramref name="slot"/> from place <paramref name="place"/>, with a sound per card.</summary>
+    public void FlyHeldRun(int slot, int place)
     {
-        var moving = new List<int>(Result);
-        ResetResult();
-        BlockAllCard();
-        int game = _game;
-        var flights = CardFlights.FlyRun(Cards, moving, position, index, GameDataF.IsColumn(collum), GameDataF.CARD_RATIO, GameDataF.DEPT,
-            MoveFlight, MoveFlightStep, Audio.PlaySoundSortCard);
-        if (flights.Length == 0) SetAttributeCardResult(collum, index, moving);
-        else flights[^1].OnComplete(() => { if (game == _game) SetAttributeCardResult(collum, index, moving); });
+        var moving = Held.Release();
+        BlockAllCards();
+        var flights = CardFlights.FlyRun(Pieces, moving, Layout.Anchor(slot), place, Piles.IsColumn(slot), Layout.FanStep, CarryDepth,
+            MoveFlight, MoveFlightStep, _sound.CardPlaced);
+        if (flights.Length == 0) MoveLanded(moving);
+        else flights[^1].OnComplete(_epoch.Guard(() => MoveLanded(moving)));
     }
 
     /// <summary>
     /// The move has landed: the cards take their slot and places, the game is saved, input comes back, and
     /// then the movable marks (with a possible automatic-finish offer) and the win test see the new board.
     /// </summary>
-    public void SetAttributeCardResult(int collum, int index, List<int> moving)
+    private void MoveLanded(List<int> moving)
     {
         EndHints();
-        foreach (int v in moving) SettleCard(v);
+        foreach (int v in moving) Settle(v);
         SettleAtRest();
         SaveGame();
-        EnablekAllCard();
-        ResetResult();
-        Model.ShowCardEnable();
-        Model.CheckWin();
+        EnableAllCards();
+        Held.Clear();
+        Board.ShowMovable();
+        Board.CheckWin();
     }
 
     /// <summary>
     /// A refused drop or a refused press: the carried cards snap back to where the board has them, with the
     /// wrong-move sound once per card. A card that another flight has taken over settles when it lands.
     /// </summary>
-    public void Handle_OnCardEndDrag(Vector2 position, int index, int collum)
+    public void PutBackHeldRun()
     {
-        foreach (int v in Result)
+        foreach (int v in Held.Ids)
         {
-            if (!Cards[v].IsAnimating) SettleCard(v);
-            Audio.PlaySoundWrong();
+            if (!Pieces[v].IsAnimating) Settle(v);
+            _sound.WrongMove();
         }
-        ResetResult();
-        EnablekAllCard();
-    }
-
-    public void ResetResult()
-    {
-        Result.Clear();
-        isDrag = false;
+        Held.Clear();
+        EnableAllCards();
     }
 
     /// <summary>Puts a piece at rest where the board has it; a piece the board does not hold is left where it is.</summary>
-    private void SettleCard(int v) => CardFlights.SettleOn(Cards[v], Model.Collums);
+    private void Settle(int v) => Settler.Settle(Pieces, v, Board.Slots);
 
     /// <summary>Every piece that no flight or carry holds goes to rest where the board has it.</summary>
-    private void SettleAtRest()
-    {
-        var board = Model.Collums;
-        for (int s = 0; s < board.Length; s++)
-        {
-            var list = board[s];
-            for (int place = 0; place < list.Count; place++)
-            {
-                var card = Cards[list[place]];
-                if (card.IsAnimating || Result.Contains(card.Value)) continue;
-                card.Collum = s;
-                card.Index = place;
-            }
-        }
-    }
+    private void SettleAtRest() => Settler.SettleAll(Pieces, Board.Slots, piece => piece.IsAnimating || Held.Contains(piece.Value));
 }

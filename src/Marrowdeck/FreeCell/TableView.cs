@@ -1,20 +1,19 @@
 using System.Numerics;
 using Marrowdeck.Cards;
-using Marrowdeck.Play;
 using Marrowdeck.Platform;
-using Marrowdeck.Shell;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
 /// Puts the FreeCell board on screen and animates what the board model decided: it builds the 52 pieces
 /// and the slot markers once, deals each game, carries dragged runs, flies and settles moves, puts refused
-/// runs back, plays hints, undos and the automatic finish, runs the win ring, and switches card input off
-/// while pieces are in flight. The piece of value v is <c>Cards[v]</c> for the whole life of the scene.
-/// Every landing settles its pieces where the model has them, so a piece never disagrees with the board
-/// once it has come to rest.
+/// runs back, plays hints, undos and the automatic finish, and runs the win ring. Card input is off until
+/// everything in flight has landed, and nothing an older game left running lands, saves or settles. The piece
+/// of value v is <c>Pieces[v]</c> for the whole life of the scene. Every landing settles its pieces where the
+/// model has them, so a piece never disagrees with the board once it has come to rest.
 /// </summary>
-public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
+public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable, ITableView
 {
     private const float GatherFlight = 0.1f;
     private const float DealStep = 0.01f;
@@ -23,222 +22,189 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private const float MoveFlightStep = 0.002f;
     private const float AutoWinStep = 0.02f;
 
-    public static TableView? m_Instance;
+    /// <summary>The flight of a dealt card (before its stagger), of an undone one, and of the finish's first.</summary>
+    private const float Flight = 0.1f;
 
-    /// <summary>The carried cards, lowest first; the board model fills it at a press and the table empties it when the carry ends.</summary>
-    public static readonly List<int> Result = [];
+    /// <summary>How far in front of the cards at rest a carried or flying run is lifted.</summary>
+    private const float CarryDepth = 60f;
 
-    public readonly Node m_CardTemplate;
-    public readonly Node m_BG;
-    public readonly Node m_Ace;
+    /// <summary>How much deeper still a hinted run flies, past the longest column there can be.</summary>
+    private const int HintDepth = 28;
 
-    /// <summary>The deal permutation: deal position i holds <c>CardValues[i]</c>.</summary>
-    public readonly int[] CardValues = new int[GameDataF.NUMBER_CARD];
-
-    public Vector2[] PositionCollum = [];
-    public Vector2 PositionOrigin;
-    public Vector2[] PositionAces = [];
-    public Piece[] Cards = [];
-
-    /// <summary>Markers of the columns 0–7 and free cells 8–11.</summary>
-    public SlotMarker[] BG = [];
-
-    /// <summary>Markers of the foundations.</summary>
-    public Node[] ACE = [];
-
-    /// <summary>The carried cards have been lifted in front.</summary>
-    public bool isDrag;
-
-    /// <summary>Cards whose hint border is on.</summary>
-    public readonly List<int> m_Hint = [];
-
-    /// <summary>A deal is in progress.</summary>
-    public bool ChiaBai;
-
-    /// <summary>The card back, written by the card-back settings; FreeCell's cards lie face up, so it never shows.</summary>
-    public int cardBackIndex { get; set; }
-
-    /// <summary>The ring the cards fly through after a won game.</summary>
-    public readonly WinRing circle;
-
-    public bool isShowAnimation => _win.IsShowing;
-
-    private readonly WinShow _win = new();
-
+    private readonly Node _cardTemplate;
+    private readonly Node _markerTemplate;
+    private readonly Node _foundationTemplate;
     private readonly IReadOnlyList<string> _faces;
     private readonly IReadOnlyList<string> _backs;
     private readonly string? _freeCellPicture;
+    private readonly ITableSound _sound;
 
-    /// <summary>Counts games: a completion of an earlier game finds it changed and does nothing.</summary>
-    private int _game;
+    private readonly GameEpoch _epoch = new();
+    private readonly InputGate _gate;
+    private readonly MovePlayback _playback;
+    private readonly HintPlayer<Hint> _hints;
+    private readonly WinShow _win = new();
+
+    /// <summary>Cards whose hint border is on.</summary>
+    private readonly List<int> _hinted = [];
 
     private bool _gathering;
 
     /// <summary>A board has been dealt into the model and waits for its deal animation.</summary>
     private bool _dealPending;
 
-    /// <summary>A hint sequence is showing.</summary>
-    private bool _hinting;
-
-    /// <summary>Counts hint sequences: a step of one that has ended finds it changed and does nothing.</summary>
-    private int _hintRun;
-
     /// <param name="cardTemplate">The piece template: a sprite, a touch area, a "Border" child; it stays inactive.</param>
-    /// <param name="bgTemplate">The column marker template with its "Hint" highlight child, cloned for every column and free cell.</param>
-    /// <param name="aceTemplate">The foundation marker template, cloned for every foundation.</param>
+    /// <param name="markerTemplate">The column marker template with its "Hint" highlight child, cloned for every column and free cell.</param>
+    /// <param name="foundationTemplate">The foundation marker template, cloned for every foundation.</param>
     /// <param name="freeCellPicture">The free cells' marker picture, when they differ from the columns'.</param>
-    public TableView(Node cardTemplate, Node bgTemplate, Node aceTemplate, IPlayScreen playScreen,
-        IReadOnlyList<string> faces, IReadOnlyList<string> backs, string? freeCellPicture = null)
+    public TableView(Layout layout, Node cardTemplate, Node markerTemplate, Node foundationTemplate, IPlayScreen playScreen,
+        ITableSound sound, IReadOnlyList<string> faces, IReadOnlyList<string> backs, string? freeCellPicture = null)
     {
-        m_CardTemplate = cardTemplate;
-        m_BG = bgTemplate;
-        m_Ace = aceTemplate;
+        Layout = layout;
+        _cardTemplate = cardTemplate;
+        _markerTemplate = markerTemplate;
+        _foundationTemplate = foundationTemplate;
         PlayScreen = playScreen;
+        _sound = sound;
         _faces = faces;
         _backs = backs;
         _freeCellPicture = freeCellPicture;
-        circle = new WinRing(() => PlayScreen.NewGame());
+        _gate = new InputGate(IsAnyPieceMoving, TurnPiecesInteractable);
+        _playback = new MovePlayback(_epoch, _gate);
+        _hints = new HintPlayer<Hint>(_epoch, HintFlight, ShowOneHint, PutHintBack, HintsShown);
+        Board = new Board(layout, Held, playScreen, this);
+        Ring = new WinRing(layout, () => PlayScreen.NewGame());
     }
 
+    public Layout Layout { get; }
+    public Board Board { get; }
     public IPlayScreen PlayScreen { get; }
 
-    private static Board Model => Board.GetInstance();
-    private static AudioController Audio => AudioController.instance;
+    /// <summary>The run in hand: the board model lifts it at a press, the table carries it and lets it go.</summary>
+    public HeldRun Held { get; } = new();
 
-    public static TableView GetInstance() =>
-        m_Instance ?? throw new InvalidOperationException("The FreeCell table has not been created.");
+    public Dealer Dealer { get; } = new();
 
-    public void Awake(Scene scene)
-    {
-        m_Instance = this;
-        Result.Clear();
-        scene.AddUpdate(this);
-    }
+    public Piece[] Pieces { get; private set; } = [];
+
+    /// <summary>Markers of the columns 0–7 and free cells 8–11.</summary>
+    public SlotMarker[] Markers { get; private set; } = [];
+
+    public Node[] FoundationMarkers { get; private set; } = [];
+
+    public IReadOnlyList<int> HintedCards => _hinted;
+
+    public bool IsDealing { get; private set; }
+
+    /// <summary>The card back, written by the card-back settings; FreeCell's cards lie face up, so it never shows.</summary>
+    public int CardBack { get; set; }
+
+    /// <summary>The ring the cards fly through after a won game.</summary>
+    public WinRing Ring { get; }
+
+    public bool IsShowingWin => _win.IsShowing;
 
     /// <summary>Builds the pieces and deals a first board into the model; the pieces wait off screen for the deal.</summary>
     public void Start()
     {
-        Log.Debug("TableView start");
         InitTable();
         PlayScreen.MoveCount = 0;
     }
 
-    /// <summary>Input held off by an animation comes back once no piece is moving any more.</summary>
-    public void Update(float deltaTime) => RestoreInput();
+    /// <summary>Input held off by an animation comes back on the first frame on which no piece moves.</summary>
+    public void Update(float deltaTime) => _gate.Update();
 
     // ---- Building and dealing ----
 
     /// <summary>
-    /// Builds the pieces and markers (once per scene) and deals a fresh board into the model, the pieces
-    /// waiting at the origin. Called again, it ends whatever the old game's pieces were doing first.
+    /// Builds the pieces and markers (once per scene) and deals a fresh board into the model from the deck's
+    /// own order, the pieces waiting at the origin. Called again, it ends whatever the old game's pieces were
+    /// doing first.
     /// </summary>
     public void InitTable()
     {
-        if (Cards.Length == 0) BuildPieces();
+        if (Pieces.Length == 0) BuildPieces();
         else StopGame();
-        _ = new Dealer(CardValues, GameDataF.eCardControl.Init);
-        Model.Reset();
-        Restart();
+        _gate.Lock();
+        Dealer.Reset();
+        Board.Reset();
+        DealIntoBoard();
         _dealPending = true;
-        for (int i = 0; i < Cards.Length; i++)
+        for (int i = 0; i < Pieces.Length; i++)
         {
-            var card = Cards[i];
-            card.ResetCard();
-            card.Value = i;
-            card.m_Transform.LocalPosition = new Vector3(PositionOrigin, 0);
-            card.Open();
+            var piece = Pieces[i];
+            piece.ResetCard();
+            piece.Value = i;
+            piece.m_Transform.LocalPosition = new Vector3(Layout.Origin, 0);
+            piece.Open();
         }
-        Log.Debug($"PositionOrigin {PositionOrigin}");
-        ChangeCardBack(cardBackIndex);
+        ChangeCardBack(CardBack);
     }
 
     private void BuildPieces()
     {
-        CloneCard();
-        InitPositionInTable();
-        CloneBG();
+        float scale = Layout.CardScale;
+        Pieces = new Piece[Piles.Cards];
+        for (int i = 0; i < Pieces.Length; i++)
+            Pieces[i] = new Piece(CardTable.Place(_cardTemplate, $"CardF {i}", scale), _faces, _backs, Board, Layout);
+        Markers = new SlotMarker[Piles.ColumnsAndCells];
+        for (int s = 0; s < Markers.Length; s++)
+            Markers[s] = new SlotMarker(CardTable.Marker(_markerTemplate, $"SlotF {s}", scale, Layout.Anchor(s),
+                Piles.IsFreeCell(s) ? _freeCellPicture : null));
+        FoundationMarkers = new Node[Piles.Foundations];
+        for (int f = 0; f < FoundationMarkers.Length; f++)
+            FoundationMarkers[f] = CardTable.Marker(_foundationTemplate, $"FoundationF {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
     }
 
-    public void CloneCard()
+    /// <summary>Shuffles the last deal order again and deals it into the model.</summary>
+    private void DealIntoBoard()
     {
-        Cards = new Piece[GameDataF.NUMBER_CARD];
-        for (int i = 0; i < Cards.Length; i++)
-            Cards[i] = new Piece(CardTable.Place(m_CardTemplate, $"Piece {i}", GameDataF.CARD_SCALE), _faces, _backs);
+        Dealer.Shuffle();
+        Board.DealOut(Dealer.Order);
     }
-
-    public void InitPositionInTable()
-    {
-        PositionCollum = Model.GetPositionAllCollum();
-        PositionOrigin = Model.GetPositionOrigin();
-        Log.Debug($"PositionOrigin2 {PositionOrigin}");
-        PositionAces = Model.GetPositionAces();
-    }
-
-    public void CloneBG()
-    {
-        BG = new SlotMarker[GameDataF.TOTAL_COLLUM];
-        for (int s = 0; s < BG.Length; s++)
-            BG[s] = new SlotMarker(CardTable.Marker(m_BG, $"SlotF {s}", GameDataF.CARD_SCALE, PositionCollum[s],
-                GameDataF.IsFreeCell(s) ? _freeCellPicture : null));
-        ACE = new Node[GameDataF.NUMBER_ACE];
-        for (int f = 0; f < ACE.Length; f++) ACE[f] = CardTable.Marker(m_Ace, $"FoundationF {f}", GameDataF.CARD_SCALE, PositionAces[f]);
-    }
-
-    /// <summary>Shuffles the previous deal again and deals it into the model.</summary>
-    public void Restart()
-    {
-        ShufferCards();
-        Model.InitData(CardValues);
-    }
-
-    public void ShufferCards() => _ = new Dealer(CardValues, GameDataF.eCardControl.Shuffer);
 
     /// <summary>
     /// Takes the cards off the board and deals a new board into the model; the deal animation follows with
-    /// <see cref="CHIABAI"/>. Nothing the old game still had running lands, saves or settles afterwards.
+    /// <see cref="Deal"/>. Nothing the old game still had running lands, saves or settles afterwards.
     /// </summary>
     public void ResetTable()
     {
         Engine.Tweens.CancelAll();
         StopGame();
-        BlockAllCard();
+        _gate.Lock();
         _gathering = true;
-        int game = _game;
-        for (int i = 0; i < Cards.Length; i++)
+        var gathered = _epoch.Guard(Gathered);
+        for (int i = 0; i < Pieces.Length; i++)
         {
-            var flight = Engine.Tweens.Move(Cards[i].m_Transform, new Vector3(PositionOrigin, 0), GatherFlight);
-            if (i == Cards.Length - 1) flight.OnComplete(() => { if (game == _game) Gathered(); });
+            var flight = Engine.Tweens.Move(Pieces[i].m_Transform, new Vector3(Layout.Origin, 0), GatherFlight);
+            if (i == Pieces.Length - 1) flight.OnComplete(gathered);
         }
-        Model.Reset();
-        Restart();
+        Board.Reset();
+        DealIntoBoard();
         _dealPending = true;
     }
 
-    /// <summary>Ends the game on screen: its completions are disowned, the win ring stops, hints and the carry are dropped.</summary>
+    /// <summary>Ends the game on screen: its steps still to come are disowned, the win ring stops, hints and the carry are dropped.</summary>
     private void StopGame()
     {
-        _game++;
-        if (isShowAnimation) StopAnimation();
-        foreach (var card in Cards) card.Halt();
+        _epoch.Next();
+        if (IsShowingWin) StopAnimation();
+        foreach (var piece in Pieces) piece.Halt();
         DropHints();
-        ResetResult();
-        ChiaBai = false;
+        Held.Clear();
+        IsDealing = false;
     }
 
     private void Gathered()
     {
         _gathering = false;
-        ResetAllCard();
+        ResetPieces();
     }
 
-    /// <summary>Every piece back to its waiting state with its touch area on.</summary>
-    public void ResetAllCard()
+    /// <summary>Every piece back to its waiting state.</summary>
+    private void ResetPieces()
     {
-        foreach (var card in Cards)
-        {
-            card.ResetCard();
-            card.TurnInteractable(true);
-        }
+        foreach (var piece in Pieces) piece.ResetCard();
     }
 
     /// <summary>
@@ -248,32 +214,32 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// its place, a deal still called for does nothing. A deal due while the cards fly through the ring
     /// waits for the new game the ring ends in.
     /// </summary>
-    public void CHIABAI()
+    public void Deal()
     {
-        if (!_dealPending || isShowAnimation) return;
+        if (!_dealPending || IsShowingWin) return;
         _dealPending = false;
         if (_gathering)
         {
-            foreach (var card in Cards)
+            foreach (var piece in Pieces)
             {
-                card.Halt();
-                card.m_Transform.LocalPosition = new Vector3(PositionOrigin, 0);
+                piece.Halt();
+                piece.m_Transform.LocalPosition = new Vector3(Layout.Origin, 0);
             }
             Gathered();
         }
-        ChiaBai = true;
-        BlockAllCard();
-        int game = _game;
-        int columns = GameDataF.NUMBER_COLLUM;
-        for (int i = 0; i < CardValues.Length; i++)
+        IsDealing = true;
+        _gate.Lock();
+        var landed = _epoch.Guard(DealLanded);
+        var order = Dealer.Order;
+        for (int i = 0; i < order.Length; i++)
         {
-            int c = i % columns, r = i / columns;
-            var card = Cards[CardValues[i]];
-            card.Halt();
-            var anchor = PositionCollum[c];
-            var flight = Engine.Tweens.Move(card.m_Transform, new Vector3(anchor.X, anchor.Y - r * GameDataF.CARD_RATIO, -r),
-                i * DealStep + GameDataF.TIME_MOVEDRAW);
-            if (i == CardValues.Length - 1) flight.OnComplete(() => { if (game == _game) DealLanded(); });
+            int c = i % Piles.Columns, r = i / Piles.Columns;
+            var piece = Pieces[order[i]];
+            piece.Halt();
+            var anchor = Layout.Anchor(c);
+            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(anchor.X, anchor.Y - r * Layout.FanStep, -r),
+                i * DealStep + Flight);
+            if (i == order.Length - 1) flight.OnComplete(landed);
         }
     }
 
@@ -284,11 +250,12 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private void DealLanded()
     {
         SettleAtRest();
-        circle.Reset();
-        ChiaBai = false;
-        EnablekAllCard();
+        Ring.Reset();
+        IsDealing = false;
+        _gate.Unlock();
+        EnableAllCards();
         PlayScreen.ActiveUI(true);
-        Model.ShowCardEnable();
+        Board.ShowMovable();
         SaveGame();
     }
 }

@@ -11,52 +11,50 @@ namespace Marrowdeck.FreeCell;
 /// </summary>
 public sealed class WinRing : WinFigure
 {
-    public const int CardCount = 52;
     private const int RingPoints = 12;
     private const int Centre = 12;
+
+    /// <summary>Each flight of a card: out to its point, one point on, or into the centre.</summary>
+    private const float Flight = 0.1f;
 
     private IReadOnlyList<Node> _cards = [];
 
     /// <param name="newGame">Runs when the cards have fallen into the centre.</param>
-    public WinRing(Action newGame) : base(newGame)
+    public WinRing(Layout layout, Action newGame) : base(newGame)
     {
-        R = GameDataF.SCREEN_WIDTH / 300;
-        float x = GetX(R / 2, R), h = R / 2;
-        Positions[0] = new(-R, 0);
-        Positions[1] = new(-x, h);
-        Positions[2] = new(-h, x);
-        Positions[3] = new(0, R);
-        Positions[4] = new(h, x);
-        Positions[5] = new(x, h);
-        Positions[6] = new(R, 0);
-        Positions[7] = new(x, -h);
-        Positions[8] = new(h, -x);
-        Positions[9] = new(0, -R);
-        Positions[10] = new(-h, -x);
-        Positions[11] = new(-x, -h);
-        Positions[Centre] = Center;
+        Radius = layout.ScreenWidth / 300;
+        float x = XOnCircle(Radius / 2, Radius), h = Radius / 2;
+        Points[0] = new(-Radius, 0);
+        Points[1] = new(-x, h);
+        Points[2] = new(-h, x);
+        Points[3] = new(0, Radius);
+        Points[4] = new(h, x);
+        Points[5] = new(x, h);
+        Points[6] = new(Radius, 0);
+        Points[7] = new(x, -h);
+        Points[8] = new(h, -x);
+        Points[9] = new(0, -Radius);
+        Points[10] = new(-h, -x);
+        Points[11] = new(-x, -h);
+        Points[Centre] = Vector2.Zero;
     }
 
     /// <summary>The ring points clockwise from 9 o'clock, then the centre; the other entries stay (0, 0).</summary>
-    public Vector2[] Positions { get; } = new Vector2[CardCount];
+    public Vector2[] Points { get; } = new Vector2[Piles.Cards];
 
-    /// <summary>Ring radius: a third of the screen's width.</summary>
-    public float R { get; }
+    /// <summary>A third of the screen's width.</summary>
+    public float Radius { get; }
 
-    public Vector2 Center { get; } = Vector2.Zero;
+    /// <summary>How far right of the centre the circle of radius <paramref name="r"/> passes at height <paramref name="y"/>.</summary>
+    private static float XOnCircle(float y, float r) => MathF.Abs(MathF.Sqrt(r * r - y * y));
 
-    public static float GetX(float y, float r) => MathF.Abs(MathF.Sqrt(r * r - y * y));
-
-    /// <summary>
-    /// Starts the figure with the pieces in card-value order; <paramref name="index"/> is the first card to go
-    /// out (0 for a whole run). A run already under way ends first.
-    /// </summary>
-    public void DrawCircle(IReadOnlyList<Node> cards, int index)
+    /// <summary>Starts the figure with the pieces in card-value order. A run already under way ends first.</summary>
+    public void Start(IReadOnlyList<Node> cards)
     {
         int run = BeginRun();
         _cards = cards;
         foreach (var card in cards) Engine.Tweens.Cancel(card);
-        GoOut(run, index);
+        GoOut(run, 0);
     }
 
     protected override void CancelFlights()
@@ -73,7 +71,7 @@ public sealed class WinRing : WinFigure
             Move(run, 0);
             return;
         }
-        Engine.Tweens.Move(_cards[i], new Vector3(Positions[i % RingPoints], -i), GameDataF.TIME_MOVEDRAW)
+        Engine.Tweens.Move(_cards[i], new Vector3(Points[i % RingPoints], -i), Flight)
             .OnComplete(() => GoOut(run, i + 1));
     }
 
@@ -85,8 +83,8 @@ public sealed class WinRing : WinFigure
         for (int i = 0; i < _cards.Count; i++)
         {
             var node = _cards[i];
-            var point = ring ? Positions[(s + i % RingPoints) % RingPoints] : Positions[Centre];
-            var flight = Engine.Tweens.Move(node, new Vector3(point, node.LocalPosition.Z), GameDataF.TIME_MOVEDRAW);
+            var point = ring ? Points[(s + i % RingPoints) % RingPoints] : Points[Centre];
+            var flight = Engine.Tweens.Move(node, new Vector3(point, node.LocalPosition.Z), Flight);
             if (i < _cards.Count - 1) continue;
             if (ring) flight.OnComplete(() => Move(run, s + 1));
             else flight.OnComplete(() => EndRun(run));

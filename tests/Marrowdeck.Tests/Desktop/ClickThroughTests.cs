@@ -57,7 +57,7 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_freecell_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (x, y) = FirstColumnCardInWindow();
-        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", SavedGame.DATA_GAMEF);
+        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", SavedGame.StoreKey);
     }
 
     [ClickThroughFact]
@@ -125,7 +125,7 @@ public sealed class ClickThroughTests : IDisposable
         var scene = new FreecellSceneHarness(seed: 1);
         scene.PastLoading();
         scene.FreePlay();
-        var p = scene.Table.Cards[scene.Model.Collums[0][^1]].m_Transform.LocalPosition;
+        var p = scene.Table.Pieces[scene.Model.Slots[0][^1]].m_Transform.LocalPosition;
         var screen = scene.Host.Scene.Camera.WorldToScreen(new System.Numerics.Vector2(p.X, p.Y));
         return ((int)(screen.X / 2), (int)(screen.Y / 2));
     }

@@ -1,17 +1,18 @@
 using System.Numerics;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.FreeCell;
 
 /// <summary>
-/// A FreeCell board model on the 1080 × 1920 screen with 100 × 140 px cards, wired to fake links; cards are
-/// written in <see cref="CardNotation"/>.
+/// A FreeCell board model on the 1080 × 1920 screen with 100 × 140 px cards, wired to a fake table and play
+/// screen; cards are written in <see cref="CardNotation"/>.
 /// </summary>
 public sealed class BoardFixture
 {
-    public const string CardPicture = "test/cardF";
+    public const string CardPicture = "test/freecell-card";
 
     public readonly FakeTableAndScreen Links = new();
     public readonly Board Model;
@@ -19,51 +20,20 @@ public sealed class BoardFixture
     public BoardFixture()
     {
         Pictures.Register(CardPicture, 100, 140);
-        var template = Engine.Scene.CreateNode("card template F");
-        template.LocalScale = new Vector3(Layout.CARD_TEMPLATE_SCALE, Layout.CARD_TEMPLATE_SCALE, 1);
-        new Layout(CardPicture, template, new Camera(), null).Awake(Engine.Scene);
-        Model = new Board(Links);
-        Model.Awake();
+        var template = Engine.Scene.CreateNode("freecell card template");
+        template.LocalScale = new Vector3(Layout.TemplateScale, Layout.TemplateScale, 1);
+        Model = new Board(Layout.Measure(CardPicture, template), new HeldRun(), Links, Links);
     }
+
+    public Layout Layout => Model.Layout;
 
     /// <summary>Lays out slot <paramref name="slot"/> bottom first.</summary>
     public BoardFixture Slot(int slot, string cards)
     {
-        var list = Model.Collums[slot];
+        var list = Model.Slots[slot];
         list.Clear();
         list.AddRange(CardNotation.Vs(cards));
-        Model.UpdateAllCollum();
+        Model.Recount();
         return this;
     }
-}
-
-/// <summary>The links the board model drives, recording what it asks.</summary>
-public sealed class FakeTableAndScreen : ITableView
-{
-    public List<Hint> Hints = [];
-    public readonly List<MoveRecord> Undos = [];
-    public readonly List<int> Dimmed = [];
-
-    public int MoveCount { get; set; }
-    public int Time { get; set; }
-    public int AutoWinOffers { get; private set; }
-
-    public void HideHint() { }
-    public void BlockAllCard() { }
-    public void DragCard(Vector2 position) { }
-
-    public void SetResult(IReadOnlyList<int> values) { }
-
-    public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) { }
-    public void Handle_OnCardEndDrag(Vector2 position, int index, int collum) { }
-
-    public void PlayUndo(MoveRecord undo, int cardflip, bool isFlip) => Undos.Add(undo);
-    public void HandleShowHint(List<Hint> hints) => Hints = [.. hints];
-
-    public void ShowCardEnable(List<int> enable, List<int> disable) => Dimmed.AddRange(disable);
-
-    public void LoadCard(List<int>[] slots) { }
-    public void StartTimeCount() { }
-    public void ShowAutoWin() => AutoWinOffers++;
-    public void ShowWin() { }
 }

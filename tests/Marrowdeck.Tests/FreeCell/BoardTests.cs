@@ -12,16 +12,17 @@ public sealed class BoardTests
     [Fact]
     public void The_layout_fills_the_width_with_eight_columns_and_packs_the_free_cells_left()
     {
-        float w = GameDataF.CARD_WIDTH, p = GameDataF.CARD_PADDING_WIDTH;
+        var layout = _board.Layout;
+        float w = layout.CardWidth, p = layout.ColumnGap;
         Assert.Equal((10.8f - 8 * w) / 9, p, 4);
-        Assert.Equal(5.4f - w / 2 - p, Model.PosCollums[7].X, 4);
+        Assert.Equal(5.4f - w / 2 - p, layout.Anchor(7).X, 4);
         for (int i = 0; i < 4; i++)
         {
-            Assert.Equal(Model.PosCollums[i].X - (i + 1) * p / 2, Model.PosCollums[8 + i].X, 4);
-            Assert.Equal(Model.PosCollums[4 + i].X, Model.PosCollums[12 + i].X, 4);
-            Assert.Equal(Model.PosCollums[8].Y, Model.PosCollums[12 + i].Y);
+            Assert.Equal(layout.Anchor(i).X - (i + 1) * p / 2, layout.Anchor(8 + i).X, 4);
+            Assert.Equal(layout.Anchor(4 + i).X, layout.Anchor(12 + i).X, 4);
+            Assert.Equal(layout.Anchor(8).Y, layout.Anchor(12 + i).Y);
         }
-        Assert.True(Model.PositionOrigin.X < -5.4f);
+        Assert.True(layout.Origin.X < -5.4f);
     }
 
     [Fact]
@@ -29,8 +30,8 @@ public sealed class BoardTests
     {
         _board.Slot(0, "K1 A2").Slot(1, "Q1 40").Slot(2, "K0 53").Slot(3, "K2").Slot(4, "K3").Slot(5, "Q2").Slot(6, "Q3").Slot(7, "J0");
         _board.Slot(8, "J1").Slot(9, "J2").Slot(10, "J3").Slot(11, "T0");
-        Model.HandleCheckHint();
-        var hints = _board.Links.Hints.Select(h => $"{h.Collum}/{h.Index} {string.Join(',', h.ListCard)} > {string.Join(',', h.ListDes)}");
+        Model.FindHints();
+        var hints = _board.Links.Hints.Select(h => $"{h.Slot}/{h.Place} {string.Join(',', h.Cards)} > {string.Join(',', h.Destinations)}");
         Assert.Equal(
         [
             $"0/1 {V("A2")} > 12,13,14,15",
@@ -38,8 +39,8 @@ public sealed class BoardTests
             $"7/0 {V("J0")} > 5,6",
             $"8/0 {V("J1")} > 5,6",
         ], hints);
-        var toColumn = _board.Links.Hints[1].ListPos[0];
-        Assert.Equal(Model.PosCollums[2].Y - 2 * GameDataF.CARD_RATIO, toColumn.Y, 4);
+        var toColumn = _board.Links.Hints[1].Landings[0];
+        Assert.Equal(_board.Layout.Anchor(2).Y - 2 * _board.Layout.FanStep, toColumn.Y, 4);
         Assert.Equal(-2, toColumn.Z);
     }
 
@@ -48,8 +49,8 @@ public sealed class BoardTests
     {
         _board.Slot(0, "K1 92 81").Slot(1, "T1").Slot(2, "K0").Slot(3, "K2").Slot(4, "K3").Slot(5, "Q2").Slot(6, "Q3").Slot(7, "Q1");
         _board.Slot(8, "J1").Slot(9, "J2").Slot(10, "J3");
-        Model.HandleCheckHint();
-        var fromColumn0 = _board.Links.Hints.Where(h => h.Collum == 0).Select(h => (h.Index, h.ListDes[0]));
+        Model.FindHints();
+        var fromColumn0 = _board.Links.Hints.Where(h => h.Slot == 0).Select(h => (h.Place, h.Destinations[0]));
         // The 9 with the 8 on it fits the 10 of column 1; the 8 alone goes to the free cell.
         Assert.Equal([(1, 1), (2, 11)], fromColumn0);
     }
@@ -58,14 +59,14 @@ public sealed class BoardTests
     public void Every_column_one_liftable_run_offers_the_automatic_finish_once()
     {
         _board.Slot(0, "K0 Q2 J1").Slot(1, "A2").Slot(8, "52");
-        Model.ShowCardEnable();
-        Assert.Equal(0, Model.NumberEnable);
+        Model.ShowMovable();
+        Assert.Equal(0, Model.UnmovableCards);
         Assert.Equal(1, _board.Links.AutoWinOffers);
-        Model.ShowCardEnable();
+        Model.ShowMovable();
         Assert.Equal(1, _board.Links.AutoWinOffers);
         Model.Reset();
         _board.Slot(0, "K0");
-        Model.ShowCardEnable();
+        Model.ShowMovable();
         Assert.Equal(2, _board.Links.AutoWinOffers);
     }
 
@@ -76,8 +77,8 @@ public sealed class BoardTests
         _board.Slot(0, "K0 Q2 J1 T3 90 82 71");
         _board.Slot(1, "A1").Slot(2, "A2").Slot(3, "A3").Slot(4, "21").Slot(5, "22").Slot(6, "23").Slot(7, "20");
         _board.Slot(8, "31").Slot(9, "32").Slot(10, "33");
-        Model.ShowCardEnable();
-        Assert.Equal(5, Model.NumberEnable);
+        Model.ShowMovable();
+        Assert.Equal(5, Model.UnmovableCards);
         Assert.Equal(0, _board.Links.AutoWinOffers);
         Assert.Equal(Vs("K0 Q2 J1 T3 90"), _board.Links.Dimmed);
     }

@@ -15,6 +15,9 @@ public sealed class FakePlayScreen : IPlayScreen
     public int Time { get; set; }
     public int SavedLevel { get; set; } = -1;
 
+    /// <summary>The table that reports to this screen, which its buttons act on.</summary>
+    public TableView Table { get; set; } = null!;
+
     public bool ButtonsOn { get; private set; }
     public bool HintButtonsOn { get; private set; }
     public bool NewGameButtonOn { get; private set; }
@@ -47,14 +50,14 @@ public sealed class FakePlayScreen : IPlayScreen
 
     public void ActiveHintButton(bool isShow) => HintButtonsOn = isShow;
 
-    public void ActiveNewGameButton() => NewGameButtonOn = true;
+    public void EnableNewGameButton() => NewGameButtonOn = true;
 
     /// <summary>As the real screen: the cards stop taking presses and the buttons go off.</summary>
     public void ShowAutoWin()
     {
         AutoWinOffers++;
         OfferShown = true;
-        TableView.GetInstance().BlockAllCard();
+        Table.BlockAllCards();
         ActiveUI(false);
     }
 
@@ -74,10 +77,9 @@ public sealed class FakePlayScreen : IPlayScreen
         NewGames++;
         OfferShown = false;
         ResultShown = false;
-        var table = TableView.GetInstance();
-        if (table.isShowAnimation) table.StopAnimation();
-        table.ResetTable();
-        Engine.Tweens.DelayedCall(DealDelay, table.CHIABAI);
+        if (Table.IsShowingWin) Table.StopAnimation();
+        Table.ResetTable();
+        Engine.Tweens.DelayedCall(DealDelay, Table.Deal);
         ActiveUI(false);
         Time = 0;
         MoveCount = 0;
@@ -87,7 +89,7 @@ public sealed class FakePlayScreen : IPlayScreen
     public void DeclineAutoWin()
     {
         OfferShown = false;
-        TableView.GetInstance().EnablekAllCard();
+        Table.EnableAllCards();
         ActiveUI(true);
     }
 
@@ -95,8 +97,8 @@ public sealed class FakePlayScreen : IPlayScreen
     public void AcceptAutoWin()
     {
         OfferShown = false;
-        Engine.Store.DeleteKey(SavedGame.DATA_GAMEF);
-        TableView.GetInstance().RunAutoWin();
+        Engine.Store.DeleteKey(SavedGame.StoreKey);
+        Table.RunAutoWin();
         ShowWin();
     }
 

@@ -10,31 +10,31 @@ public sealed class FreeCellDealTests
     public void The_deal_lays_the_permutation_out_in_eight_columns_and_saves()
     {
         var game = new FreeCellGameHarness(7);
-        var deal = game.Table.CardValues;
+        var deal = game.Table.Dealer.Order;
         Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], game.Board.Take(8).Select(c => c.Count));
         Assert.All(game.Board.Skip(8), s => Assert.Empty(s));
         for (int i = 0; i < CardValue.Count; i++) Assert.Equal((i % 8, i / 8), game.Where(deal[i]));
-        Assert.Equal(4, game.Model.NumberFreeCell);
-        Assert.Equal(0, game.Model.NumberFreeTable);
+        Assert.Equal(4, game.Model.EmptyFreeCells);
+        Assert.Equal(0, game.Model.EmptyColumns);
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
         Assert.True(game.Play.ButtonsOn);
-        Assert.True(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.True(game.Host.Store.HasKey(SavedGame.StoreKey));
     }
 
     [Fact]
     public void The_deal_lands_card_by_card_in_0_61_seconds_and_only_then_saves_and_opens_input()
     {
         var game = new FreeCellGameHarness(7, deal: false);
-        var first = game.Piece(game.Table.CardValues[0]);
-        game.Table.CHIABAI();
+        var first = game.Piece(game.Table.Dealer.Order[0]);
+        game.Table.Deal();
         game.Host.Advance(0.1);
         Assert.False(first.IsAnimating);
         game.Host.Advance(0.5);
-        Assert.False(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.False(game.Host.Store.HasKey(SavedGame.StoreKey));
         Assert.False(game.Table.IsInputOpen);
         game.Host.Advance(0.02);
-        Assert.True(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.True(game.Host.Store.HasKey(SavedGame.StoreKey));
         Assert.True(game.Play.ButtonsOn);
         game.Host.Step();
         game.AssertSettled();
@@ -47,11 +47,11 @@ public sealed class FreeCellDealTests
         int dimmed = 0;
         for (int c = 0; c < 8; c++)
         {
-            int k = game.Model.m_Rule.CheckEnableInCollum(game.Board, c, 4, 0);
+            int k = game.Model.Rules.LowestLiftable(game.Model.Slots, c, 4, 0);
             for (int p = 0; p < game.Board[c].Count; p++) Assert.Equal(p < k, game.Piece(game.Board[c][p]).IsDimmed);
             dimmed += k;
         }
-        Assert.Equal(dimmed, game.Model.NumberEnable);
+        Assert.Equal(dimmed, game.Model.UnmovableCards);
         Assert.True(dimmed > 0);
     }
 }

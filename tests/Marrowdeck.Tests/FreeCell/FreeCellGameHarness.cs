@@ -20,33 +20,37 @@ public sealed class FreeCellGameHarness
     public FreeCellGameHarness(int seed, bool deal = true, MemoryStore? store = null)
     {
         GameRandom.Seed(seed);
-        Engine.RegisterScene(SceneName, scene =>
-        {
-            AudioController.Create();
-            FreecellTableBuilder.Build(scene, Play, 0);
-        });
+        TableView? table = null;
+        Engine.RegisterScene(SceneName, scene => table = FreecellTableBuilder.Build(scene, Play, AudioController.Create(), 0));
         Host = new HeadlessHost(SceneName, store);
+        Table = table!;
+        Play.Table = Table;
         if (deal) Deal();
     }
 
     /// <summary>The checks and presses of this harness on a scene already built around the real play screen.</summary>
-    public FreeCellGameHarness(HeadlessHost host) => Host = host;
+    public FreeCellGameHarness(HeadlessHost host, TableView table)
+    {
+        Host = host;
+        Table = table;
+    }
 
     public HeadlessHost Host { get; }
 
     /// <summary>The fake play screen the table of this harness's own scene reports to.</summary>
     public FakePlayScreen Play { get; } = new();
-    public TableView Table => TableView.GetInstance();
-    public Board Model => Marrowdeck.FreeCell.Board.GetInstance();
+    public TableView Table { get; }
+    public Board Model => Table.Board;
+    public Layout Layout => Table.Layout;
     public RecordingSound Sound => Host.Sound;
-    public List<int>[] Board => Model.Collums;
+    public List<int>[] Board => Model.Slots.All;
 
-    public Piece Piece(int v) => Table.Cards[v];
+    public Piece Piece(int v) => Table.Pieces[v];
 
     /// <summary>The deal of the first game, as a scene's first New Game starts it.</summary>
     public void Deal()
     {
-        Table.CHIABAI();
+        Table.Deal();
         Settle();
     }
 
@@ -62,8 +66,8 @@ public sealed class FreeCellGameHarness
     {
         var p = Piece(v).m_Transform.LocalPosition;
         var (slot, place) = Where(v);
-        bool covered = GameDataF.IsColumn(slot) && place < Board[slot].Count - 1;
-        return covered ? new Vector2(p.X, p.Y + GameDataF.CARD_HEIGHT / 2 - GameDataF.CARD_RATIO / 2) : new Vector2(p.X, p.Y);
+        bool covered = Piles.IsColumn(slot) && place < Board[slot].Count - 1;
+        return covered ? new Vector2(p.X, p.Y + Layout.CardHeight / 2 - Layout.FanStep / 2) : new Vector2(p.X, p.Y);
     }
 
     public void Tap(int v) => Host.Tap(PointOn(v));
@@ -74,8 +78,8 @@ public sealed class FreeCellGameHarness
     /// <summary>A pointer position over <paramref name="slot"/>: just under a column's top card, or on a free cell.</summary>
     public Vector2 DropPoint(int slot)
     {
-        var anchor = Model.PosCollums[slot];
-        return GameDataF.IsColumn(slot) ? new Vector2(anchor.X, anchor.Y - Board[slot].Count * GameDataF.CARD_RATIO) : anchor;
+        var anchor = Layout.Anchor(slot);
+        return Piles.IsColumn(slot) ? new Vector2(anchor.X, anchor.Y - Board[slot].Count * Layout.FanStep) : anchor;
     }
 
     public (int Slot, int Place) Where(int v)
@@ -98,18 +102,18 @@ public sealed class FreeCellGameHarness
     public void AssertSettled()
     {
         AssertEachCardOnce();
-        Assert.Empty(TableView.Result);
+        Assert.Empty(Table.Held.Ids);
         for (int s = 0; s < Board.Length; s++)
         {
-            var anchor = Model.PosCollums[s];
+            var anchor = Layout.Anchor(s);
             for (int place = 0; place < Board[s].Count; place++)
             {
                 int v = Board[s][place];
                 var card = Piece(v);
                 Assert.False(card.IsAnimating, $"card {v} still moves");
-                float y = GameDataF.IsColumn(s) ? anchor.Y - place * GameDataF.CARD_RATIO : anchor.Y;
+                float y = Piles.IsColumn(s) ? anchor.Y - place * Layout.FanStep : anchor.Y;
                 PieceChecks.AssertRestsAt(card, v, s, place, new Vector3(anchor.X, y, -place));
-                Assert.Equal(GameDataF.CARD_SCALE, card.m_Transform.LocalScale.X, 4);
+                Assert.Equal(Layout.CardScale, card.m_Transform.LocalScale.X, 4);
                 if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {s}/{place} takes no presses");
             }
         }
@@ -119,15 +123,14 @@ public sealed class FreeCellGameHarness
     public List<(int Value, int Slot, int Place, List<int> Destinations)> LegalMoves()
     {
         var moves = new List<(int, int, int, List<int>)>();
-        for (int s = 0; s < GameDataF.TOTAL_COLLUM; s++)
+        for (int s = 0; s < Piles.ColumnsAndCells; s++)
         {
             var list = Board[s];
             for (int p = 0; p < list.Count; p++)
             {
-                if (!Model.m_Rule.CheckInCollum(Board, p, s, Model.NumberFreeCell, Model.NumberFreeTable)) continue;
+                if (!Model.Rules.CanLift(Model.Slots, s, p, Model.EmptyFreeCells, Model.EmptyColumns)) continue;
                 var dest = new List<int>();
-                Model.m_Rule.CheckAllCollum(Board, Model.LastCardCollums, p, list[p], dest, s, [.. list.Skip(p)],
-                    Model.NumberFreeCell, Model.NumberFreeTable);
+                Model.Rules.AddDestinations(Model.Slots, [.. list.Skip(p)], dest, Model.EmptyFreeCells, Model.EmptyColumns);
                 if (dest.Count > 0) moves.Add((list[p], s, p, dest));
             }
         }
@@ -141,12 +144,12 @@ public sealed class FreeCellGameHarness
     public void Lay(params int[][] slots)
     {
         Model.Reset();
-        for (int s = 0; s < slots.Length; s++) Model.Collums[s].AddRange(slots[s]);
-        Model.UpdateAllCollum();
-        Table.LoadCard(Model.Collums);
+        for (int s = 0; s < slots.Length; s++) Model.Slots[s].AddRange(slots[s]);
+        Model.Recount();
+        Table.LayOutBoard();
         CardCount = slots.Sum(s => s.Length);
-        foreach (var card in Table.Cards)
-            if (Where(card.Value).Slot < 0) card.m_Transform.LocalPosition = new Vector3(Model.PositionOrigin, 0);
+        foreach (var card in Table.Pieces)
+            if (Where(card.Value).Slot < 0) card.m_Transform.LocalPosition = new Vector3(Layout.Origin, 0);
         Settle();
     }
 }

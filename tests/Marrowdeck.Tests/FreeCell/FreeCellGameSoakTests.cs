@@ -39,8 +39,8 @@ public sealed class FreeCellGameSoakTests
     {
         game.Settle();
         game.AssertSettled();
-        if (game.Host.Store.HasKey(SavedGame.DATA_GAMEF))
-            Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.DATA_GAMEF), out _));
+        if (game.Host.Store.HasKey(SavedGame.StoreKey))
+            Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.StoreKey), out _));
     }
 
     private static void Act(FreeCellGameHarness game, Random random)
@@ -56,7 +56,7 @@ public sealed class FreeCellGameSoakTests
         {
             // The result popup's button lets the cards fly through the ring.
             play.ResultShown = false;
-            game.Table.ShowAnimationWIn();
+            game.Table.ShowWinAnimation();
             return;
         }
         switch (random.Next(20))
@@ -64,11 +64,11 @@ public sealed class FreeCellGameSoakTests
             case < 15:
                 FreeCellRandomPlay.CardAction(game, random, () =>
                 {
-                    if (play.HintButtonsOn) game.Table.HandleUndo();
+                    if (play.HintButtonsOn) game.Table.Undo();
                 });
                 break;
             case < 17:
-                if (play.ButtonsOn && play.HintButtonsOn) game.Table.HandleUndo();
+                if (play.ButtonsOn && play.HintButtonsOn) game.Table.Undo();
                 break;
             case 17:
                 if (play.HintButtonsOn) game.Table.ShowHint();
@@ -92,7 +92,7 @@ public sealed class FreeCellGameSoakTests
     /// </summary>
     private static void LayEndgame(FreeCellGameHarness game, Random random)
     {
-        int left = random.Next(1, GameDataF.TOTAL_COLLUM + 1);
+        int left = random.Next(1, Piles.ColumnsAndCells + 1);
         int[] height = [13, 13, 13, 13];
         for (int n = 0; n < left;)
         {
@@ -101,15 +101,15 @@ public sealed class FreeCellGameSoakTests
             height[suit]--;
             n++;
         }
-        var slots = new int[GameDataF.ALLCOLLUMS][];
+        var slots = new int[Piles.Slots][];
         for (int s = 0; s < slots.Length; s++) slots[s] = [];
         var rest = new List<int>();
         for (int suit = 0; suit < 4; suit++)
         {
-            slots[GameDataF.FirstFoundation + suit] = [.. Enumerable.Range(0, height[suit]).Select(r => CardValue.Of(r, suit))];
+            slots[Piles.FirstFoundation + suit] = [.. Enumerable.Range(0, height[suit]).Select(r => CardValue.Of(r, suit))];
             rest.AddRange(Enumerable.Range(height[suit], 13 - height[suit]).Select(r => CardValue.Of(r, suit)));
         }
-        var free = Enumerable.Range(0, GameDataF.TOTAL_COLLUM).OrderBy(_ => random.Next()).ToList();
+        var free = Enumerable.Range(0, Piles.ColumnsAndCells).OrderBy(_ => random.Next()).ToList();
         for (int k = 0; k < rest.Count; k++) slots[free[k]] = [rest[k]];
         game.Lay(slots);
     }
@@ -117,7 +117,7 @@ public sealed class FreeCellGameSoakTests
     /// <summary>The stored game read back and resumed, as the next start of the scene would.</summary>
     private static void Resume(FreeCellGameHarness game)
     {
-        if (!SavedGame.TryParse(game.Host.Store.GetString(SavedGame.DATA_GAMEF), out var saved)) return;
-        game.Table.LoadDataGame(saved);
+        if (!SavedGame.TryParse(game.Host.Store.GetString(SavedGame.StoreKey), out var saved)) return;
+        game.Table.Load(saved);
     }
 }

@@ -25,7 +25,7 @@ public static class FreeCellRandomPlay
                 game.Tap(v);
                 break;
             case < 13:
-                game.DragTo(v, random.Next(GameDataF.TOTAL_COLLUM));
+                game.DragTo(v, random.Next(Piles.ColumnsAndCells));
                 break;
             case 13:
                 SoakGestures.DragAway(game.Host, game.PointOn(v), random);

@@ -44,7 +44,7 @@ public sealed class FreeCellStoredTextTests
     private static string Written(FreeCellGameHarness game)
     {
         game.Table.SaveGame();
-        return game.Host.Store.GetString(SavedGame.DATA_GAMEF);
+        return game.Host.Store.GetString(SavedGame.StoreKey);
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class FreeCellStoredTextTests
         Assert.True(SavedGame.TryParse(expected, out var saved));
         var again = new FreeCellGameHarness(99, store: new MemoryStore());
         again.Play.SavedLevel = saved.Level;
-        again.Table.LoadDataGame(saved);
+        again.Table.Load(saved);
         again.Settle();
         Assert.Equal(expected, Written(again));
     }

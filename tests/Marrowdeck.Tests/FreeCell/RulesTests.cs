@@ -9,7 +9,7 @@ namespace Marrowdeck.Tests.FreeCell;
 public sealed class RulesTests
 {
     private readonly BoardFixture _board = new();
-    private Rules Rule => _board.Model.m_Rule;
+    private Rules Rule => _board.Model.Rules;
     private Board Model => _board.Model;
 
     /// <summary>A descending run of alternating colours from the king, <paramref name="length"/> cards long.</summary>
@@ -26,7 +26,7 @@ public sealed class RulesTests
     public void The_move_capacity_doubles_with_each_empty_column(int freeCells, int emptyColumns, float onto, float intoEmpty)
     {
         Assert.Equal(onto, Rules.Capacity(freeCells, emptyColumns));
-        Assert.Equal(intoEmpty, Rules.CapacityToEmpty(freeCells, emptyColumns));
+        Assert.Equal(intoEmpty, Rules.CapacityIntoEmpty(freeCells, emptyColumns));
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class RulesTests
     public void An_ordered_run_may_be_lifted_within_the_capacity(int length, int freeCells, int emptyColumns, bool expected)
     {
         _board.Slot(3, "52 " + OrderedRun(length));
-        Assert.Equal(expected, Rule.CheckInCollum(Model.Collums, 1, 3, freeCells, emptyColumns));
+        Assert.Equal(expected, Rule.CanLift(Model.Slots, 3, 1, freeCells, emptyColumns));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class RulesTests
     public void Badly_ordered_runs_and_foundation_cards_are_refused(int slot, string cards, int index, bool expected)
     {
         _board.Slot(slot, cards);
-        Assert.Equal(expected, Rule.CheckInCollum(Model.Collums, index, slot, 4, 0));
+        Assert.Equal(expected, Rule.CanLift(Model.Slots, slot, index, 4, 0));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class RulesTests
         var drag = new List<int> { V(lowest) };
         for (int k = 1; k < held; k++) drag.Add(V("90"));
         var result = new List<int>();
-        Rule.CheckAllCollum(Model.Collums, Model.LastCardCollums, 0, V(lowest), result, 9, drag, freeCells, emptyColumns);
+        Rule.AddDestinations(Model.Slots, drag, result, freeCells, emptyColumns);
         Assert.Equal(expected, string.Join(' ', result));
     }
 
@@ -95,7 +95,7 @@ public sealed class RulesTests
     {
         _board.Slot(8, "K2");
         var result = new List<int>();
-        Rule.CheckAllCollum(Model.Collums, Model.LastCardCollums, 0, V("K2"), result, 8, [V("K2")], 3, 8);
+        Rule.AddDestinations(Model.Slots, [V("K2")], result, 3, 8);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 9, 10, 11], result);
     }
 
@@ -103,13 +103,14 @@ public sealed class RulesTests
     public void A_free_cell_catches_a_card_held_above_it_and_a_column_one_held_below_its_first_card()
     {
         var anchor = Vector2.Zero;
-        float reach = GameDataF.CARD_WIDTH / 2 + GameDataF.CARD_PADDING_WIDTH, h = GameDataF.CARD_HEIGHT;
-        Assert.True(Rule.CheckPosition(new Vector2(reach, 0), anchor, isDes: false));
-        Assert.False(Rule.CheckPosition(new Vector2(reach + 0.01f, 0), anchor, isDes: false));
-        Assert.True(Rule.CheckPosition(new Vector2(0, -8 * h), anchor, isDes: false));
-        Assert.False(Rule.CheckPosition(new Vector2(0, h + 0.01f), anchor, isDes: false));
-        Assert.True(Rule.CheckPosition(new Vector2(0, 8 * h), anchor, isDes: true));
-        Assert.False(Rule.CheckPosition(new Vector2(0, -h - 0.01f), anchor, isDes: true));
+        var layout = _board.Layout;
+        float reach = layout.CardWidth / 2 + layout.ColumnGap, h = layout.CardHeight;
+        Assert.True(Rule.IsOver(new Vector2(reach, 0), anchor, freeCell: false));
+        Assert.False(Rule.IsOver(new Vector2(reach + 0.01f, 0), anchor, freeCell: false));
+        Assert.True(Rule.IsOver(new Vector2(0, -8 * h), anchor, freeCell: false));
+        Assert.False(Rule.IsOver(new Vector2(0, h + 0.01f), anchor, freeCell: false));
+        Assert.True(Rule.IsOver(new Vector2(0, 8 * h), anchor, freeCell: true));
+        Assert.False(Rule.IsOver(new Vector2(0, -h - 0.01f), anchor, freeCell: true));
     }
 
     [Theory]
@@ -121,7 +122,7 @@ public sealed class RulesTests
     public void The_movable_part_of_a_column_starts_at_the_lowest_liftable_card(string column, int freeCells, int emptyColumns, int expected)
     {
         _board.Slot(2, column);
-        Assert.Equal(expected, Rule.CheckEnableInCollum(Model.Collums, 2, freeCells, emptyColumns));
+        Assert.Equal(expected, Rule.LowestLiftable(Model.Slots, 2, freeCells, emptyColumns));
     }
 
     [Fact]
@@ -136,16 +137,14 @@ public sealed class RulesTests
         Assert.True(WorthOnto(0, 0));
     }
 
-    private bool WorthOnto(int collum, int index)
+    private bool WorthOnto(int slot, int place)
     {
-        var hint = new Hint();
-        int v = Model.Collums[collum][index];
         // No free cell and no empty column to fall back on: only a column can take the four.
         for (int s = 3; s < 8; s++) _board.Slot(s, "K" + (s % 4));
         for (int s = 8; s < 12; s++) _board.Slot(s, "Q" + (s % 4));
-        Rule.ComputeHintDes(Model.Collums, Model.LastCardCollums, v, collum, index, Model.PosCollums, hint, 0, 0);
-        bool worth = Rule.CheckHintAllCollum(Model.Collums, Model.LastCardCollums, v, collum, index, 0, 0);
-        Assert.Equal(worth, hint.ListDes.Count > 0);
+        var hint = Rule.HintFor(Model.Slots, slot, place, 0, 0);
+        bool worth = Rule.IsWorthHinting(Model.Slots, slot, place, 0, 0);
+        Assert.Equal(worth, hint.Destinations.Count > 0);
         return worth;
     }
 }

@@ -6,7 +6,7 @@ namespace Marrowdeck.Tests.FreeCell;
 [Collection(SceneCollection.Name)]
 public sealed class SavedGameTests
 {
-    private static string Saved(FreeCellGameHarness game) => game.Host.Store.GetString(SavedGame.DATA_GAMEF);
+    private static string Saved(FreeCellGameHarness game) => game.Host.Store.GetString(SavedGame.StoreKey);
 
     private static string Board(FreeCellGameHarness game) => string.Join('|', game.Board.Select(s => string.Join(' ', s)));
 
@@ -41,7 +41,7 @@ public sealed class SavedGameTests
         var s = Saved(game).Split('*');
         Assert.Equal(6, s.Length);
         Assert.Equal("-1", s[0]);
-        Assert.Equal(string.Join('-', game.Table.CardValues.Select(v => $"{v}_1_1")), s[1]);
+        Assert.Equal(string.Join('-', game.Table.Dealer.Order.Select(v => $"{v}_1_1")), s[1]);
         var slots = s[2].Split('-');
         Assert.Equal(16, slots.Length);
         Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], slots.Take(8).Select(e => e.Split('_').Length));
@@ -55,7 +55,7 @@ public sealed class SavedGameTests
     {
         var s = new System.Text.StringBuilder();
         var slots = Enumerable.Range(0, 16).Select(_ => new List<int>()).ToArray();
-        SavedGame.WriteBoard(s, slots, [new MoveRecord(3, 2, 9, [12, 9], false), new MoveRecord(0, 8, 14, [4], false)], 75, 6);
+        SavedGame.WriteBoard(s, slots, [new MoveRecord(3, 2, 9, [12, 9]), new MoveRecord(0, 8, 14, [4])], 75, 6);
         Assert.Equal("---------------*{\"Index\":3,\"Collum\":2,\"CollumDes\":9,\"ListCard\":[12,9],\"IsFlip\":false}-"
             + "{\"Index\":0,\"Collum\":8,\"CollumDes\":14,\"ListCard\":[4],\"IsFlip\":false}*75*6", s.ToString());
     }
@@ -73,31 +73,31 @@ public sealed class SavedGameTests
     public void A_saved_game_read_back_gives_the_same_board_deal_undo_stack_time_and_moves_and_undo_behaves_as_before()
     {
         var (text, before) = MidGame(31, 5);
-        int records = before.Model.m_Undo.Count;
+        int records = before.Model.Records.Count;
         Assert.True(records >= 3);
         string board = Board(before);
-        var deal = before.Table.CardValues.ToArray();
+        var deal = before.Table.Dealer.Order.ToArray();
         int time = before.Play.Time, moves = before.Play.MoveCount;
         Assert.Contains("{\"Index\":", text);
-        before.Table.HandleUndo();
+        before.Table.Undo();
         before.Settle();
         string undone = Untimed(Saved(before));
 
         var after = new FreeCellGameHarness(99, store: new MemoryStore());
         Assert.True(SavedGame.TryParse(text, out var game));
-        after.Table.LoadDataGame(game);
+        after.Table.Load(game);
         after.Settle();
 
         Assert.Equal(board, Board(after));
-        Assert.Equal(deal, after.Table.CardValues);
+        Assert.Equal(deal, after.Table.Dealer.Order);
         Assert.Equal((time, moves), (after.Play.Time, after.Play.MoveCount));
-        Assert.Equal(records, after.Model.m_Undo.Count);
+        Assert.Equal(records, after.Model.Records.Count);
         after.AssertSettled();
         Assert.True(after.Play.ButtonsOn);
         after.Table.SaveGame();
         Assert.Equal(text, Saved(after));
 
-        after.Table.HandleUndo();
+        after.Table.Undo();
         after.Settle();
         Assert.Equal(undone, Untimed(Saved(after)));
         after.AssertSettled();
@@ -112,7 +112,7 @@ public sealed class SavedGameTests
         game.Table.SaveGame();
         var again = new FreeCellGameHarness(4);
         Assert.True(SavedGame.TryParse(Saved(game), out var saved));
-        again.Table.LoadDataGame(saved);
+        again.Table.Load(saved);
         Assert.Equal(1, again.Play.AutoWinOffers);
         Assert.False(again.Play.ButtonsOn);
     }

@@ -30,7 +30,7 @@ public sealed class TableViewEndgameTests
         Assert.Equal(Suit(2, 13), game.Board[15]);
         Assert.Equal(28, game.Sound.CountOf(Marrowdeck.Shell.AudioController.SortCard));
         Assert.Equal(1, game.Play.Wins);
-        Assert.False(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.False(game.Host.Store.HasKey(SavedGame.StoreKey));
         game.AssertSettled();
         Assert.False(game.Table.IsInputOpen);
     }
@@ -50,31 +50,31 @@ public sealed class TableViewEndgameTests
         Assert.Equal(1, game.Play.Wins);
         Assert.Equal(1, game.Play.AutoWinOffers);
         Assert.False(game.Table.IsInputOpen);
-        Assert.True(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.True(game.Host.Store.HasKey(SavedGame.StoreKey));
     }
 
     [Fact]
     public void The_win_ring_forms_turns_and_falls_in_then_one_new_game_follows()
     {
         var game = new FreeCellGameHarness(6);
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         Assert.True(game.Play.NewGameButtonOn);
-        var ring = game.Table.circle;
-        Assert.Equal(3.6f, ring.R, 4);
+        var ring = game.Table.Ring;
+        Assert.Equal(3.6f, ring.Radius, 4);
         game.Host.Advance(5.2);
         // Out one by one, clockwise from 9 o'clock: card i on point i mod 12, the quarter hours on the axes.
         for (int v = 0; v < CardValue.Count; v++)
         {
             var at = game.Piece(v).m_Transform.LocalPosition;
-            Assert.True(System.Numerics.Vector2.Distance(ring.Positions[v % 12], new(at.X, at.Y)) < 1e-3f, $"card {v} at {at}");
+            Assert.True(System.Numerics.Vector2.Distance(ring.Points[v % 12], new(at.X, at.Y)) < 1e-3f, $"card {v} at {at}");
         }
-        Assert.Equal(new System.Numerics.Vector2(-3.6f, 0), ring.Positions[0]);
-        Assert.Equal(new System.Numerics.Vector2(0, 3.6f), ring.Positions[3]);
+        Assert.Equal(new System.Numerics.Vector2(-3.6f, 0), ring.Points[0]);
+        Assert.Equal(new System.Numerics.Vector2(0, 3.6f), ring.Points[3]);
         game.Host.Advance(1.2);
         Assert.Equal(0, game.Play.NewGames);
         game.Host.Advance(0.2);
         Assert.Equal(1, game.Play.NewGames);
-        Assert.False(game.Table.isShowAnimation);
+        Assert.False(game.Table.IsShowingWin);
         game.Settle();
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
@@ -84,22 +84,22 @@ public sealed class TableViewEndgameTests
     public void Restarting_or_stopping_the_ring_at_any_moment_leads_to_one_new_game_only()
     {
         var game = new FreeCellGameHarness(6);
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(2.0);
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(5.9);
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(20);
         Assert.Equal(1, game.Play.NewGames);
 
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(6.0);
         game.Table.StopAnimation();
         game.Host.Advance(10);
         Assert.Equal(1, game.Play.NewGames);
 
         // A new game pressed during the ring stops it; the ring does not start another.
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(1.0);
         game.Play.NewGame();
         game.Host.Advance(20);
@@ -120,7 +120,7 @@ public sealed class TableViewEndgameTests
         var game = new FreeCellGameHarness(6);
         game.Play.NewGame();
         game.Host.Advance(after);
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         for (double t = 0; t < 7; t += 0.1)
         {
             game.Host.Advance(0.1);
@@ -130,7 +130,7 @@ public sealed class TableViewEndgameTests
         game.Settle();
 
         Assert.Equal(2, game.Play.NewGames);
-        Assert.False(game.Table.isShowAnimation);
+        Assert.False(game.Table.IsShowingWin);
         Assert.True(game.Play.ButtonsOn);
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
@@ -142,12 +142,12 @@ public sealed class TableViewEndgameTests
     public void A_stopped_ring_leaves_its_cards_where_they_are(double after)
     {
         var game = new FreeCellGameHarness(6);
-        game.Table.ShowAnimationWIn();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(after);
         game.Table.StopAnimation();
-        var at = game.Table.Cards.Select(c => c.m_Transform.LocalPosition).ToArray();
+        var at = game.Table.Pieces.Select(c => c.m_Transform.LocalPosition).ToArray();
         game.Host.Advance(2);
-        Assert.Equal(at, game.Table.Cards.Select(c => c.m_Transform.LocalPosition));
+        Assert.Equal(at, game.Table.Pieces.Select(c => c.m_Transform.LocalPosition));
     }
 
     [Fact]
@@ -158,34 +158,34 @@ public sealed class TableViewEndgameTests
         game.Tap(v);
         Assert.True(game.Piece(v).IsAnimating);
         game.Play.NewGame();
-        Assert.Empty(TableView.Result);
-        Assert.False(game.Table.isDrag);
+        Assert.Empty(game.Table.Held.Ids);
+        Assert.False(game.Table.Held.IsLifted);
         Assert.False(game.Model.isDrag);
-        Assert.Empty(game.Model.m_Undo);
-        game.Host.Store.DeleteKey(SavedGame.DATA_GAMEF);
+        Assert.Empty(game.Model.Records);
+        game.Host.Store.DeleteKey(SavedGame.StoreKey);
         game.Host.Advance(0.5);
-        Assert.False(game.Host.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.False(game.Host.Store.HasKey(SavedGame.StoreKey));
         game.Settle();
         game.AssertSettled();
-        Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.DATA_GAMEF), out var saved));
-        Assert.Empty(saved.Undo);
+        Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.StoreKey), out var saved));
+        Assert.Empty(saved.Records);
     }
 
     [Fact]
     public void Building_the_table_again_keeps_its_pieces_and_deals_a_fresh_board()
     {
         var game = new FreeCellGameHarness(12);
-        var pieces = game.Table.Cards;
+        var pieces = game.Table.Pieces;
         int nodes = game.Host.Scene.Nodes.Count;
         game.Tap(game.LegalMoves()[0].Value);
 
         game.Table.InitTable();
-        game.Table.CHIABAI();
+        game.Table.Deal();
         game.Settle();
 
-        Assert.Same(pieces, game.Table.Cards);
+        Assert.Same(pieces, game.Table.Pieces);
         Assert.Equal(nodes, game.Host.Scene.Nodes.Count);
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], game.Board.Take(8).Select(c => c.Count));
         game.AssertSettled();
     }
@@ -212,7 +212,7 @@ public sealed class TableViewEndgameTests
             [], Vs("J0"), Vs("J1"), Vs("T0"));
         game.Table.ShowHint();
         var four = game.Piece(V("42"));
-        Assert.False(game.Table.BG[8].IsHintShown);
+        Assert.False(game.Table.Markers[8].IsHighlighted);
         Assert.True(four.IsAnimating);
         Assert.True(four.m_Border!.Active);
         Assert.False(game.Play.HintButtonsOn);
@@ -221,12 +221,12 @@ public sealed class TableViewEndgameTests
         Assert.False(four.m_Border.Active);
         // The last hint, the ten in free cell 11, lights free cell 8 again, and it stays lit.
         game.Settle();
-        Assert.True(game.Table.BG[8].IsHintShown);
+        Assert.True(game.Table.Markers[8].IsHighlighted);
         Assert.True(game.Play.HintButtonsOn);
         game.AssertSettled();
 
         game.Tap(V("T3"));
-        Assert.False(game.Table.BG[8].IsHintShown);
+        Assert.False(game.Table.Markers[8].IsHighlighted);
     }
 
     [Fact]
@@ -234,14 +234,14 @@ public sealed class TableViewEndgameTests
     {
         var game = new FreeCellGameHarness(2);
         game.Table.ShowHint();
-        Assert.NotEmpty(game.Model.m_Hint);
+        Assert.NotEmpty(game.Model.Hints);
         Assert.False(game.Play.HintButtonsOn);
         Assert.False(game.Table.IsInputOpen);
         game.Host.Advance(0.1);
-        Assert.True(game.Table.m_Hint.Count > 0 || game.Table.BG.Any(b => b.IsHintShown));
+        Assert.True(game.Table.HintedCards.Count > 0 || game.Table.Markers.Any(b => b.IsHighlighted));
         game.Settle();
         Assert.True(game.Play.HintButtonsOn);
         game.AssertSettled();
-        Assert.All(game.Table.Cards, c => Assert.False(c.m_Border!.Active));
+        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Border!.Active));
     }
 }

@@ -17,7 +17,7 @@ public sealed class TableViewMoveTests
         var game = new FreeCellGameHarness(seed);
         var (v, slot, place, dest) = game.LegalMoves()[0];
         int length = game.Board[slot].Count - place;
-        string saved = game.Host.Store.GetString(SavedGame.DATA_GAMEF);
+        string saved = game.Host.Store.GetString(SavedGame.StoreKey);
         game.Sound.Calls.Clear();
 
         game.Tap(v);
@@ -27,10 +27,10 @@ public sealed class TableViewMoveTests
         Assert.Contains(v, game.Board[dest[0]]);
         Assert.Equal(1, game.Play.MoveCount);
         Assert.Equal(1, game.Play.TimerStarts);
-        var undo = Assert.Single(game.Model.m_Undo);
-        Assert.Equal((place, slot, dest[0]), (undo.Index, undo.Collum, undo.CollumDes));
+        var undo = Assert.Single(game.Model.Records);
+        Assert.Equal((place, slot, dest[0]), (undo.Place, undo.From, undo.To));
         Assert.Equal(length, game.Sound.CountOf(AudioController.SortCard));
-        Assert.NotEqual(saved, game.Host.Store.GetString(SavedGame.DATA_GAMEF));
+        Assert.NotEqual(saved, game.Host.Store.GetString(SavedGame.StoreKey));
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
     }
@@ -64,7 +64,7 @@ public sealed class TableViewMoveTests
         game.Settle();
 
         Assert.Equal(before, Snapshot(game));
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
         Assert.Equal(0, game.Sound.CountOf(AudioController.Wrong));
         game.AssertSettled();
@@ -90,7 +90,7 @@ public sealed class TableViewMoveTests
         game.Settle();
 
         Assert.Equal(before, Snapshot(game));
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
         Assert.Equal(2, game.Sound.CountOf(AudioController.Wrong));
         game.AssertSettled();
@@ -107,7 +107,7 @@ public sealed class TableViewMoveTests
         game.Play.DeclineAutoWin();
         game.Tap(V("A0"));
         game.Settle();
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
 
         game.Tap(V("20"));
         game.Settle();
@@ -124,7 +124,7 @@ public sealed class TableViewMoveTests
         game.Host.Down(at);
         game.Host.Move(at + new Vector2(0.5f, -0.5f));
         var held = game.Model.CurrentCardDarg.ToList();
-        game.Model.HandleOnTouch(0, 0, game.Board[0][0], Vector2.Zero);
+        game.Model.Press(0, 0, game.Board[0][0], Vector2.Zero);
         Assert.Equal(held, game.Model.CurrentCardDarg);
         game.Host.Up(at + new Vector2(3f, -3f));
         game.Settle();
@@ -146,7 +146,7 @@ public sealed class TableViewMoveTests
         var at = game.PointOn(V("51"));
         game.Host.Down(at);
         game.Host.Move(at + new Vector2(0.3f, -0.3f));
-        game.Table.HandleUndo();
+        game.Table.Undo();
         for (int i = 0; i < 12; i++) game.Host.Move(at + new Vector2(0.3f, -0.3f));
         game.Host.Up(at);
         game.Settle();
@@ -170,17 +170,17 @@ public sealed class TableViewMoveTests
             game.Settle();
             made++;
         }
-        Assert.Equal(made, game.Model.m_Undo.Count);
+        Assert.Equal(made, game.Model.Records.Count);
 
         for (int i = 0; i < made; i++)
         {
-            game.Table.HandleUndo();
+            game.Table.Undo();
             game.Settle();
             game.AssertSettled();
         }
         Assert.Equal(dealt, Snapshot(game));
         Assert.Equal(2 * made, game.Play.MoveCount);
-        game.Table.HandleUndo();
+        game.Table.Undo();
         Assert.Equal(2 * made, game.Play.MoveCount);
     }
 

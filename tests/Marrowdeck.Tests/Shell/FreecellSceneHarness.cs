@@ -18,25 +18,30 @@ public sealed class FreecellSceneHarness
         GameRandom.Seed(seed);
         SceneCatalog.RegisterAll();
         Host = new HeadlessHost(FreecellSolitaireScene.Name, store);
-        Board = new FreeCellGameHarness(Host);
+        Manager = SceneManager.Instance;
+        Board = new FreeCellGameHarness(Host, Table);
     }
 
     /// <summary>Wraps a FreeCell scene already open in the host, as it stands.</summary>
     public FreecellSceneHarness(HeadlessHost host)
     {
         Host = host;
-        Board = new FreeCellGameHarness(host);
+        Manager = SceneManager.Instance;
+        Board = new FreeCellGameHarness(host, Table);
     }
 
     public HeadlessHost Host { get; }
     public FreeCellGameHarness Board { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManager Manager => SceneManager.instance;
+
+    /// <summary>The scene's manager, from which every other part of the scene is reached.</summary>
+    public SceneManager Manager { get; }
+
     public PlayGameController Play => Manager.PlayGameController!;
-    public HomeController Home => HomeController.instance;
-    public PopupController Popup => PopupController.instance;
-    public TableView Table => TableView.GetInstance();
-    public Board Model => Marrowdeck.FreeCell.Board.GetInstance();
+    public HomeController Home => (HomeController)Manager.HomeController!;
+    public PopupController Popup => (PopupController)Play.PopupController;
+    public TableView Table => (TableView)Play.Table!;
+    public Board Model => Table.Board;
 
     /// <summary>Past the loading panel.</summary>
     public void PastLoading() => Host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
@@ -49,8 +54,8 @@ public sealed class FreecellSceneHarness
     }
 
     /// <summary>Taps the exposed card of the first column; with four free cells empty a tap always moves it somewhere.</summary>
-    public void TapFirstColumn() => Board.Tap(Model.Collums[0][^1]);
+    public void TapFirstColumn() => Board.Tap(Model.Slots[0][^1]);
 
     /// <summary>Deep copies of the model's sixteen slots.</summary>
-    public List<int>[] Slots() => [.. Model.Collums.Select(l => l.ToList())];
+    public List<int>[] Slots() => [.. Model.Slots.All.Select(l => l.ToList())];
 }

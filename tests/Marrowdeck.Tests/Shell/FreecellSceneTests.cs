@@ -17,7 +17,7 @@ public sealed class FreecellSceneTests
         scene.FreePlay();
         scene.TapFirstColumn();
         scene.Board.Settle();
-        return (scene, scene.Store.GetString(SavedGame.DATA_GAMEF));
+        return (scene, scene.Store.GetString(SavedGame.StoreKey));
     }
 
     [Fact]
@@ -25,17 +25,17 @@ public sealed class FreecellSceneTests
     {
         var (first, saved) = OneMoveIn();
         first.Play.Time = 42;
-        first.Board.Tap(first.Model.Collums[1][^1]);
+        first.Board.Tap(first.Model.Slots[1][^1]);
         first.Board.Settle();
-        saved = first.Store.GetString(SavedGame.DATA_GAMEF);
+        saved = first.Store.GetString(SavedGame.StoreKey);
         var slots = first.Slots();
-        int undos = first.Model.m_Undo.Count;
+        int undos = first.Model.Records.Count;
         Assert.Equal(2, first.Play.MoveCount);
 
         var second = new FreecellSceneHarness(seed: 99, first.Store);
         Assert.True(second.Manager.LoadingController!.IsVisible);
         Assert.Equal(slots, second.Slots());
-        Assert.Equal(undos, second.Model.m_Undo.Count);
+        Assert.Equal(undos, second.Model.Records.Count);
         second.PastLoading();
 
         Assert.True(second.Play.IsVisible);
@@ -50,8 +50,8 @@ public sealed class FreecellSceneTests
         second.Board.Settle();
         second.Host.Click(second.Play.m_Undo);
         second.Board.Settle();
-        Assert.Empty(second.Model.m_Undo);
-        Assert.All(second.Model.Collums.Skip(8), s => Assert.Empty(s));
+        Assert.Empty(second.Model.Records);
+        Assert.All(second.Model.Slots.All.Skip(8), s => Assert.Empty(s));
         second.Board.AssertSettled();
 
         // Free play from home goes on with the resumed game.
@@ -60,7 +60,7 @@ public sealed class FreecellSceneTests
         second.Host.Click(second.Home.m_Classis!);
         second.Board.Settle();
         Assert.Equal(before, second.Slots());
-        Assert.NotEqual(saved, second.Store.GetString(SavedGame.DATA_GAMEF));
+        Assert.NotEqual(saved, second.Store.GetString(SavedGame.StoreKey));
     }
 
     public static TheoryData<string> Damages => ["five sections", "53 deal entries", "17 slots", "time not a number", "card 52", "card twice", "undo not JSON", "undo with a lone surrogate"];
@@ -94,7 +94,7 @@ public sealed class FreecellSceneTests
         string damaged = Damage(saved, how);
         Assert.NotEqual(saved, damaged);
         var store = new MemoryStore();
-        store.SetString(SavedGame.DATA_GAMEF, damaged);
+        store.SetString(SavedGame.StoreKey, damaged);
         var lines = new List<string>();
         var sink = Log.Sink;
         Log.Sink = lines.Add;
@@ -108,18 +108,18 @@ public sealed class FreecellSceneTests
             Log.Sink = sink;
         }
 
-        Assert.Contains(SavedGame.DATA_GAMEF, Assert.Single(lines));
-        Assert.Equal(damaged, store.GetString(SavedGame.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
-        Assert.False(store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.Contains(SavedGame.StoreKey, Assert.Single(lines));
+        Assert.Equal(damaged, store.GetString(SavedGame.StoreKey + IKeyValueStore.UnreadableSuffix));
+        Assert.False(store.HasKey(SavedGame.StoreKey));
         scene.PastLoading();
         Assert.True(scene.Home.IsVisible);
 
         scene.FreePlay();
         scene.Board.AssertSettled();
-        Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Collums.Take(8).Select(c => c.Count));
+        Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Slots.All.Take(8).Select(c => c.Count));
         Assert.Equal(0, scene.Play.MoveCount);
-        Assert.Equal(damaged, store.GetString(SavedGame.DATA_GAMEF + IKeyValueStore.UnreadableSuffix));
-        Assert.EndsWith("**0*0", store.GetString(SavedGame.DATA_GAMEF));
+        Assert.Equal(damaged, store.GetString(SavedGame.StoreKey + IKeyValueStore.UnreadableSuffix));
+        Assert.EndsWith("**0*0", store.GetString(SavedGame.StoreKey));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class FreecellSceneTests
         scene.Board.Settle();
         scene.TapFirstColumn();
         scene.Board.Settle();
-        Assert.StartsWith("0*", scene.Store.GetString(SavedGame.DATA_GAMEF));
+        Assert.StartsWith("0*", scene.Store.GetString(SavedGame.StoreKey));
 
         var again = new FreecellSceneHarness(seed: 9, scene.Store);
         var slots = again.Slots();
@@ -189,15 +189,15 @@ public sealed class FreecellSceneTests
         Assert.True(scene.Popup.IsVisible);
         Assert.Equal([65, 10000, 10000], scene.Manager.GetTopScore());
         // The won game is kept no more: closing the app on the result cannot bring it back to be won twice.
-        Assert.False(scene.Store.HasKey(SavedGame.DATA_GAMEF));
+        Assert.False(scene.Store.HasKey(SavedGame.StoreKey));
         scene.Host.Click(scene.Popup.Next);
-        Assert.True(scene.Table.isShowAnimation);
+        Assert.True(scene.Table.IsShowingWin);
         scene.Host.Advance(15);
         scene.Board.Settle();
-        Assert.False(scene.Table.isShowAnimation);
+        Assert.False(scene.Table.IsShowingWin);
         Assert.Equal(0, scene.Play.MoveCount);
         scene.Board.AssertSettled();
-        Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Collums.Take(8).Select(c => c.Count));
+        Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Slots.All.Take(8).Select(c => c.Count));
     }
 
     [Fact]
@@ -207,13 +207,13 @@ public sealed class FreecellSceneTests
         scene.PastLoading();
         scene.Host.Click(scene.Home.m_Classis!);
         scene.Host.Advance(0.7);
-        Assert.True(scene.Table.ChiaBai);
+        Assert.True(scene.Table.IsDealing);
 
         scene.Host.Click(scene.Play.m_Back);
         scene.Host.Click(scene.Home.Node.Find("HubButton")!);
         scene.Host.Advance(2);
 
         Assert.Equal("Marrowdeck", Engine.Scene.Name);
-        Assert.Equal("", scene.Store.GetString(SavedGame.DATA_GAMEF));
+        Assert.Equal("", scene.Store.GetString(SavedGame.StoreKey));
     }
 }

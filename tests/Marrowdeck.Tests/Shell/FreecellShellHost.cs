@@ -36,11 +36,11 @@ public sealed class FreecellShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManager Manager => SceneManager.instance;
+    public SceneManager Manager => SceneManager.Instance;
     public PlayGameController Play => Manager.PlayGameController!;
-    public HomeController Home => HomeController.instance;
+    public HomeController Home => (HomeController)Manager.HomeController!;
     public MapController Map => (MapController)Manager.MapController!;
-    public PopupController Popup => PopupController.instance;
+    public PopupController Popup => (PopupController)Play.PopupController;
 
     /// <summary>Past the loading panel, onto home (or the play screen after a resume).</summary>
     public void PastLoading() => Host.Advance(1.05);

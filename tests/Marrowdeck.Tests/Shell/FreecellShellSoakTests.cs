@@ -39,7 +39,7 @@ public sealed class FreecellShellSoakTests
                 {
                     scene.Board.Settle();
                     FreecellShellActions.AssertOneScreen(scene);
-                    Assert.False(scene.Table.isShowAnimation, "the ring has stopped without a new game");
+                    Assert.False(scene.Table.IsShowingWin, "the ring has stopped without a new game");
                     scene.Board.AssertSettled();
                 }
             }

@@ -269,11 +269,11 @@ public sealed class FreecellShellTests
         shell.PastLoading();
         shell.FreePlay();
         var button = shell.Host.Scene.Find("PlayGame")!.Find("SoundButton")!;
-        Assert.Equal(UiPictures.SoundOn, shell.Play.SoundBtn.Picture);
+        Assert.Equal(UiPictures.SoundOn, shell.Play.SoundIcon.Picture);
 
         shell.Host.Click(button);
         Assert.Equal("TRUE", shell.Store.GetString("IS_OFF_MUSIC"));
-        Assert.Equal(UiPictures.SoundOff, shell.Play.SoundBtn.Picture);
+        Assert.Equal(UiPictures.SoundOff, shell.Play.SoundIcon.Picture);
         Assert.Equal(0f, shell.Host.Sound.MasterVolume);
 
         shell.Host.Click(shell.Play.m_Setting);

@@ -28,7 +28,7 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
 
     public void Act(HeadlessHost host, Random random)
     {
-        bool result = _scene.Popup.IsVisible, ring = _scene.Table.isShowAnimation;
+        bool result = _scene.Popup.IsVisible, ring = _scene.Table.IsShowingWin;
         if (random.Next(100) < 80)
         {
             FreecellShellActions.Act(_scene, random);
@@ -36,7 +36,7 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
         }
         else UiPresses.Any(host, random);
         if (!result && _scene.Popup.IsVisible) _wins++;
-        if (!ring && _scene.Table.isShowAnimation) _rings++;
+        if (!ring && _scene.Table.IsShowingWin) _rings++;
     }
 
     public void CheckStep() => _scene.Board.AssertEachCardOnce();
@@ -45,11 +45,11 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
     {
         FreecellShellActions.AssertOneScreen(_scene);
         _scene.Board.AssertEachCardOnce();
-        Assert.False(_scene.Table.isShowAnimation, "the ring has stopped without a new game");
+        Assert.False(_scene.Table.IsShowingWin, "the ring has stopped without a new game");
         // Until the scene's first game is dealt or resumed the pieces wait at the origin for it, behind home.
         if (_scene.Manager.isPlayGame) _scene.Board.AssertSettled();
         // A scene opened with no game saved stores the key empty, until its first deal lands.
-        string stored = _scene.Host.Store.GetString(SavedGame.DATA_GAMEF);
+        string stored = _scene.Host.Store.GetString(SavedGame.StoreKey);
         if (stored.Length > 0) Assert.True(SavedGame.TryParse(stored, out _), "the stored game does not read back");
     }
 }

@@ -17,7 +17,6 @@ public static class GameShell
     {
         GameShellSetUp.Services();
         var manager = GameShellSetUp.Configure(new SceneManager(scene), 90f);
-        manager.MoreGameURL = AppLinks.MoreGameURL;
         manager.Awake();
 
         // Every FreeCell card lies face up; the finish is offered once every column can be lifted whole.
@@ -25,9 +24,8 @@ public static class GameShell
         var sound = UiKit.Button(scene, playView.Panel, "SoundButton", "", SoundButtonAt, new Vector2(96, 96), picture: UiPictures.ButtonRound);
         var icon = UiKit.Image(scene, sound, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(72, 72));
         var popup = new PopupController(PopupLayout.Build(scene), manager);
-        popup.Register();
         manager.PlayGameController = new PlayGameController(scene, playView, manager, popup, sound, icon.Image!);
-        manager.PopUpRateController = RatePopupLayout.Build(scene, static node => new PopUpRateController(node));
+        manager.PopUpRateController = RatePopupLayout.Build(scene);
         manager.MapController = new MapController(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
         return manager;
     }

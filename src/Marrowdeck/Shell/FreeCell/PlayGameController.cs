@@ -5,30 +5,36 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell.FreeCell;
 
 /// <summary>
-/// FreeCell's play screen: a sound button of its own, a camera that shows the cards only while the screen
-/// is up, a new game that shows a due interstitial, and card input held while the finish is offered.
+/// FreeCell's play screen, as the table and the board model see it too: a sound button of its own, a camera
+/// that shows the cards only while the screen is up, a new game that shows a due interstitial, and card input
+/// held while the finish is offered.
 /// </summary>
-public sealed class PlayGameController : PlayGameControllerBase
+public sealed class PlayGameController : PlayGameControllerBase, IPlayScreen
 {
     /// <summary>The camera far off the table while the screen is hidden.</summary>
     public static readonly Vector2 TableAway = new(1000, 1000);
 
+    /// <summary>Each star of a level is worth a minute.</summary>
+    private const int SecondsPerStar = 60;
+
     public PlayGameController(Scene scene, PlayScreenView view, SceneManager manager, PopupController popup, Node soundButton, Image soundIcon)
         : base(scene, view, manager, popup)
     {
-        SoundBtn = soundIcon;
+        SoundIcon = soundIcon;
         soundButton.Button!.Click += OnSoundClick;
     }
 
-    protected override int TIMERATE => GameDataF.TIMERATE;
+    protected override int TIMERATE => SecondsPerStar;
 
-    public Image SoundBtn { get; }
-    public string SoundOn { get; init; } = UiPictures.SoundOn;
-    public string SoundOff { get; init; } = UiPictures.SoundOff;
+    public Image SoundIcon { get; }
 
     protected override Vector2? CameraAway => TableAway;
 
     protected override bool GameGoesOnFromHome => true;
+
+    public int SavedLevel => Manager.SavedLevel;
+
+    public void EnableNewGameButton() => m_NewGame.Button!.Interactable = true;
 
     public override void ShowPlayGame()
     {
@@ -45,11 +51,6 @@ public sealed class PlayGameController : PlayGameControllerBase
         DealAnew();
     }
 
-    /// <summary>The HUD's New Game button: the scene's second new-game form, in FreeCell the same as <see cref="NewGame"/>.</summary>
-    public void NewGame2() => NewGame();
-
-    protected override void OnNewGameClick() => NewGame2();
-
     /// <summary>The cards stay still while the offer is open.</summary>
     public override void ShowAutoWin()
     {
@@ -63,7 +64,7 @@ public sealed class PlayGameController : PlayGameControllerBase
         base.HideAutoPopUp();
     }
 
-    public void CheckSound() => SoundSwitch.CheckSound(SoundBtn, SoundOn, SoundOff);
+    public void CheckSound() => SoundSwitch.CheckSound(SoundIcon, UiPictures.SoundOn, UiPictures.SoundOff);
 
-    public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundBtn, SoundOn, SoundOff);
+    public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundIcon, UiPictures.SoundOn, UiPictures.SoundOff);
 }

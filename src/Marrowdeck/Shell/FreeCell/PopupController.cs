@@ -1,11 +1,4 @@
-using Marrowdeck.Platform;
-
 namespace Marrowdeck.Shell.FreeCell;
 
 /// <summary>FreeCell's result popup: as Klondike's, it records a level-mode win only at Next.</summary>
-public sealed class PopupController(PopupView view, SceneManager manager) : PopupControllerBase(view, manager)
-{
-    public static PopupController instance { get; private set; } = null!;
-
-    public void Register() => instance = this;
-}
+public sealed class PopupController(PopupView view, SceneManager manager) : PopupControllerBase(view, manager);

@@ -1,3 +1,4 @@
+using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell.FreeCell;
@@ -9,33 +10,29 @@ namespace Marrowdeck.Shell.FreeCell;
 /// </summary>
 public sealed class SceneManager : SceneManagerBase, IDrawMode
 {
-    public const string GAME_MODEF = "GAME_MODEF";
-    public const string CARD_BACKF = "CARD_BACKF";
-    public const string USER_DATAF = "USER_DATAF";
-    public const string TOP_SCOREF = "TOP_SCOREF";
+    public const string DrawSettingKey = "GAME_MODEF";
+    public const string CardBackKey = "CARD_BACKF";
+    public const string LevelRecordsKey = "USER_DATAF";
+    public const string TopTimesKey = "TOP_SCOREF";
 
-    private static readonly TopTimes FreecellTopTimes = new(TOP_SCOREF);
-    private static readonly DrawSetting Draw = new(GAME_MODEF);
+    private static readonly TopTimes FreeCellTopTimes = new(TopTimesKey);
+    private static readonly DrawSetting Draw = new(DrawSettingKey);
 
-    public SceneManager(Scene scene) : base(scene) => scene.Resumed += OnApplicationResumed;
+    public SceneManager(Scene scene) : base(scene) => scene.Resumed += OnResumed;
 
-    public static SceneManager instance { get; private set; } = null!;
+    /// <summary>The manager of the FreeCell scene built last: the way into a scene the engine built from its name.</summary>
+    public static SceneManager Instance { get; private set; } = null!;
 
     public PlayGameController? PlayGameController { get; set; }
 
-    public string MoreGameURL { get; set; } = "";
-
-    /// <summary>The saved-game key.</summary>
-    public string DATA_GAMEF { get; } = "DATA_GAMEF";
-
     protected override PlayGameControllerBase? PlayScreen => PlayGameController;
-    protected override string? SavedGameKey => DATA_GAMEF;
+    protected override string? SavedGameKey => SavedGame.StoreKey;
 
-    public override string USER_DATA => USER_DATAF;
-    public override string CARD_BACK => CARD_BACKF;
-    public override TopTimes TopScore => FreecellTopTimes;
+    public override string USER_DATA => LevelRecordsKey;
+    public override string CARD_BACK => CardBackKey;
+    public override TopTimes TopScore => FreeCellTopTimes;
 
-    protected override void Register() => instance = this;
+    protected override void Register() => Instance = this;
 
     protected override void CreatePlaySetting() => Draw.Create(Store);
 
@@ -47,7 +44,7 @@ public sealed class SceneManager : SceneManagerBase, IDrawMode
     public void SettingMode(bool isOneMode) => Draw.Set(Store, isOneMode);
 
     /// <summary>Back in front after a while away: an interstitial is due at once, and shown if it is ready.</summary>
-    public void OnApplicationResumed()
+    private void OnResumed()
     {
         isShowInterstitial = true;
         ShowIntertitialBanner();

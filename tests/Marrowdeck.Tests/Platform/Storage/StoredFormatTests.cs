@@ -187,11 +187,11 @@ public sealed class StoredFormatTests : IDisposable
     {
         var store = new FileStore(_folder);
         var before = store.Snapshot();
-        string saved = store.GetString(SavedGame.DATA_GAMEF);
+        string saved = store.GetString(SavedGame.StoreKey);
         Assert.True(SavedGame.TryParse(saved, out var stored));
         // One of the moves went into a free cell and one came out of it.
-        Assert.Contains(stored.Undo, u => GameDataF.IsFreeCell(u.CollumDes));
-        Assert.Contains(stored.Undo, u => GameDataF.IsFreeCell(u.Collum));
+        Assert.Contains(stored.Records, u => Piles.IsFreeCell(u.To));
+        Assert.Contains(stored.Records, u => Piles.IsFreeCell(u.From));
 
         var scene = new FreecellSceneHarness(1, store);
         scene.PastLoading();
@@ -199,7 +199,7 @@ public sealed class StoredFormatTests : IDisposable
         Assert.True(scene.Play.IsVisible);
         Assert.Equal((GameMode.Classis, -1), (scene.Manager.m_GameMode, scene.Manager.CurrentLevel));
         Assert.Equal(stored.Slots, scene.Slots());
-        Assert.Equal(6, scene.Model.m_Undo.Count);
+        Assert.Equal(6, scene.Model.Records.Count);
         Assert.Equal(("Move : 6", "Time 00:37"), (scene.Play.MoveText.Text, scene.Play.TimeText.Text));
         scene.Board.AssertSettled();
 
@@ -208,7 +208,7 @@ public sealed class StoredFormatTests : IDisposable
 
         scene.Host.Click(scene.Play.m_Undo);
         scene.Board.Settle();
-        AssertOnlyChanged(store, before, SavedGame.DATA_GAMEF);
+        AssertOnlyChanged(store, before, SavedGame.StoreKey);
     }
 
     /// <summary>The key now holds what the old build wrote after the same steps; every other key is as it was.</summary>
@@ -240,7 +240,7 @@ public sealed class StoredFormatTests : IDisposable
         {
             ClassicSolitaireScene.Name => SceneManager.instance,
             SpiderSolitaireScene.Name => SceneManagerS.instance,
-            _ => Marrowdeck.Shell.FreeCell.SceneManager.instance,
+            _ => Marrowdeck.Shell.FreeCell.SceneManager.Instance,
         };
 
         Assert.Equal(15, manager.AllMapData.Count);
