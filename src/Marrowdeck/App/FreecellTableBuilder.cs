@@ -22,15 +22,15 @@ public static class FreecellTableBuilder
     public static TableView Build(Scene scene, IPlayScreen play, ITableSound sound, int cardBack)
     {
         CardPictures.Register();
-        var felt = CardTableParts.Felt(scene, "BackgroundF");
-        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplateF", CardPictures.Face(0), Layout.TemplateScale);
+        var felt = CardTableParts.Felt(scene, "Background");
+        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Face(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
         scene.Camera.HalfHeight = layout.ScreenHeight / 200;
         TableFelt.Fit(felt, layout.ScreenWidth);
         scene.VSync = false;
         scene.TargetFps = FrameRate;
 
-        var table = new TableView(layout, cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplateF", CardPictures.FoundationMarker),
+        var table = new TableView(layout, cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplate", CardPictures.FoundationMarker),
             play, sound, CardPictures.Faces, CardPictures.Backs, CardPictures.FreeCellMarker)
         {
             CardBack = cardBack,
@@ -43,7 +43,7 @@ public static class FreecellTableBuilder
     /// <summary>The column marker with the highlight a hint lights on an empty slot.</summary>
     private static Node SlotTemplate(Scene scene)
     {
-        var node = Template(scene, "SlotTemplateF", CardPictures.ColumnMarker);
+        var node = Template(scene, "SlotTemplate", CardPictures.ColumnMarker);
         CardTableParts.Halo(scene, node, SlotMarker.HighlightName, CardPictures.SlotHighlight);
         return node;
     }

@@ -146,14 +146,14 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         float scale = Layout.CardScale;
         Pieces = new Piece[Piles.Cards];
         for (int i = 0; i < Pieces.Length; i++)
-            Pieces[i] = new Piece(CardTable.Place(_cardTemplate, $"CardF {i}", scale), _faces, _backs, Board, Layout);
+            Pieces[i] = new Piece(CardTable.Place(_cardTemplate, $"Card {i}", scale), _faces, _backs, Board, Layout);
         Markers = new SlotMarker[Piles.ColumnsAndCells];
         for (int s = 0; s < Markers.Length; s++)
-            Markers[s] = new SlotMarker(CardTable.Marker(_markerTemplate, $"SlotF {s}", scale, Layout.Anchor(s),
+            Markers[s] = new SlotMarker(CardTable.Marker(_markerTemplate, $"Slot {s}", scale, Layout.Anchor(s),
                 Piles.IsFreeCell(s) ? _freeCellPicture : null));
         FoundationMarkers = new Node[Piles.Foundations];
         for (int f = 0; f < FoundationMarkers.Length; f++)
-            FoundationMarkers[f] = CardTable.Marker(_foundationTemplate, $"FoundationF {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
+            FoundationMarkers[f] = CardTable.Marker(_foundationTemplate, $"Foundation {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
     }
 
     /// <summary>Shuffles the last deal order again and deals it into the model.</summary>

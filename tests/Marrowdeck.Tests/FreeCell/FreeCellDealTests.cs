@@ -54,4 +54,21 @@ public sealed class FreeCellDealTests
         Assert.Equal(dimmed, game.Model.UnmovableCards);
         Assert.True(dimmed > 0);
     }
+
+    [Fact]
+    public void From_a_new_game_until_its_deal_has_landed_no_card_takes_a_press()
+    {
+        var game = new FreeCellGameHarness(7);
+        game.Play.NewGame();
+        // The cards have gathered at the origin; the deal is still to come.
+        game.Host.Advance(0.3);
+        int starts = game.Play.TimerStarts;
+        game.Host.Tap(game.Layout.Origin);
+        Assert.Equal(starts, game.Play.TimerStarts);
+        Assert.All(game.Table.Pieces, p => Assert.False(p.m_Box.Enabled));
+
+        game.Settle();
+        Assert.True(game.Table.IsInputOpen);
+        game.AssertSettled();
+    }
 }
