@@ -11,7 +11,7 @@ namespace Marrowdeck.FreeCell;
 /// </summary>
 public sealed class Piece : CardPiece
 {
-    /// <summary>Slot number a piece carries while it waits for a deal.</summary>
+    /// <summary>Slot number a piece carries while it waits for a deal; its place, −1, keeps it where it is, whatever the slot.</summary>
     public const int WaitingSlot = Piles.ColumnsAndCells + 1;
 
     private readonly Board _board;

@@ -74,7 +74,7 @@ public sealed partial class TableView
         DropHints();
         Held.Clear();
         LockAllCards();
-        PlayScreen.EnableNewGameButton();
+        _screen.EnableNewGameButton();
         Ring.Start([.. Pieces.Select(p => p.m_Transform)]);
     }
 

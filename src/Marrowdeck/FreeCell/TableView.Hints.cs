@@ -9,14 +9,14 @@ public sealed partial class TableView
     /// <summary>The hint button: hint and undo go grey until the hints have been shown.</summary>
     public void ShowHint()
     {
-        PlayScreen.ActiveHintButton(false);
+        _screen.ActiveHintButton(false);
         Board.FindHints();
     }
 
     /// <summary>Plays the hints one after another; with none at all, the no-moves notice.</summary>
     public void ShowHints(IReadOnlyList<Hint> hints)
     {
-        if (hints.Count == 0) PlayScreen.ShowTextEnd();
+        if (hints.Count == 0) _screen.ShowTextEnd();
         _hints.Play(hints);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class TableView
 
     private void HintsShown()
     {
-        PlayScreen.ActiveHintButton(true);
+        _screen.ActiveHintButton(true);
         EnableAllCards();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class TableView
     {
         if (!_hints.IsPlaying) return;
         DropHints();
-        PlayScreen.ActiveHintButton(true);
+        _screen.ActiveHintButton(true);
     }
 
     /// <summary>Ends the hint sequence without giving anything back: the game is over or starts anew.</summary>

@@ -11,7 +11,7 @@ public sealed partial class TableView
     public void SaveGame()
     {
         var s = new StringBuilder(2048);
-        SavedGame.WriteDeal(s, PlayScreen.SavedLevel, Dealer.Order);
+        SavedGame.WriteDeal(s, _screen.SavedLevel, Dealer.Order);
         Board.WriteSaved(s);
         Engine.Store.SetString(SavedGame.StoreKey, s.ToString());
     }
@@ -39,7 +39,7 @@ public sealed partial class TableView
         Ring.Reset();
         _gate.Unlock();
         EnableAllCards();
-        PlayScreen.ActiveUI(true);
+        _screen.ActiveUI(true);
         Board.ShowMovable();
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private readonly IReadOnlyList<string> _backs;
     private readonly string? _freeCellPicture;
     private readonly ITableSound _sound;
+    private readonly IPlayScreen _screen;
 
     private readonly GameEpoch _epoch = new();
     private readonly InputGate _gate;
@@ -64,7 +65,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         _cardTemplate = cardTemplate;
         _markerTemplate = markerTemplate;
         _foundationTemplate = foundationTemplate;
-        PlayScreen = playScreen;
+        _screen = playScreen;
         _sound = sound;
         _faces = faces;
         _backs = backs;
@@ -73,12 +74,11 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         _playback = new MovePlayback(_epoch, _gate);
         _hints = new HintPlayer<Hint>(_epoch, HintFlight, ShowOneHint, PutHintBack, HintsShown);
         Board = new Board(layout, Held, playScreen, this);
-        Ring = new WinRing(layout, () => PlayScreen.NewGame());
+        Ring = new WinRing(layout, () => _screen.NewGame());
     }
 
     public Layout Layout { get; }
     public Board Board { get; }
-    public IPlayScreen PlayScreen { get; }
 
     /// <summary>The run in hand: the board model lifts it at a press, the table carries it and lets it go.</summary>
     public HeldRun Held { get; } = new();
@@ -89,8 +89,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
 
     /// <summary>Markers of the columns 0–7 and free cells 8–11.</summary>
     public SlotMarker[] Markers { get; private set; } = [];
-
-    public Node[] FoundationMarkers { get; private set; } = [];
 
     public IReadOnlyList<int> HintedCards => _hinted;
 
@@ -108,7 +106,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     public void Start()
     {
         InitTable();
-        PlayScreen.MoveCount = 0;
+        _screen.MoveCount = 0;
     }
 
     /// <summary>Input held off by an animation comes back on the first frame on which no piece moves.</summary>
@@ -118,8 +116,8 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
 
     /// <summary>
     /// Builds the pieces and markers (once per scene) and deals a fresh board into the model from the deck's
-    /// own order, the pieces waiting at the origin. Called again, it ends whatever the old game's pieces were
-    /// doing first.
+    /// own order, the pieces waiting at the origin; no card takes a press until the deal has landed. Called
+    /// again, it ends whatever the old game's pieces were doing first.
     /// </summary>
     public void InitTable()
     {
@@ -151,9 +149,8 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         for (int s = 0; s < Markers.Length; s++)
             Markers[s] = new SlotMarker(CardTable.Marker(_markerTemplate, $"Slot {s}", scale, Layout.Anchor(s),
                 Piles.IsFreeCell(s) ? _freeCellPicture : null));
-        FoundationMarkers = new Node[Piles.Foundations];
-        for (int f = 0; f < FoundationMarkers.Length; f++)
-            FoundationMarkers[f] = CardTable.Marker(_foundationTemplate, $"Foundation {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
+        for (int f = 0; f < Piles.Foundations; f++)
+            CardTable.Marker(_foundationTemplate, $"Foundation {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
     }
 
     /// <summary>Shuffles the last deal order again and deals it into the model.</summary>
@@ -165,7 +162,8 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
 
     /// <summary>
     /// Takes the cards off the board and deals a new board into the model; the deal animation follows with
-    /// <see cref="Deal"/>. Nothing the old game still had running lands, saves or settles afterwards.
+    /// <see cref="Deal"/>, and no card takes a press until it has landed. Nothing the old game still had
+    /// running lands, saves or settles afterwards.
     /// </summary>
     public void ResetTable()
     {
@@ -254,7 +252,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         IsDealing = false;
         _gate.Unlock();
         EnableAllCards();
-        PlayScreen.ActiveUI(true);
+        _screen.ActiveUI(true);
         Board.ShowMovable();
         SaveGame();
     }
