@@ -3,8 +3,10 @@ namespace Marrowdeck.Platform;
 /// <summary>
 /// The running app: the loaded scene, the store, sound, ads, input and the frame loop.
 /// Each app (the desktop's window, each test's headless host) has a state of its own, which flows
-/// with the code it runs: a flow of control that has none gets a fresh one when it first asks.
-/// The frame loop runs on one thread; work on other threads must not touch the engine, bar the log.
+/// with the code it runs and into the tasks it starts: a flow of control that has none gets a fresh one
+/// when it first asks. One begun inside an async method stays there, so set-up that a caller relies on
+/// is done in plain methods. The frame loop runs on one thread; work on other threads must not touch
+/// the engine, bar the log.
 /// </summary>
 public static class Engine
 {
