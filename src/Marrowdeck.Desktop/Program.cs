@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The window's app; the work started from here (the store, the pictures) logs to it too.
+        Engine.Begin();
         SceneCatalog.RegisterAll();
         return Hosting.CommandLine.Run(args, Start);
     }

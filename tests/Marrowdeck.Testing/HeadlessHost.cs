@@ -6,8 +6,10 @@ namespace Marrowdeck.Testing;
 /// <summary>
 /// Runs a registered scene without a window, for tests and benchmarks: an in-memory store, recording
 /// sound and ads, pointer events at world or UI positions, and time stepped in frames of 1/60 s.
+/// It runs the app of the calling flow, which a test starts fresh, with the scenes it registered and the
+/// seed it set before; disposing it ends that app, so whatever runs after in the flow starts on a new one.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
@@ -22,6 +24,8 @@ public sealed class HeadlessHost
     public RecordingSound Sound { get; } = new();
     public RecordingAds Ads { get; } = new();
     public Scene Scene => Engine.Scene;
+
+    public void Dispose() => Engine.End();
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void Advance(double seconds)

@@ -2,134 +2,103 @@ namespace Marrowdeck.Platform;
 
 /// <summary>
 /// The running app: the loaded scene, the store, sound, ads, input and the frame loop.
-/// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
-/// then the store is written if it changed, and a notice shows while it cannot be. A scene load
-/// asked for during a frame happens at its end.
+/// Each app (the desktop's window, each test's headless host) has a state of its own, which flows
+/// with the code it runs and into the tasks it starts: a flow of control that has none gets a fresh one
+/// when it first asks. One begun inside an async method stays there, so set-up that a caller relies on
+/// is done in plain methods. The frame loop runs on one thread; work on other threads must not touch
+/// the engine, bar the log.
 /// </summary>
 public static class Engine
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
-    private static readonly PointerRouter Router = new();
-    private static readonly List<IFrameUpdate> Services = [];
-    private static readonly SaveNotice Notice = new();
-    private static string? _pendingScene;
-    private static bool _inFrame;
+    // A local of the flow rather than of the thread, so that tests running side by side each see their own
+    // app, and so that a fresh test starts on a fresh one wherever the runner schedules it.
+    private static readonly AsyncLocal<EngineState?> Slot = new();
 
-    public static Scene Scene { get; private set; } = new("");
-    public static IKeyValueStore Store { get; set; } = new MemoryStore();
-    public static ISound Sound { get; set; } = new SilentSound();
-    public static IAds Ads { get; set; } = new NoAds();
-    public static InputState Input { get; } = new();
+    internal static EngineState Current => Slot.Value ??= new EngineState();
+
+    /// <summary>Starts a fresh app for this flow of control and the work it starts.</summary>
+    public static void Begin() => Slot.Value = new EngineState();
+
+    /// <summary>Unloads this flow's app and forgets it, so that nothing of it is left for what runs after.</summary>
+    public static void End()
+    {
+        Slot.Value?.End();
+        Slot.Value = null;
+    }
+
+    public static Scene Scene => Current.Scene;
+
+    public static IKeyValueStore Store
+    {
+        get => Current.Store;
+        set => Current.Store = value;
+    }
+
+    public static ISound Sound
+    {
+        get => Current.Sound;
+        set => Current.Sound = value;
+    }
+
+    public static IAds Ads
+    {
+        get => Current.Ads;
+        set => Current.Ads = value;
+    }
+
+    public static InputState Input => Current.Input;
 
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
-    public static float TimeScale { get; set; } = 1f;
+    public static float TimeScale
+    {
+        get => Current.TimeScale;
+        set => Current.TimeScale = value;
+    }
 
     /// <summary>Developer shortcuts act only when the app was started for development.</summary>
-    public static bool DevMode { get; set; }
+    public static bool DevMode
+    {
+        get => Current.DevMode;
+        set => Current.DevMode = value;
+    }
 
-    public static bool QuitRequested { get; private set; }
-    public static long FrameCount { get; private set; }
+    public static bool QuitRequested => Current.QuitRequested;
+    public static long FrameCount => Current.FrameCount;
 
     /// <summary>Game time since start-up, in seconds.</summary>
-    public static double Time { get; private set; }
+    public static double Time => Current.Time;
 
-    public static Tweens Tweens => Scene.Tweens;
-    public static Timers Timers => Scene.Timers;
+    public static Tweens Tweens => Current.Scene.Tweens;
+    public static Timers Timers => Current.Scene.Timers;
 
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
-    public static Node? PointerTarget => Router.Captured;
+    public static Node? PointerTarget => Current.PointerTarget;
 
     /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
-    public static void AddService(IFrameUpdate service)
-    {
-        if (!Services.Contains(service)) Services.Add(service);
-    }
+    public static void AddService(IFrameUpdate service) => Current.AddService(service);
 
-    public static void RegisterScene(string name, Action<Scene> builder) => Builders[name] = builder;
+    public static void RegisterScene(string name, Action<Scene> builder) => Current.RegisterScene(name, builder);
 
-    public static bool HasScene(string name) => Builders.ContainsKey(name);
+    public static bool HasScene(string name) => Current.HasScene(name);
 
-    public static IEnumerable<string> SceneNames => Builders.Keys;
+    public static IEnumerable<string> SceneNames => Current.SceneNames;
 
     /// <summary>Loads a scene by name; during a frame the load happens when the frame ends.</summary>
-    public static void LoadScene(string name)
-    {
-        if (!Builders.ContainsKey(name))
-        {
-            Log.Warn($"There is no scene named '{name}'.");
-            return;
-        }
-        if (_inFrame) _pendingScene = name;
-        else Load(name);
-    }
+    public static void LoadScene(string name) => Current.LoadScene(name);
 
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => Current.Quit();
 
     /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
-    public static void Resume() => Scene.RaiseResumed();
+    public static void Resume() => Current.Resume();
 
-    public static void Frame(double elapsed)
-    {
-        _inFrame = true;
-        try
-        {
-            double dt = Math.Max(0, elapsed) * TimeScale;
-            Time += dt;
-            var scene = Scene;
-            for (int i = 0; i < Services.Count; i++) Services[i].Update((float)Math.Max(0, elapsed));
-            Router.Route(scene, Input);
-            scene.RunUpdates((float)dt);
-            // Once another scene is asked for, nothing of this one lands, counts or saves any more.
-            if (_pendingScene == null) scene.Tweens.Update(dt);
-            if (_pendingScene == null) scene.Timers.Update(dt);
-            Store.Flush();
-            if (_pendingScene == null) Notice.Update(scene, Store.CannotSave);
-            Input.EndFrame();
-            FrameCount++;
-        }
-        finally
-        {
-            _inFrame = false;
-        }
-        if (_pendingScene != null)
-        {
-            string name = _pendingScene;
-            _pendingScene = null;
-            Load(name);
-        }
-    }
+    public static void Frame(double elapsed) => Current.Frame(elapsed);
 
     /// <summary>Writes what is pending before the app ends.</summary>
-    public static void Shutdown() => Store.FlushBeforeExit();
+    public static void Shutdown() => Current.Shutdown();
 
-    /// <summary>Back to a fresh app with the given services, no scene loaded (tests and the host's start).</summary>
-    public static void Reset(IKeyValueStore store, ISound sound, IAds ads)
-    {
-        Scene.Unload();
-        Scene = new Scene("");
-        Store = store;
-        Sound = sound;
-        Ads = ads;
-        TimeScale = 1f;
-        QuitRequested = false;
-        FrameCount = 0;
-        Time = 0;
-        _pendingScene = null;
-        Router.Reset();
-        Services.Clear();
-        if (ads is IFrameUpdate service) Services.Add(service);
-        Input.PointerHeld = false;
-        Input.EndFrame();
-    }
-
-    private static void Load(string name)
-    {
-        Scene.Unload();
-        Router.Reset();
-        Input.PointerHeld = false;
-        TimeScale = 1f;
-        Scene = new Scene(name);
-        Log.Debug($"load scene {name}");
-        Builders[name](Scene);
-    }
+    /// <summary>
+    /// Back to a fresh app with the given services, no scene loaded (tests and the host's start).
+    /// The scene builders and the settings that outlive scenes stay.
+    /// </summary>
+    public static void Reset(IKeyValueStore store, ISound sound, IAds ads) => Current.Reset(store, sound, ads);
 }

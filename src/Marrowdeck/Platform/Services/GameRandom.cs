@@ -1,13 +1,11 @@
 namespace Marrowdeck.Platform;
 
-/// <summary>The one shared random generator behind every shuffle; seeded only by the command line.</summary>
+/// <summary>The running app's one random generator behind every shuffle; seeded only by the command line.</summary>
 public static class GameRandom
 {
-    private static Random _random = new();
+    public static void Seed(int seed) => Engine.Current.Random = new Random(seed);
 
-    public static void Seed(int seed) => _random = new Random(seed);
-
-    public static void Unseed() => _random = new Random();
+    public static void Unseed() => Engine.Current.Random = new Random();
 
     /// <summary>
     /// A uniform integer r with a ≤ r &lt; b; a itself when a = b.
@@ -16,6 +14,6 @@ public static class GameRandom
     public static int Range(int a, int b)
     {
         if (a >= b) return a == b ? a : b;
-        return _random.Next(a, b);
+        return Engine.Current.Random.Next(a, b);
     }
 }

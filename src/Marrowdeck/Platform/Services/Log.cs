@@ -1,18 +1,29 @@
 namespace Marrowdeck.Platform;
 
 /// <summary>
-/// The app's log. Debug lines (the game's trace of what it is doing) are shown only when verbose;
+/// The running app's log. Debug lines (the game's trace of what it is doing) are shown only when verbose;
 /// warnings always. The sink is the standard error stream unless the host sets another.
+/// Work the app started on other threads logs here too, since the app's state flows into it.
 /// </summary>
 public static class Log
 {
-    public static bool Verbose { get; set; }
-    public static Action<string> Sink { get; set; } = static line => Console.Error.WriteLine(line);
+    public static bool Verbose
+    {
+        get => Engine.Current.VerboseLog;
+        set => Engine.Current.VerboseLog = value;
+    }
+
+    public static Action<string> Sink
+    {
+        get => Engine.Current.LogSink;
+        set => Engine.Current.LogSink = value;
+    }
 
     public static void Debug(string line)
     {
-        if (Verbose) Sink(line);
+        var app = Engine.Current;
+        if (app.VerboseLog) app.LogSink(line);
     }
 
-    public static void Warn(string line) => Sink(line);
+    public static void Warn(string line) => Engine.Current.LogSink(line);
 }

@@ -6,8 +6,12 @@ namespace Marrowdeck.Platform;
 /// </summary>
 public static class WebLinks
 {
-    /// <summary>Starts the desktop's opener with the address; set by the host.</summary>
-    public static Action<string> Opener { get; set; } = static url => Log.Debug($"open {url}");
+    /// <summary>Starts the desktop's opener with the address; set by the host, for its app.</summary>
+    public static Action<string> Opener
+    {
+        get => Engine.Current.LinkOpener;
+        set => Engine.Current.LinkOpener = value;
+    }
 
     public static bool IsOpenable(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri)

@@ -3,7 +3,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class PointerRoutingTests
 {
     private sealed class Recorder(string name, List<string> log) : IPointerHandler

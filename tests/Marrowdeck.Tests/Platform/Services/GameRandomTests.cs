@@ -2,7 +2,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class GameRandomTests
 {
     [Theory]
@@ -31,7 +30,6 @@ public sealed class GameRandomTests
         var first = Enumerable.Range(0, 20).Select(_ => GameRandom.Range(0, 1000)).ToArray();
         GameRandom.Seed(42);
         var second = Enumerable.Range(0, 20).Select(_ => GameRandom.Range(0, 1000)).ToArray();
-        GameRandom.Unseed();
         Assert.Equal(first, second);
     }
 }

@@ -2,7 +2,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class LocalAdsTests
 {
     private readonly LocalAds _ads = new();

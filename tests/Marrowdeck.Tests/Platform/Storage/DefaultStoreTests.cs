@@ -2,12 +2,10 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class DefaultStoreTests : IDisposable
 {
     private readonly string _home = Path.Combine(Path.GetTempPath(), "marrowdeck-home-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = [];
-    private readonly Action<string> _oldSink = Log.Sink;
 
     public DefaultStoreTests()
     {
@@ -17,7 +15,6 @@ public sealed class DefaultStoreTests : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _oldSink;
         Directory.Delete(_home, recursive: true);
     }
 

@@ -3,13 +3,11 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class FileStoreTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "marrowdeck-store-" + Guid.NewGuid().ToString("N"));
     private readonly string _outside = Path.Combine(Path.GetTempPath(), "marrowdeck-outside-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = [];
-    private readonly Action<string> _oldSink = Log.Sink;
 
     public FileStoreTests()
     {
@@ -19,7 +17,6 @@ public sealed class FileStoreTests : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _oldSink;
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
         if (File.Exists(_outside)) File.Delete(_outside);
     }

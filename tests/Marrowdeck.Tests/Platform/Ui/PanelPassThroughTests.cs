@@ -3,7 +3,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class PanelPassThroughTests
 {
     private sealed class Counter : IPointerHandler

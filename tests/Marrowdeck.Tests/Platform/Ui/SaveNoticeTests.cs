@@ -3,7 +3,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Platform;
 
-[Collection(SceneCollection.Name)]
 public sealed class SaveNoticeTests : IDisposable
 {
     private const string SceneName = "save-notice-test";
@@ -11,7 +10,6 @@ public sealed class SaveNoticeTests : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "marrowdeck-notice-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = [];
-    private readonly Action<string> _oldSink = Log.Sink;
     private int _clicks;
 
     public SaveNoticeTests()
@@ -25,8 +23,6 @@ public sealed class SaveNoticeTests : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _oldSink;
-        Engine.Reset(new MemoryStore(), new RecordingSound(), new RecordingAds());
         if (File.Exists(_folder)) File.Delete(_folder);
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }

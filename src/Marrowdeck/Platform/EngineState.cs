@@ -1,0 +1,156 @@
+namespace Marrowdeck.Platform;
+
+/// <summary>
+/// Everything one running app keeps: the loaded scene, the store, sound, ads, input, the scene builders,
+/// game time, and what outlives scene loads (the random generator, the log's settings, the picture
+/// catalogue, the draw counter, the link opener). <see cref="Engine"/> reaches the current one.
+/// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
+/// then the store is written if it changed, and a notice shows while it cannot be. A scene load
+/// asked for during a frame happens at its end.
+/// </summary>
+internal sealed class EngineState
+{
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly PointerRouter _router = new();
+    private readonly List<IFrameUpdate> _services = [];
+    private readonly SaveNotice _notice = new();
+    private string? _pendingScene;
+    private bool _inFrame;
+
+    public Scene Scene { get; private set; } = new("");
+    public IKeyValueStore Store { get; set; } = new MemoryStore();
+    public ISound Sound { get; set; } = new SilentSound();
+    public IAds Ads { get; set; } = new NoAds();
+    public InputState Input { get; } = new();
+
+    /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Developer shortcuts act only when the app was started for development.</summary>
+    public bool DevMode { get; set; }
+
+    public bool QuitRequested { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>Game time since start-up, in seconds.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The generator behind every shuffle; replaced by a seeded one when the command line asks.</summary>
+    public Random Random { get; set; } = new();
+
+    public bool VerboseLog { get; set; }
+    public Action<string> LogSink { get; set; } = static line => Console.Error.WriteLine(line);
+
+    public Action<string> LinkOpener { get; set; } = static url => Log.Debug($"open {url}");
+
+    public PictureCatalogue Pictures { get; } = new();
+
+    /// <summary>Raised by every change that alters what is drawn.</summary>
+    public long Revision { get; set; }
+
+    /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
+    public Node? PointerTarget => _router.Captured;
+
+    public IEnumerable<string> SceneNames => _builders.Keys;
+
+    /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
+    public void AddService(IFrameUpdate service)
+    {
+        if (!_services.Contains(service)) _services.Add(service);
+    }
+
+    public void RegisterScene(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public bool HasScene(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads a scene by name; during a frame the load happens when the frame ends.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Warn($"There is no scene named '{name}'.");
+            return;
+        }
+        if (_inFrame) _pendingScene = name;
+        else Load(name);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
+    public void Resume() => Scene.RaiseResumed();
+
+    public void Frame(double elapsed)
+    {
+        _inFrame = true;
+        try
+        {
+            double dt = Math.Max(0, elapsed) * TimeScale;
+            Time += dt;
+            var scene = Scene;
+            for (int i = 0; i < _services.Count; i++) _services[i].Update((float)Math.Max(0, elapsed));
+            _router.Route(scene, Input);
+            scene.RunUpdates((float)dt);
+            // Once another scene is asked for, nothing of this one lands, counts or saves any more.
+            if (_pendingScene == null) scene.Tweens.Update(dt);
+            if (_pendingScene == null) scene.Timers.Update(dt);
+            Store.Flush();
+            if (_pendingScene == null) _notice.Update(scene, Store.CannotSave);
+            Input.EndFrame();
+            FrameCount++;
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+        if (_pendingScene != null)
+        {
+            string name = _pendingScene;
+            _pendingScene = null;
+            Load(name);
+        }
+    }
+
+    /// <summary>Writes what is pending before the app ends.</summary>
+    public void Shutdown() => Store.FlushBeforeExit();
+
+    /// <summary>Back to a fresh app with the given services, no scene loaded; the builders and settings stay.</summary>
+    public void Reset(IKeyValueStore store, ISound sound, IAds ads)
+    {
+        Scene.Unload();
+        Scene = new Scene("");
+        Store = store;
+        Sound = sound;
+        Ads = ads;
+        TimeScale = 1f;
+        QuitRequested = false;
+        FrameCount = 0;
+        Time = 0;
+        _pendingScene = null;
+        _router.Reset();
+        _services.Clear();
+        if (ads is IFrameUpdate service) _services.Add(service);
+        Input.PointerHeld = false;
+        Input.EndFrame();
+    }
+
+    /// <summary>Unloads the scene, so that nothing of it lands or saves after the app has ended.</summary>
+    public void End()
+    {
+        Scene.Unload();
+        _pendingScene = null;
+        _router.Reset();
+        _services.Clear();
+    }
+
+    private void Load(string name)
+    {
+        Scene.Unload();
+        _router.Reset();
+        Input.PointerHeld = false;
+        TimeScale = 1f;
+        Scene = new Scene(name);
+        Log.Debug($"load scene {name}");
+        _builders[name](Scene);
+    }
+}
