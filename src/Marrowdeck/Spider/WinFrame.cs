@@ -1,7 +1,6 @@
 using System.Numerics;
-using Marrowdeck.Platform;
-
 using Marrowdeck.Cards;
+using Marrowdeck.Platform;
 
 namespace Marrowdeck.Spider;
 
@@ -57,7 +56,7 @@ public sealed class WinFrame : WinFigure
     }
 
     /// <summary>Place of step i on its side: left, top, bottom, right.</summary>
-    public Vector2 SidePlace(int side, int k)
+    private Vector2 SidePlace(int side, int k)
     {
         int c = k - 6;
         return side switch
@@ -70,7 +69,7 @@ public sealed class WinFrame : WinFigure
     }
 
     /// <summary>First phase: every card flies to its side at once, later places a little later.</summary>
-    public void FlyToSides()
+    private void FlyToSides()
     {
         for (int i = 0; i < _order.Length; i++)
         {
@@ -84,7 +83,7 @@ public sealed class WinFrame : WinFigure
     private static readonly int[] Opposite = [3, 2, 1, 0];
 
     /// <summary>Second phase: the second card of each place crosses to the same place on the opposite side.</summary>
-    public void CrossOver()
+    private void CrossOver()
     {
         for (int i = 0; i < _order.Length && i / Side < 4; i++)
         {

@@ -107,7 +107,7 @@ public sealed class ClickThroughTests : IDisposable
         {
             var game = new SpiderGameHarness(seed, deal: false, scene: SpiderSolitaireScene.Name);
             game.Host.Advance(Marrowdeck.Shell.LoadingController.Duration + 0.1);
-            game.Host.Click(Marrowdeck.Shell.HomeController.instance.m_Classis!);
+            game.Host.Click(((Marrowdeck.Shell.Spider.HomeController)game.Manager.HomeController!).m_Classis!);
             game.Settle();
             var moves = game.LegalMoves();
             if (moves.Count == 0) continue;

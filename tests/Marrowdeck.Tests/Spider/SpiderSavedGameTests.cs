@@ -86,17 +86,23 @@ public sealed class SpiderSavedGameTests
         Assert.Equal(30, parsed.Records.Count);
         Assert.All(parsed.Records.Zip(game.Model.Records), p => Assert.Equal(Json(p.Second), Json(p.First)));
 
-        var again = Reopen(stored);
-        Assert.Equal(game.Snapshot(), again.Snapshot());
+        // Each scene plays on its own table: the first game undoes first, the resumed one must follow it step by step.
+        var undone = new List<string> { game.Snapshot() };
         for (int i = 0; i < 30; i++)
         {
             game.PressUndo();
             game.Settle();
+            undone.Add(game.Snapshot());
+        }
+        var again = Reopen(stored);
+        Assert.Equal(undone[0], again.Snapshot());
+        for (int i = 1; i <= 30; i++)
+        {
             again.PressUndo();
             again.Settle();
+            Assert.Equal(undone[i], again.Snapshot());
         }
         again.AssertSettled();
-        Assert.Equal(game.Snapshot(), again.Snapshot());
         Assert.Equal(0, again.Table.SuitsCollected);
     }
 
