@@ -102,7 +102,7 @@ public sealed partial class Board : PointerBoard
         Values[c].Add(value);
     }
 
-    public void NoteLastValues()
+    private void NoteLastValues()
     {
         for (int c = 0; c < Piles.Columns; c++)
             if (Values[c].Count > 0) LastValues[c] = Values[c][^1];

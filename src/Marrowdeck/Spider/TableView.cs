@@ -47,6 +47,9 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private readonly WinShow _win = new();
     private WinFrame? _winFrame;
 
+    /// <summary>Pieces whose hint border is on.</summary>
+    private readonly List<int> _hinted = [];
+
     // Where the table stands: a new game is being gathered or dealt; an action (move, deal, undo, suit) is
     // in flight. A held run, playing hints and a locked gate are asked of their own objects.
     private bool _dealing;
@@ -87,9 +90,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
 
     /// <summary>The run in hand, as the board lifted it at a press.</summary>
     public HeldRun Held => _held;
-
-    /// <summary>Pieces whose hint border is on.</summary>
-    private readonly List<int> _hinted = [];
 
     /// <summary>The card back of the pieces and the stock.</summary>
     public int CardBack { get; set; }

@@ -31,6 +31,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
 
     private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
     private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
     private static TableView Table => SpiderSolitaireScene.Last!.Table;
     private static Board Model => Table.Board;
 
@@ -40,7 +41,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
 
     public void Act(HeadlessHost host, Random random)
     {
-        bool result = ((PopupController)Manager.PlayGameController.PopupController).IsVisible, frame = Table.IsShowingWin;
+        bool result = Popup.IsVisible, frame = Table.IsShowingWin;
         int pick = random.Next(100);
         if (Play.IsVisible && !Play.PausePopUp.Active && pick < 50)
         {
@@ -49,7 +50,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
         }
         else if (pick < 85) SpiderSoakPlay.ShellAction(host, random);
         else UiPresses.Any(host, random);
-        if (!result && ((PopupController)Manager.PlayGameController.PopupController).IsVisible) _wins++;
+        if (!result && Popup.IsVisible) _wins++;
         if (!frame && Table.IsShowingWin) _frames++;
     }
 
@@ -66,7 +67,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
 
     public void CheckSettled()
     {
-        ShellScreens.AssertOneInView(Manager, Play, ((PopupController)Manager.PlayGameController.PopupController).IsVisible);
+        ShellScreens.AssertOneInView(Manager, Play, Popup.IsVisible);
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
         var places = Places();
         Assert.Equal(Piles.Cards, places.Count);

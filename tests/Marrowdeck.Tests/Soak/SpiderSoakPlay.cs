@@ -24,6 +24,8 @@ public static class SpiderSoakPlay
 {
     private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
     private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
     private static TableView Table => SpiderSolitaireScene.Last!.Table;
     private static Board Model => Table.Board;
 
@@ -98,7 +100,7 @@ public static class SpiderSoakPlay
     /// <summary>A press on whatever is up: the rating prompt, home, the map, settings, the result, the rating panel, the pause popup, or the HUD.</summary>
     public static void ShellAction(HeadlessHost host, Random random)
     {
-        var popup = ((PopupController)Manager.PlayGameController.PopupController);
+        var popup = Popup;
         var prompt = Manager.PopUpRateController!;
         if (prompt.IsVisible)
         {
@@ -107,7 +109,7 @@ public static class SpiderSoakPlay
         }
         if (Manager.HomeController!.IsVisible)
         {
-            var home = ((HomeController)Manager.HomeController!);
+            var home = Home;
             host.Click(random.Next(6) switch
             {
                 0 => home.m_Arcade!,

@@ -22,13 +22,15 @@ public sealed class SpiderSceneTests
 
     private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
     private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
 
     /// <summary>The scene with its loading panel run, then free play from home with the deal landed.</summary>
     private static SpiderGameHarness FreePlay(int seed, MemoryStore? store = null)
     {
         var game = new SpiderGameHarness(seed, deal: false, store: store, scene: SpiderSolitaireScene.Name);
         game.Host.Advance(LoadingController.Duration + 0.1);
-        game.Host.Click(((HomeController)Manager.HomeController!).m_Classis!);
+        game.Host.Click(Home.m_Classis!);
         game.Settle();
         return game;
     }
@@ -91,7 +93,7 @@ public sealed class SpiderSceneTests
         Assert.True(Manager.LoadingController!.IsVisible);
         game.Host.Advance(LoadingController.Duration + 0.1);
         Assert.True(Play.IsVisible);
-        Assert.False(((HomeController)Manager.HomeController!).IsVisible);
+        Assert.False(Home.IsVisible);
         Assert.Equal(ids, game.Ids.Select(c => c.ToArray()));
         Assert.Equal((time, 1), (Play.Time, Play.MoveCount));
         Assert.Equal(GameMode.Classis, Manager.m_GameMode);
@@ -157,8 +159,8 @@ public sealed class SpiderSceneTests
         Assert.Equal(saved, store.GetString("DATA_GAMES.unreadable"));
         Assert.False(store.HasKey("DATA_GAMES"));
         game.Host.Advance(LoadingController.Duration + 0.1);
-        Assert.True(((HomeController)Manager.HomeController!).IsVisible);
-        game.Host.Click(((HomeController)Manager.HomeController!).m_Classis!);
+        Assert.True(Home.IsVisible);
+        game.Host.Click(Home.m_Classis!);
         game.Settle();
         game.AssertSettled();
         Assert.Equal(54, game.Ids.Sum(c => c.Count));
@@ -253,17 +255,17 @@ public sealed class SpiderSceneTests
         {
             var game = new SpiderGameHarness(13, deal: false, store: store, scene: SpiderSolitaireScene.Name);
             game.Host.Advance(LoadingController.Duration + 0.1);
-            game.Host.Click(((HomeController)Manager.HomeController!).m_Arcade!);
+            game.Host.Click(Home.m_Arcade!);
             game.Host.Click(Manager.MapController!.BoxInView.CurrentLevelList[0].Node);
             game.Settle();
             Assert.StartsWith("0*", store.GetString("DATA_GAMES"), StringComparison.Ordinal);
 
             game.Host.PressKey(Key.C);
             Assert.False(store.HasKey("DATA_GAMES"));
-            Assert.True(((PopupController)Manager.PlayGameController.PopupController).IsVisible);
+            Assert.True(Popup.IsVisible);
             Assert.StartsWith("*+1-3-0+1-0-0", store.GetString("USER_DATAS"));
 
-            game.Host.Click(((PopupController)Manager.PlayGameController.PopupController).Next);
+            game.Host.Click(Popup.Next);
             game.Settle();
             Assert.Equal(1, Manager.CurrentLevel);
             Assert.False(game.Table.IsShowingWin);
@@ -287,7 +289,7 @@ public sealed class SpiderSceneTests
         game.Host.Advance(0.7);
         Assert.False(game.Table.IsIdle);
         game.Host.PressKey(Key.Escape);
-        game.Host.Click(((HomeController)Manager.HomeController!).Node.Find("HubButton")!);
+        game.Host.Click(Home.Node.Find("HubButton")!);
         game.Host.Advance(3);
 
         Assert.Equal(HubScene.Name, Engine.Scene.Name);

@@ -71,6 +71,8 @@ public sealed class SpiderShellSoakTests
 
     private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
     private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
 
     // A paused table never settles; the check resumes it as a player would.
     private static void Unpause()
@@ -84,14 +86,14 @@ public sealed class SpiderShellSoakTests
         bool[] screens = [Play.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
             m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
         Assert.Equal(1, screens.Count(s => s));
-        if (((PopupController)Manager.PlayGameController.PopupController).IsVisible || m.PopUpRateController!.IsVisible) Assert.True(Play.IsVisible);
+        if (Popup.IsVisible || m.PopUpRateController!.IsVisible) Assert.True(Play.IsVisible);
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
     }
 
     /// <summary>To the hub and back into Spider: the game kept in the store is resumed, the loading ending on its play screen.</summary>
     private static void Revisit(SpiderGameHarness game)
     {
-        game.Host.Click(((HomeController)Manager.HomeController!).Node.Find("HubButton")!);
+        game.Host.Click(Home.Node.Find("HubButton")!);
         Assert.Equal(HubScene.Name, Engine.Scene.Name);
         bool saved = game.Host.Store.GetString(SavedGame.Key).Length > 0;
         game.Host.Click(game.Host.Scene.Find("SpiderButton")!);
@@ -103,7 +105,7 @@ public sealed class SpiderShellSoakTests
     private static void Act(SpiderGameHarness game, Random random)
     {
         var m = Manager;
-        var popup = ((PopupController)Manager.PlayGameController.PopupController);
+        var popup = Popup;
         var prompt = m.PopUpRateController!;
         if (prompt.IsVisible)
         {
@@ -112,7 +114,7 @@ public sealed class SpiderShellSoakTests
         }
         if (m.HomeController!.IsVisible)
         {
-            var home = ((HomeController)Manager.HomeController!);
+            var home = Home;
             switch (random.Next(6))
             {
                 case 0: game.Host.Click(home.m_Arcade!); break;
