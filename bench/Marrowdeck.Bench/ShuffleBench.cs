@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
+using Marrowdeck.Spider;
 
 namespace Marrowdeck.Bench;
 
@@ -15,8 +16,12 @@ public class ShuffleBench
     public void Klondike() => _ = new CardControl(_deck, GameData.eCardControl.Shuffer);
 
     [Benchmark]
-    public void SpiderFourSuits() => _ = new CardsControllerS(_spider, 4);
+    public void SpiderFourSuits() => Dealer.Deal(_spider, 4);
 
     [Benchmark]
-    public void SpiderKeepingThreeSuits() => _ = new CardsControllerS(_spider, 2, 3);
+    public void SpiderKeepingThreeSuits()
+    {
+        Dealer.Fill(_spider, 2);
+        Dealer.Shuffle(_spider, 3);
+    }
 }

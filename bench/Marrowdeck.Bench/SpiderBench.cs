@@ -21,7 +21,7 @@ public class SpiderHintBench
     public int FindHints()
     {
         _table.Model.FindHints();
-        return _table.Model.m_Hint.Count;
+        return _table.Model.Hints.Count;
     }
 
     [Benchmark]
@@ -47,12 +47,12 @@ public class SpiderSavedGameBench
     public int Write() => _table.Table.WriteGame().Length;
 
     [Benchmark]
-    public bool Read() => SavedGameS.TryParse(_stored, out _);
+    public bool Read() => SavedGame.TryParse(_stored, out _);
 
     [Benchmark]
     public void ReadAndResume()
     {
-        SavedGameS.TryParse(_stored, out var game);
-        _table.Table.LoadDataGame(game!);
+        SavedGame.TryParse(_stored, out var game);
+        _table.Table.Resume(game!);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowdeck.App;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 using Marrowdeck.Spider;
 using Marrowdeck.Testing;
 
@@ -12,11 +13,11 @@ namespace Marrowdeck.Bench;
 /// </summary>
 public sealed class SpiderTableForBench
 {
-    private sealed class Play : IPlayScreenS
+    private sealed class Play : IPlayScreen
     {
         public int MoveCount { get; set; }
-        public int TimePlay { get; set; }
-        public int Mode => 4;
+        public int Time { get; set; }
+        public int Suits => 4;
         public int SavedLevel => -1;
         public bool IsPaused => false;
         public void StartTimeCount() { }
@@ -24,34 +25,38 @@ public sealed class SpiderTableForBench
         public void ActiveHintButton(bool isShow) { }
         public void ShowTextEnd() { }
         public void ShowWin() { }
-        public void NewGame() => TableS.GetInstance().ResetTable();
+        public TableView? Table { get; set; }
+        public void NewGame() => Table!.StartNewGame();
     }
 
     public SpiderTableForBench(int seed)
     {
         GameRandom.Seed(seed);
         var play = new Play();
-        Engine.RegisterScene("SpiderBench", scene => SpiderTableBuilder.Build(scene, play, 0));
+        Engine.RegisterScene("SpiderBench", scene => play.Table = SpiderTableBuilder.Build(scene, play, AudioController.instance, 0));
         Host = new HeadlessHost("SpiderBench");
+        _play = play;
         play.NewGame();
         Host.Settle();
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
-    public TableS Table => TableS.GetInstance();
-    public ComputeS Model => ComputeS.GetInstance();
+    private readonly Play _play;
+
+    public TableView Table => _play.Table!;
+    public Board Model => Table.Board;
 
     /// <summary>Plays <paramref name="actions"/> actions that leave undo records: mostly moves, a stock deal when asked or when no move is open.</summary>
     public void PlayActions(int actions, int dealEvery, Random random)
     {
-        while (Model.m_Undo.Count < actions)
+        while (Model.Records.Count < actions)
         {
-            int before = Model.m_Undo.Count;
+            int before = Model.Records.Count;
             if ((before + 1) % dealEvery == 0 || !MoveAny(random))
             {
-                if (Table.CountDrawCards >= 5) throw new InvalidOperationException("The game ran out of actions.");
-                Table.DrawCard();
+                if (Table.RowsDealt >= 5) throw new InvalidOperationException("The game ran out of actions.");
+                Table.DealRow();
             }
             Host.Settle();
             Host.Step();
@@ -62,20 +67,20 @@ public sealed class SpiderTableForBench
     {
         var moves = new List<(int C, int K, int D)>();
         for (int c = 0; c < 10; c++)
-            for (int k = Model.CardFlip[c]; k < Model.Collums[c].Count; k++)
+            for (int k = Model.FirstFaceUp[c]; k < Model.Values[c].Count; k++)
             {
-                if (!Model.m_Rule.CheckInCollum(Model.Collums, k, c)) continue;
+                if (!Model.Rules.IsMovableRun(Model.Values, k, c)) continue;
                 var dest = new List<int>();
-                Model.m_Rule.CheckAllCollum(Model.Collums, Model.LastCardCollums, Model.Collums[c][k], dest, c);
+                Model.Rules.FindDestinations(Model.Values, Model.LastValues, Model.Values[c][k], dest, c);
                 foreach (int d in dest) moves.Add((c, k, d));
             }
         if (moves.Count == 0) return false;
         var (col, index, to) = moves[random.Next(moves.Count)];
-        int id = Model.IndexDeck[col][index], value = Model.Collums[col][index];
+        int id = Model.Ids[col][index], value = Model.Values[col][index];
         var at = Model.CardPosition(col, index);
         var from = new Vector2(at.X, at.Y);
-        Model.HandleOnTouch(col, index, value, id, from);
-        var over = Model.PosDesDraw(to);
+        Model.Press(col, index, value, id, from);
+        var over = Model.SlotBelow(to);
         Model.HandleOnDrag(new Vector2(over.X, over.Y), col, index);
         Model.HandleEndDrag(col, index, value, new Vector2(over.X, over.Y));
         return true;

@@ -14,7 +14,7 @@ public static class SceneCatalog
         Engine.RegisterScene(HubScene.ConsentTarget, HubScene.Build);
         Engine.RegisterScene(HubScene.Name, HubScene.Build);
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
-        Engine.RegisterScene(SpiderSolitaireScene.Name, SpiderSolitaireScene.Build);
+        Engine.RegisterScene(SpiderSolitaireScene.Name, new SpiderSolitaireScene().Build);
         Engine.RegisterScene(FreecellSolitaireScene.Name, FreecellSolitaireScene.Build);
     }
 }

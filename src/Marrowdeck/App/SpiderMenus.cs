@@ -3,6 +3,12 @@ using Marrowdeck.Cards;
 using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
+using HomeController = Marrowdeck.Shell.Spider.HomeController;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using SettingController = Marrowdeck.Shell.Spider.SettingController;
 
 namespace Marrowdeck.App;
 
@@ -16,27 +22,27 @@ public static class SpiderMenus
 
     private static readonly int[] Fan = [CardValue.Of(12, 0), CardValue.Of(11, 0), CardValue.Of(10, 0), CardValue.Of(9, 0), CardValue.Of(8, 0)];
 
-    public static HomeControllerS BuildHome(Scene scene, SceneManagerS manager)
+    public static HomeController BuildHome(Scene scene, SceneManager manager)
     {
         var node = MenuLayout.Home(scene, Title);
         MenuLayout.Fan(scene, node, Fan);
         var small = MenuLayout.SmallButton;
 
-        HomeControllerS? home = null;
+        HomeController? home = null;
         var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
         var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
         UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), small, () => home!.ButtonSettingClick(), fontSize: 40);
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), small, () => home!.OnButtonMoreClick(), fontSize: 40);
-        UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), small, () => home!.ButtonPrivacyClick(), fontSize: 40);
-        UiKit.Button(scene, node, "RateButton", "Rate", new Vector2(165, -470), small, () => home!.ButtonRateClick(), fontSize: 40);
-        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -610), new Vector2(630, 112), () => home!.HomeSclick(), fontSize: 40);
+        UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), small, () => home!.OnPrivacyClick(), fontSize: 40);
+        UiKit.Button(scene, node, "RateButton", "Rate", new Vector2(165, -470), small, () => home!.OnRateClick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -610), new Vector2(630, 112), () => home!.OnAllGamesClick(), fontSize: 40);
 
-        home = HomeControllerS.Create(node, manager, arcade, classis, more);
+        home = new HomeController(node, manager) { m_Arcade = arcade, m_Classis = classis, m_More = more };
         manager.HomeController = home;
         return home;
     }
 
-    public static LoadingController BuildLoading(Scene scene, SceneManagerS manager)
+    public static LoadingController BuildLoading(Scene scene, SceneManager manager)
     {
         var (node, bar) = MenuLayout.Loading(scene, Title);
         var loading = new LoadingController(scene, node, manager, bar);
@@ -44,17 +50,17 @@ public static class SpiderMenus
         return loading;
     }
 
-    public static SettingControllerS BuildSettings(Scene scene, SceneManagerS manager, PlayGameControllerS play, ICardBackTable table)
+    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play, ICardBackTable table)
     {
         var (node, card) = MenuLayout.Settings(scene);
-        SettingControllerS? settings = null;
+        SettingController? settings = null;
         var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 320);
-        var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 200, () => settings!.SettingMode(1), ticked: true);
-        var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 95, () => settings!.SettingMode(2), ticked: false);
-        var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", -10, () => settings!.SettingMode(4), ticked: false);
+        var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 200, () => settings!.SettingSuits(1), ticked: true);
+        var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 95, () => settings!.SettingSuits(2), ticked: false);
+        var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", -10, () => settings!.SettingSuits(4), ticked: false);
         var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardPacksClick(), () => settings!.OnBackClick(), -140);
 
-        settings = new SettingControllerS(scene, node, manager, play, table)
+        settings = new SettingController(scene, node, manager, play, table)
         {
             SoundBtn = sound,
             OneDraw = one,
@@ -67,8 +73,8 @@ public static class SpiderMenus
         return settings;
     }
 
-    public static CardPackControllerS BuildCardPack(Scene scene, SceneManagerS manager, ICardBackTable table) =>
-        CardPackMenu.Build(scene, manager, w => new CardPackControllerS(scene, w.Panel, manager, table)
+    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table) =>
+        CardPackMenu.Build(scene, manager, w => new CardPackController(scene, w.Panel, manager, table)
         {
             CardBack = CardPictures.Backs,
             TemplateCardBack = w.Template,
@@ -77,11 +83,11 @@ public static class SpiderMenus
         });
 
     /// <summary>All four menus, in the order the scene lays them over the play screen.</summary>
-    public static void BuildAll(Scene scene, SceneManagerS manager, ICardBackTable table)
+    public static void BuildAll(Scene scene, SceneManager manager, ICardBackTable table)
     {
         BuildLoading(scene, manager);
         BuildHome(scene, manager);
-        BuildSettings(scene, manager, manager.PlayGameController!, table);
+        BuildSettings(scene, manager, manager.PlayGameController, table);
         BuildCardPack(scene, manager, table);
     }
 }

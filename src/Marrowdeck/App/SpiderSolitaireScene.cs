@@ -1,29 +1,37 @@
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
 
 namespace Marrowdeck.App;
 
 /// <summary>
-/// Builds the Spider scene in its start-up order: the scene manager and its panels, the card table (metrics,
-/// board model, stock, table with its pieces and a first board), the menus, and then the manager's steps
-/// before the first frame, which resume a saved game. The loading panel ends on the play screen when a
-/// game was resumed, on home otherwise.
+/// Builds the Spider scene in its start-up order: the scene manager and its panels, the card table (layout,
+/// stock, table with its board model, its pieces and a first board), the menus, and then the manager's
+/// steps before the first frame, which resume a saved game. The loading panel ends on the play screen when
+/// a game was resumed, on home otherwise. One builder serves every Spider scene of a run, so the star rate
+/// a new game raised outlives the scene it was raised in.
 /// </summary>
-public static class SpiderSolitaireScene
+public sealed class SpiderSolitaireScene
 {
     public const string Name = CtrCSF.Spider;
 
-    public static void Build(Scene scene)
+    private readonly StarRate _starRate = new();
+
+    /// <summary>What the last Spider scene was assembled from, for the tools that drive a built scene from outside (the soak and the scene tests).</summary>
+    public static SpiderSceneParts? Last { get; private set; }
+
+    public void Build(Scene scene)
     {
         CardPictures.Register();
-        var manager = SpiderShell.Build(scene);
-        var play = manager.PlayGameController!;
-        var table = SpiderTableBuilder.Build(scene, new SpiderPlayScreen(play, manager), CardPackMenu.StoredBack(manager));
+        var manager = GameShell.Build(scene, _starRate);
+        var play = manager.PlayGameController;
+        var table = SpiderTableBuilder.Build(scene, play, AudioController.instance, CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.Table = table;
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
+        Last = new SpiderSceneParts(manager, table);
         manager.Start();
     }
 }

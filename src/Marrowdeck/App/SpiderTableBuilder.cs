@@ -1,44 +1,48 @@
+using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 using Marrowdeck.Spider;
 
 namespace Marrowdeck.App;
 
 /// <summary>
-/// Builds the Spider table in the scene's start-up order: the felt and the templates, the screen metrics,
-/// the board model with its layout, the stock, and the table controller with its 104 pieces and a first
-/// board in the model. The scene builds its shell before and its menus after; a saved game is resumed
-/// afterwards through <see cref="TableS.LoadDataGame"/>.
+/// Builds the Spider table in the scene's start-up order: the felt and the templates, the layout measured
+/// from the screen and the card picture, the stock, and the table with its board model, its 104 pieces and
+/// a first board in the model. The scene builds its shell before and its menus after; a saved game is
+/// resumed afterwards through <see cref="TableView.Resume"/>.
 /// </summary>
 public static class SpiderTableBuilder
 {
     /// <param name="play">The play screen as the table sees it.</param>
-    /// <param name="cardBackIndex">The stored card back, already checked to name one of the backs.</param>
-    public static TableS Build(Scene scene, IPlayScreenS play, int cardBackIndex)
+    /// <param name="sound">The table's sounds.</param>
+    /// <param name="cardBack">The stored card back, already checked to name one of the backs.</param>
+    public static TableView Build(Scene scene, IPlayScreen play, ITableSound sound, int cardBack)
     {
         CardPictures.Register();
         var felt = CardTableParts.Felt(scene, "Background");
-        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplateS", CardPictures.Back(0), GameControlS.CARD_TEMPLATE_SCALE);
+        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);
         var columnTemplate = ColumnTemplate(scene);
-        new GameControlS(CardPictures.Face(0), cardTemplate, scene.Camera, felt, columnTemplate).Awake();
+        var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
+        columnTemplate.LocalScale = new Vector3(layout.CardScale, layout.CardScale, 1);
+        scene.Camera.HalfHeight = layout.ScreenHeight / 200;
+        // The felt overfills the screen's width by a quarter; it never shrinks.
+        TableFelt.Fit(felt, layout.ScreenWidth);
 
-        new ComputeS().Awake();
-
-        var stock = new DrawCardS(StockNode(scene), CardPictures.Backs, CardPictures.EmptyStock);
-        stock.Start();
-        var table = new TableS(cardTemplate, columnTemplate, stock, play, CardPictures.Faces, CardPictures.Backs)
+        var stock = new Stock(StockNode(scene), CardPictures.Backs, CardPictures.EmptyStock, layout.CardScale);
+        var table = new TableView(layout, cardTemplate, columnTemplate, stock, play, sound, CardPictures.Faces, CardPictures.Backs)
         {
-            cardBackIndex = cardBackIndex,
+            CardBack = cardBack,
         };
-        table.Awake(scene);
-        table.InitTable();
+        scene.AddUpdate(table);
+        table.SetUpFirstGame();
         return table;
     }
 
     /// <summary>The column background: a slot marker with a highlight a hint can light.</summary>
     private static Node ColumnTemplate(Scene scene)
     {
-        var node = scene.CreateNode("ColumnTemplateS").AddSprite(CardPictures.ColumnMarker);
+        var node = scene.CreateNode("ColumnTemplate").AddSprite(CardPictures.ColumnMarker);
         CardTableParts.Halo(scene, node, CardPiece.BorderName, CardPictures.SlotHighlight).Active = false;
         node.Active = false;
         return node;
@@ -46,7 +50,7 @@ public static class SpiderTableBuilder
 
     private static Node StockNode(Scene scene)
     {
-        var node = scene.CreateNode("StockS").AddSprite(CardPictures.Back(0));
+        var node = scene.CreateNode("Stock").AddSprite(CardPictures.Back(0));
         node.Touch = new TouchArea { Size = Pictures.WorldSizeOf(CardPictures.Back(0)) };
         CardTableParts.Halo(scene, node, CardPiece.BorderName, CardPictures.SlotHighlight);
         return node;

@@ -1,5 +1,6 @@
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
+using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Cards;
 
@@ -55,7 +56,7 @@ public sealed class DeckBuilderTests
     public void Spider_decks_hold_the_suits_of_their_mode(int mode, int[] suits, int copies)
     {
         var cards = new int[104];
-        new CardsControllerS(new int[104]).InitCards(cards, mode);
+        Dealer.Fill(cards, mode);
         var expected = suits.SelectMany(s => Enumerable.Range(0, 13).Select(r => 4 * r + s)).SelectMany(v => Enumerable.Repeat(v, copies)).Order();
         Assert.Equal(expected, cards.Order());
         for (int block = 0; block < 8; block++)
@@ -66,7 +67,7 @@ public sealed class DeckBuilderTests
     public void Spider_unknown_mode_leaves_the_deck_alone()
     {
         var cards = Enumerable.Range(0, 104).ToArray();
-        new CardsControllerS(new int[104]).InitCards(cards, 3);
+        Dealer.Fill(cards, 3);
         Assert.Equal(Enumerable.Range(0, 104), cards);
     }
 
@@ -77,9 +78,10 @@ public sealed class DeckBuilderTests
     public void Spider_shuffle_keeps_the_completed_suits_in_front(int complete)
     {
         var cards = new int[104];
-        _ = new CardsControllerS(cards, 4, complete);
+        Dealer.Fill(cards, 4);
+        Dealer.Shuffle(cards, complete);
         var fresh = new int[104];
-        new CardsControllerS(new int[104]).InitCards(fresh, 4);
+        Dealer.Fill(fresh, 4);
         Assert.Equal(fresh.Take(13 * complete), cards.Take(13 * complete));
         Assert.Equal(fresh.Order(), cards.Order());
         if (complete < 8) Assert.NotEqual(fresh.Skip(13 * complete), cards.Skip(13 * complete));

@@ -57,14 +57,14 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_freecell_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (x, y) = FirstColumnCardInWindow();
-        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", SavedGame.StoreKey);
+        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", Marrowdeck.FreeCell.SavedGame.StoreKey);
     }
 
     [ClickThroughFact]
     public void Hub_spider_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (seed, x, y) = SpiderMoveInWindow();
-        MoveWithTheMouse(SpiderSolitaireScene.Name, 580, seed, x, y, "Spider", SavedGameS.DATA_GAMES);
+        MoveWithTheMouse(SpiderSolitaireScene.Name, 580, seed, x, y, "Spider", Marrowdeck.Spider.SavedGame.Key);
     }
 
     /// <summary>
@@ -107,7 +107,7 @@ public sealed class ClickThroughTests : IDisposable
         {
             var game = new SpiderGameHarness(seed, deal: false, scene: SpiderSolitaireScene.Name);
             game.Host.Advance(Marrowdeck.Shell.LoadingController.Duration + 0.1);
-            game.Host.Click(Marrowdeck.Shell.HomeControllerS.instance.m_Classis!);
+            game.Host.Click(((Marrowdeck.Shell.Spider.HomeController)game.Manager.HomeController!).m_Classis!);
             game.Settle();
             var moves = game.LegalMoves();
             if (moves.Count == 0) continue;

@@ -1,6 +1,10 @@
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using PopupController = Marrowdeck.Shell.Spider.PopupController;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Cards;
 using Marrowdeck.Tests.Shell;
@@ -25,10 +29,11 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
     public string Scene => SpiderSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
-    private static SceneManagerS Manager => SceneManagerS.instance;
-    private static PlayGameControllerS Play => Manager.PlayGameController!;
-    private static TableS Table => TableS.GetInstance();
-    private static ComputeS Model => ComputeS.GetInstance();
+    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static TableView Table => SpiderSolitaireScene.Last!.Table;
+    private static Board Model => Table.Board;
 
     public void Opened(HeadlessHost host) => _host = host;
 
@@ -36,7 +41,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
 
     public void Act(HeadlessHost host, Random random)
     {
-        bool result = PopupControllerS.instance.IsVisible, frame = Table.isShowAnimation;
+        bool result = Popup.IsVisible, frame = Table.IsShowingWin;
         int pick = random.Next(100);
         if (Play.IsVisible && !Play.PausePopUp.Active && pick < 50)
         {
@@ -45,44 +50,44 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
         }
         else if (pick < 85) SpiderSoakPlay.ShellAction(host, random);
         else UiPresses.Any(host, random);
-        if (!result && PopupControllerS.instance.IsVisible) _wins++;
-        if (!frame && Table.isShowAnimation) _frames++;
+        if (!result && Popup.IsVisible) _wins++;
+        if (!frame && Table.IsShowingWin) _frames++;
     }
 
-    public void CheckStep() => Assert.Equal(GameDataS.NUMBER_CARD, Places().Count);
+    public void CheckStep() => Assert.Equal(Piles.Cards, Places().Count);
 
     /// <summary>Where each card id lies: columns 0–9, 11 with its place among the completed suits, 12 on the stock.</summary>
     private static CardPlaces Places()
     {
-        var places = new CardPlaces().AddSlots(Model.IndexDeck);
-        for (int k = 0; k < Model.CardsWin.Count; k++) places.Add(Model.CardsWin[k], 11, k);
-        for (int id = ComputeS.FirstOfRow(Table.CountDrawCards); id < GameDataS.NUMBER_CARD; id++) places.Add(id, 12, id);
+        var places = new CardPlaces().AddSlots(Model.Ids.All);
+        for (int k = 0; k < Model.Collected.Count; k++) places.Add(Model.Collected[k], 11, k);
+        for (int id = Piles.FirstOfRow(Table.RowsDealt); id < Piles.Cards; id++) places.Add(id, 12, id);
         return places;
     }
 
     public void CheckSettled()
     {
-        ShellScreens.AssertOneInView(Manager, Play, PopupControllerS.instance.IsVisible);
+        ShellScreens.AssertOneInView(Manager, Play, Popup.IsVisible);
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
         var places = Places();
-        Assert.Equal(GameDataS.NUMBER_CARD, places.Count);
+        Assert.Equal(Piles.Cards, places.Count);
         // Until the scene's first deal the pieces wait at the stock for it, behind home.
         if (Play.PausePopUp.Active) return;
-        Assert.False(Table.isShowAnimation, "the frame has stopped without a new game");
+        Assert.False(Table.IsShowingWin, "the frame has stopped without a new game");
         if (!Manager.isPlayGame) return;
-        Assert.Equal(Model.CardsWin.Count / GameDataS.SUIT, Table.NumberWinSuit);
+        Assert.Equal(Model.Collected.Count / Piles.Suit, Table.SuitsCollected);
         foreach (var (id, (slot, place)) in places.At)
         {
-            var card = Table.Cards[id];
+            var card = Table.Pieces[id];
             Assert.False(card.IsAnimating, $"card {id} still moves");
-            Assert.Equal(Table.CardValues[id], card.Value);
-            if (slot < GameDataS.TOTAL_COLLUM)
+            Assert.Equal(Table.Deck[id], card.Value);
+            if (slot < Piles.Columns)
             {
-                Assert.Equal(Table.CardValues[id], Model.Collums[slot][place]);
+                Assert.Equal(Table.Deck[id], Model.Values[slot][place]);
                 PieceChecks.AssertRestsAt(card, id, slot, place, Model.CardPosition(slot, place));
                 Assert.True(Model.IsFaceUp(slot, place) == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
             }
-            else PieceChecks.AssertNear(slot == 11 ? Table.WinPlace(place) : Table.StockPlace(id), card.m_Transform.LocalPosition, id);
+            else PieceChecks.AssertNear(slot == 11 ? Table.Layout.CollectedPlace(place) : Table.Layout.StockPlace(id), card.m_Transform.LocalPosition, id);
         }
     }
 }

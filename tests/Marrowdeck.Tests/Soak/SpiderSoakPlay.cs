@@ -1,6 +1,15 @@
 using System.Numerics;
+using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using HomeController = Marrowdeck.Shell.Spider.HomeController;
+using PopupController = Marrowdeck.Shell.Spider.PopupController;
+using MapController = Marrowdeck.Shell.Spider.MapController;
+using SettingController = Marrowdeck.Shell.Spider.SettingController;
+using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Shell;
 
@@ -13,14 +22,16 @@ namespace Marrowdeck.Tests.Soak;
 /// </summary>
 public static class SpiderSoakPlay
 {
-    private static SceneManagerS Manager => SceneManagerS.instance;
-    private static PlayGameControllerS Play => Manager.PlayGameController!;
-    private static TableS Table => TableS.GetInstance();
-    private static ComputeS Model => ComputeS.GetInstance();
+    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
+    private static TableView Table => SpiderSolitaireScene.Last!.Table;
+    private static Board Model => Table.Board;
 
     public static void CardAction(HeadlessHost host, Random random)
     {
-        int id = random.Next(GameDataS.NUMBER_CARD);
+        int id = random.Next(Piles.Cards);
         var moves = LegalMoves();
         switch (random.Next(15))
         {
@@ -35,13 +46,13 @@ public static class SpiderSoakPlay
                 host.Tap(PointOn(id));
                 break;
             case < 11:
-                host.Drag(PointOn(id), Below(random.Next(GameDataS.NUMBER_COLLUM)));
+                host.Drag(PointOn(id), Below(random.Next(Piles.Columns)));
                 break;
             case 11:
                 SoakGestures.DragAway(host, PointOn(id), random);
                 break;
             case < 14:
-                var stock = Table.m_CardDraw.m_Transform.LocalPosition;
+                var stock = Table.Stock.Node.LocalPosition;
                 host.Tap(new Vector2(stock.X, stock.Y));
                 break;
             default:
@@ -57,14 +68,14 @@ public static class SpiderSoakPlay
     /// <summary>A point on the visible top strip of the piece, which the next card of its column does not cover.</summary>
     private static Vector2 PointOn(int id)
     {
-        var p = Table.Cards[id].m_Transform.LocalPosition;
-        return new Vector2(p.X, p.Y + GameDataS.CARD_HEIGHT / 2 - GameDataS.CARD_RATIO_HEIGH_UP / 2);
+        var p = Table.Pieces[id].m_Transform.LocalPosition;
+        return new Vector2(p.X, p.Y + Table.Layout.CardHeight / 2 - Table.Layout.FaceDownStep / 2);
     }
 
     /// <summary>Just below the last card of column <paramref name="c"/>, where a dropped run lands.</summary>
     private static Vector2 Below(int c)
     {
-        var slot = Model.PosDesDraw(c);
+        var slot = Model.SlotBelow(c);
         return new Vector2(slot.X, slot.Y);
     }
 
@@ -72,15 +83,15 @@ public static class SpiderSoakPlay
     private static List<(int Id, List<int> Destinations)> LegalMoves()
     {
         var moves = new List<(int, List<int>)>();
-        for (int c = 0; c < GameDataS.TOTAL_COLLUM; c++)
+        for (int c = 0; c < Piles.Columns; c++)
         {
-            var values = Model.Collums[c];
-            for (int k = Model.CardFlip[c]; k < values.Count; k++)
+            var values = Model.Values[c];
+            for (int k = Model.FirstFaceUp[c]; k < values.Count; k++)
             {
-                if (!Model.m_Rule.CheckInCollum(Model.Collums, k, c)) continue;
+                if (!Model.Rules.IsMovableRun(Model.Values, k, c)) continue;
                 var destinations = new List<int>();
-                Model.m_Rule.CheckAllCollum(Model.Collums, Model.LastCardCollums, values[k], destinations, c);
-                if (destinations.Count > 0) moves.Add((Model.IndexDeck[c][k], destinations));
+                Model.Rules.FindDestinations(Model.Values, Model.LastValues, values[k], destinations, c);
+                if (destinations.Count > 0) moves.Add((Model.Ids[c][k], destinations));
             }
         }
         return moves;
@@ -89,7 +100,7 @@ public static class SpiderSoakPlay
     /// <summary>A press on whatever is up: the rating prompt, home, the map, settings, the result, the rating panel, the pause popup, or the HUD.</summary>
     public static void ShellAction(HeadlessHost host, Random random)
     {
-        var popup = PopupControllerS.instance;
+        var popup = Popup;
         var prompt = Manager.PopUpRateController!;
         if (prompt.IsVisible)
         {
@@ -98,7 +109,7 @@ public static class SpiderSoakPlay
         }
         if (Manager.HomeController!.IsVisible)
         {
-            var home = HomeControllerS.instance;
+            var home = Home;
             host.Click(random.Next(6) switch
             {
                 0 => home.m_Arcade!,
@@ -116,7 +127,7 @@ public static class SpiderSoakPlay
         if (!Play.IsVisible)
         {
             if (Manager.SettingController!.IsVisible && random.Next(3) == 0)
-                host.Click(((SettingControllerS)Manager.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
+                host.Click(((SettingController)Manager.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
             else host.PressKey(Key.Escape);
             return;
         }
@@ -146,7 +157,7 @@ public static class SpiderSoakPlay
             case 5: host.PressKey(Key.Escape); break;
             case 6: host.Click(Play.m_Setting); break;
             case 7: host.Click(Play.m_Back); break;
-            default: host.Click(Play.m_Pause); break;
+            default: host.Click(Play.PauseButton); break;
         }
     }
 }

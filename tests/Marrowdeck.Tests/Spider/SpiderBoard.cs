@@ -41,18 +41,18 @@ public sealed class SpiderBoard
         return [.. run];
     }
 
-    public SavedGameS Build()
+    public SavedGame Build()
     {
-        var g = new SavedGameS { Level = -1, CountDrawCards = Deals };
+        var g = new SavedGame { Level = -1, RowsDealt = Deals };
         int id = 0;
         for (int s = 0; s < WonSuits; s++)
             for (int r = 0; r < 13; r++)
             {
-                g.CardValues[id] = 4 * r;
+                g.Deck[id] = 4 * r;
                 g.Faces[id] = true;
-                g.CardsWin.Add(id++);
+                g.Collected.Add(id++);
             }
-        int stockStart = ComputeS.FirstOfRow(Deals);
+        int stockStart = Piles.FirstOfRow(Deals);
         int placed = WonSuits * 13;
         foreach (var list in FaceUp) placed += list.Count + (Heads ? 1 : 0);
         int padding = stockStart - placed;
@@ -64,19 +64,19 @@ public sealed class SpiderBoard
         {
             for (int k = 0; k < down[c]; k++) Add(g, c, ref id, Filler(filler++), false);
             foreach (int v in FaceUp[c]) Add(g, c, ref id, v, true);
-            g.CardFlip[c] = FaceUp[c].Count == 0 && down[c] > 0 ? down[c] - 1 : down[c];
-            if (FaceUp[c].Count == 0 && down[c] > 0) g.Faces[g.IndexDeck[c][^1]] = true;
+            g.FirstFaceUp[c] = FaceUp[c].Count == 0 && down[c] > 0 ? down[c] - 1 : down[c];
+            if (FaceUp[c].Count == 0 && down[c] > 0) g.Faces[g.Ids[c][^1]] = true;
         }
         for (int k = 0; stockStart + k < 104; k++)
-            g.CardValues[stockStart + k] = k < Stock.Count ? Stock[k] : Filler(k);
+            g.Deck[stockStart + k] = k < Stock.Count ? Stock[k] : Filler(k);
         return g;
     }
 
-    private static void Add(SavedGameS g, int c, ref int id, int value, bool faceUp)
+    private static void Add(SavedGame g, int c, ref int id, int value, bool faceUp)
     {
-        g.CardValues[id] = value;
+        g.Deck[id] = value;
         g.Faces[id] = faceUp;
-        g.Collums[c].Add(value);
-        g.IndexDeck[c].Add(id++);
+        g.Values[c].Add(value);
+        g.Ids[c].Add(id++);
     }
 }

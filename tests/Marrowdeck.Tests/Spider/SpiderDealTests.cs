@@ -13,13 +13,13 @@ public sealed class SpiderDealTests
         {
             int n = c < 4 ? 6 : 5;
             Assert.Equal(n, game.Ids[c].Count);
-            Assert.Equal(n - 1, game.Model.CardFlip[c]);
+            Assert.Equal(n - 1, game.Model.FirstFaceUp[c]);
             for (int k = 0; k < n; k++) Assert.Equal(c + 10 * k, game.Ids[c][k]);
         }
-        Assert.Equal(0, game.Table.CountDrawCards);
+        Assert.Equal(0, game.Table.RowsDealt);
         for (int id = 0; id < 104; id++) Assert.Equal(id >= 44 && id <= 53, game.Piece(id).isFlip);
         game.AssertSettled();
         Assert.True(game.Play.ButtonsOn);
-        Assert.True(game.Host.Store.HasKey(SavedGameS.DATA_GAMES));
+        Assert.True(game.Host.Store.HasKey(SavedGame.Key));
     }
 }

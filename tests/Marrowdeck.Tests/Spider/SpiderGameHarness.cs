@@ -2,7 +2,9 @@ using System.Numerics;
 using Marrowdeck.App;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 using Marrowdeck.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
 using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.Spider;
@@ -20,21 +22,28 @@ public sealed class SpiderGameHarness
     public SpiderGameHarness(int seed, int mode = 4, bool deal = true, MemoryStore? store = null, string? scene = null)
     {
         GameRandom.Seed(seed);
-        Play = new FakePlayScreenS { Mode = mode };
-        var play = Play;
-        Engine.RegisterScene(SceneName, scene => SpiderTableBuilder.Build(scene, play, 0));
+        Play = new FakePlayScreen { Suits = mode };
+        _wholeScene = scene != null;
+        Engine.RegisterScene(SceneName, built => Play.Table = SpiderTableBuilder.Build(built, Play, AudioController.instance, 0));
         Host = new HeadlessHost(scene ?? SceneName, store);
         if (deal) NewGame();
     }
 
     public HeadlessHost Host { get; }
-    public FakePlayScreenS Play { get; }
-    public TableS Table => TableS.GetInstance();
-    public ComputeS Model => ComputeS.GetInstance();
-    public List<int>[] Ids => Model.IndexDeck;
-    public List<int>[] Values => Model.Collums;
+    public FakePlayScreen Play { get; }
+    private readonly bool _wholeScene;
 
-    public CardS Piece(int id) => Table.Cards[id];
+    /// <summary>The table of the bare scene, or of the whole Spider scene as last built.</summary>
+    public TableView Table => _wholeScene ? SpiderSolitaireScene.Last!.Table : Play.Table!;
+
+    /// <summary>The whole Spider scene's scene manager.</summary>
+    public SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
+
+    public Board Model => Table.Board;
+    public List<int>[] Ids => Model.Ids.All;
+    public List<int>[] Values => Model.Values;
+
+    public Piece Piece(int id) => Table.Pieces[id];
 
     public void NewGame()
     {
@@ -45,16 +54,16 @@ public sealed class SpiderGameHarness
     /// <summary>Resumes a made-up board as a saved game is resumed.</summary>
     public void Load(SpiderBoard board) => Load(board.Build());
 
-    public void Load(SavedGameS saved)
+    public void Load(SavedGame saved)
     {
-        Table.LoadDataGame(saved);
+        Table.Resume(saved);
         Settle();
     }
 
     /// <summary>The id lying at place <paramref name="k"/> of column <paramref name="c"/>; negative places count from the end.</summary>
     public int At(int c, int k) => Ids[c][k < 0 ? Ids[c].Count + k : k];
 
-    public string Stored => Host.Store.GetString(SavedGameS.DATA_GAMES);
+    public string Stored => Host.Store.GetString(SavedGame.Key);
 
     /// <summary>Runs until nothing moves, and one frame more.</summary>
     public void Settle()
@@ -67,7 +76,7 @@ public sealed class SpiderGameHarness
     public Vector2 PointOn(int id)
     {
         var p = Piece(id).m_Transform.LocalPosition;
-        return new Vector2(p.X, p.Y + GameDataS.CARD_HEIGHT / 2 - GameDataS.CARD_RATIO_HEIGH_UP / 2);
+        return new Vector2(p.X, p.Y + Table.Layout.CardHeight / 2 - Table.Layout.FaceDownStep / 2);
     }
 
     public void Tap(int id) => Host.Tap(PointOn(id));
@@ -75,19 +84,19 @@ public sealed class SpiderGameHarness
     /// <summary>Drags the piece's run over column <paramref name="c"/>, below its last card, and releases it there.</summary>
     public void DragTo(int id, int c)
     {
-        var slot = Model.PosDesDraw(c);
+        var slot = Model.SlotBelow(c);
         Host.Drag(PointOn(id), new Vector2(slot.X, slot.Y));
     }
 
-    public void PressStock() => Host.Tap(new Vector2(Table.m_CardDraw.m_Transform.LocalPosition.X, Table.m_CardDraw.m_Transform.LocalPosition.Y));
+    public void PressStock() => Host.Tap(new Vector2(Table.Stock.Node.LocalPosition.X, Table.Stock.Node.LocalPosition.Y));
 
     /// <summary>The stock's press as its touch area would pass it on, whether or not the area takes presses now.</summary>
-    public void PressStockDirectly() => Table.m_CardDraw.OnPointerDown(Vector2.Zero);
+    public void PressStockDirectly() => Table.Stock.OnPointerDown(Vector2.Zero);
 
     /// <summary>The undo button, which only a usable button passes on.</summary>
     public void PressUndo()
     {
-        if (Play.ButtonsOn && Play.HintButtonsOn) Table.HandleUndo();
+        if (Play.ButtonsOn && Play.HintButtonsOn) Table.Undo();
     }
 
     public void PressHint()
@@ -104,82 +113,82 @@ public sealed class SpiderGameHarness
     public IReadOnlyDictionary<int, (int Slot, int Place)> Locations()
     {
         var places = new CardPlaces();
-        for (int c = 0; c < GameDataS.TOTAL_COLLUM; c++)
+        for (int c = 0; c < Piles.Columns; c++)
         {
             Assert.Equal(Values[c].Count, Ids[c].Count);
             for (int k = 0; k < Ids[c].Count; k++)
             {
-                Assert.Equal(Table.CardValues[Ids[c][k]], Values[c][k]);
+                Assert.Equal(Table.Deck[Ids[c][k]], Values[c][k]);
                 places.Add(Ids[c][k], c, k);
             }
         }
-        for (int k = 0; k < Model.CardsWin.Count; k++) places.Add(Model.CardsWin[k], 11, k);
-        for (int id = ComputeS.FirstOfRow(Table.CountDrawCards); id < GameDataS.NUMBER_CARD; id++) places.Add(id, 12, id);
+        for (int k = 0; k < Model.Collected.Count; k++) places.Add(Model.Collected[k], 11, k);
+        for (int id = Piles.FirstOfRow(Table.RowsDealt); id < Piles.Cards; id++) places.Add(id, 12, id);
         return places.At;
     }
 
-    public void AssertEachCardOnce() => Assert.Equal(GameDataS.NUMBER_CARD, Locations().Count);
+    public void AssertEachCardOnce() => Assert.Equal(Piles.Cards, Locations().Count);
 
     /// <summary>Nothing moves, and every piece's column, place, face, position and touch state agree with the model.</summary>
     public void AssertSettled()
     {
         Assert.Equal(0, Host.Scene.Tweens.Count);
-        Assert.Empty(TableS.Result);
+        Assert.Equal(0, Table.Held.Count);
         var at = Locations();
-        Assert.Equal(GameDataS.NUMBER_CARD, at.Count);
-        Assert.Equal(Model.CardsWin.Count / GameDataS.SUIT, Table.NumberWinSuit);
-        float rw = GameDataS.CARD_RATIO_WIDTH;
-        var origin = Model.PositionOrigin;
+        Assert.Equal(Piles.Cards, at.Count);
+        Assert.Equal(Model.Collected.Count / Piles.Suit, Table.SuitsCollected);
+        float rw = Table.Layout.PileStep;
+        var origin = Model.Layout.StockOrigin;
         foreach (var (id, (slot, place)) in at)
         {
             var card = Piece(id);
             var pos = card.m_Transform.LocalPosition;
-            Assert.Equal(GameDataS.CARD_SCALE, card.m_Transform.LocalScale.X, 4);
-            Assert.Equal(Table.CardValues[id], card.Value);
-            if (slot < GameDataS.TOTAL_COLLUM)
+            Assert.Equal(Table.Layout.CardScale, card.m_Transform.LocalScale.X, 4);
+            Assert.Equal(Table.Deck[id], card.Value);
+            if (slot < Piles.Columns)
             {
                 PieceChecks.AssertRestsAt(card, id, slot, place, ExpectedColumnPlace(slot, place));
-                bool faceUp = place >= Model.CardFlip[slot];
+                bool faceUp = place >= Model.FirstFaceUp[slot];
                 Assert.True(faceUp == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
                 Assert.True(card.IsDimmed == (faceUp && place < ExposedRunStart(slot)), $"card {id} at {slot}/{place} dimmed {card.IsDimmed}");
                 if (faceUp && Table.IsIdle) Assert.True(card.m_Box.Enabled, $"card {id} at {slot}/{place} takes no presses");
             }
             else if (slot == 11)
             {
-                Assert.Equal(CardS.NoCollum, card.Collum);
+                Assert.Equal(Piles.NoColumn, card.Collum);
                 Assert.True(card.isFlip, $"collected card {id} face down");
                 Assert.False(card.m_Box.Enabled, $"collected card {id} takes presses");
-                PieceChecks.AssertNear(new Vector3(Model.PosCollums[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
+                PieceChecks.AssertNear(new Vector3(Model.Layout.Heads[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
             }
             else
             {
-                Assert.Equal(CardS.NoCollum, card.Collum);
+                Assert.Equal(Piles.NoColumn, card.Collum);
                 Assert.False(card.isFlip, $"stock card {id} face up");
                 int pile = (id - 54) / 10;
                 PieceChecks.AssertNear(new Vector3(origin.X - pile * rw, origin.Y, id - 104), pos, id);
             }
         }
-        var stock = Table.m_CardDraw.m_Transform.LocalPosition;
-        Assert.Equal(origin.X - Math.Min(Table.CountDrawCards, 4) * rw, stock.X, 3);
+        var stock = Table.Stock.Node.LocalPosition;
+        Assert.Equal(origin.X - Math.Min(Table.RowsDealt, 4) * rw, stock.X, 3);
     }
 
     /// <summary>The first place from which the column's face-up cards to the end are one same-suit descent.</summary>
     private int ExposedRunStart(int c)
     {
-        int f = Model.CardFlip[c], s = Values[c].Count - 1;
-        while (s > f && RuleS.Follows(Values[c][s - 1], Values[c][s])) s--;
+        int f = Model.FirstFaceUp[c], s = Values[c].Count - 1;
+        while (s > f && Rules.Follows(Values[c][s - 1], Values[c][s])) s--;
         return s;
     }
 
     /// <summary>The position rule, worked out afresh: short steps face down (and folded), long steps face up.</summary>
     private Vector3 ExpectedColumnPlace(int c, int k)
     {
-        var head = Model.PosCollums[c];
-        float up = GameDataS.CARD_RATIO_HEIGH_UP, step = GameDataS.CARD_RATIO_HEIGHT;
-        int f = Model.CardFlip[c];
+        var head = Model.Layout.Heads[c];
+        float up = Table.Layout.FaceDownStep, step = Table.Layout.FaceUpStep;
+        int f = Model.FirstFaceUp[c];
         if (k < f) return new Vector3(head.X, head.Y - k * up, -k);
         int start = f;
-        if (Model.CloseCollums[c]) start = ExposedRunStart(c);
+        if (Model.Folded[c]) start = ExposedRunStart(c);
         float y = k < start ? head.Y - k * up : head.Y - start * up - (k - start) * step;
         return new Vector3(head.X, y, -k);
     }
@@ -189,12 +198,12 @@ public sealed class SpiderGameHarness
     {
         var lines = new List<string>();
         for (int c = 0; c < 10; c++) lines.Add($"column {c}: {string.Join(' ', Ids[c])} / {string.Join(' ', Values[c])}");
-        lines.Add($"flip: {string.Join(' ', Model.CardFlip)} deals {Table.CountDrawCards} suits {Table.NumberWinSuit}");
-        lines.Add($"won: {string.Join(' ', Model.CardsWin)}");
-        foreach (var c in Table.Cards)
+        lines.Add($"flip: {string.Join(' ', Model.FirstFaceUp)} deals {Table.RowsDealt} suits {Table.SuitsCollected}");
+        lines.Add($"won: {string.Join(' ', Model.Collected)}");
+        foreach (var c in Table.Pieces)
         {
             var p = c.m_Transform.LocalPosition;
-            lines.Add($"card {c.IndexArray}: {c.Value} {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
+            lines.Add($"card {c.Id}: {c.Value} {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
         }
         return string.Join('\n', lines);
     }
@@ -203,14 +212,14 @@ public sealed class SpiderGameHarness
     public List<(int Id, int Collum, int Place, List<int> Destinations)> LegalMoves()
     {
         var moves = new List<(int, int, int, List<int>)>();
-        for (int c = 0; c < GameDataS.TOTAL_COLLUM; c++)
+        for (int c = 0; c < Piles.Columns; c++)
         {
             var list = Values[c];
-            for (int k = Model.CardFlip[c]; k < list.Count; k++)
+            for (int k = Model.FirstFaceUp[c]; k < list.Count; k++)
             {
-                if (!Model.m_Rule.CheckInCollum(Values, k, c)) continue;
+                if (!Model.Rules.IsMovableRun(Values, k, c)) continue;
                 var dest = new List<int>();
-                Model.m_Rule.CheckAllCollum(Values, Model.LastCardCollums, list[k], dest, c);
+                Model.Rules.FindDestinations(Values, Model.LastValues, list[k], dest, c);
                 if (dest.Count > 0) moves.Add((Ids[c][k], c, k, dest));
             }
         }

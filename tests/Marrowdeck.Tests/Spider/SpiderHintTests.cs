@@ -28,7 +28,7 @@ public sealed class SpiderHintTests
         // Queen and jack of suit 2 in column 2, the king of suit 2 in column 5, every other column empty.
         var game = Game(new SpiderBoard { WonSuits = 7, Deals = 4, Heads = false }.Column(2, 46, 42).Column(5, 50));
         game.Model.FindHints();
-        var found = game.Model.m_Hint.Select(h => (h.Collum, h.Index, h.ListDes[0], h.ListCard.Count)).ToList();
+        var found = game.Model.Hints.Select(h => (h.Column, h.Place, h.Destinations[0], h.Ids.Count)).ToList();
         Assert.Equal([(2, 0, 5, 2), (2, 1, 0, 1), (5, 0, 0, 1)], found);
     }
 
@@ -38,7 +38,7 @@ public sealed class SpiderHintTests
         var game = Game(Dead(2));
         game.PressHint();
         game.Settle();
-        int next = ComputeS.FirstOfRow(2);
+        int next = Piles.FirstOfRow(2);
         Assert.True(game.Piece(next).m_Border!.Active);
         Assert.True(game.Play.ButtonsOn);
         Assert.Equal(0, game.Play.TextEnds);
@@ -56,7 +56,7 @@ public sealed class SpiderHintTests
         game.Settle();
         Assert.Equal(1, game.Play.TextEnds);
         Assert.True(game.Play.ButtonsOn);
-        Assert.All(game.Table.Cards, c => Assert.False(c.m_Border!.Active));
+        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Border!.Active));
         game.AssertSettled();
     }
 
@@ -76,7 +76,7 @@ public sealed class SpiderHintTests
         Assert.Equal(rest, game.Piece(queen).m_Transform.LocalPosition);
         Assert.False(game.Piece(queen).m_Border!.Active);
         Assert.True(game.Play.HintButtonsOn && game.Play.ButtonsOn);
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         game.AssertSettled();
     }
 
@@ -87,7 +87,7 @@ public sealed class SpiderHintTests
         var game = Game(board);
         game.PressHint();
         game.Settle();
-        var highlight = game.Table.BG[3].Find(CardPiece.BorderName)!;
+        var highlight = game.Table.ColumnMarkers[3].Find(CardPiece.BorderName)!;
         Assert.True(highlight.Active);
         Assert.True(game.Play.ButtonsOn);
         game.AssertSettled();

@@ -30,9 +30,9 @@ public sealed class SpiderPlayTests
         Assert.True(game.Piece(above).isFlip);
         Assert.Equal(1, game.Play.MoveCount);
         Assert.True(game.Play.TimerStarted);
-        var undo = Assert.Single(game.Model.m_Undo);
-        Assert.Equal((2, 1, false, true), (undo.Collum, undo.CollumDes, undo.IsGetCollum, undo.Isflip));
-        Assert.Equal([queen], undo.ListIndex);
+        var undo = Assert.Single(game.Model.Records);
+        Assert.Equal((2, 1, false, true), (undo.Column, undo.Destination, undo.CompletedSuit, undo.TurnedUp));
+        Assert.Equal([queen], undo.Ids);
         game.AssertSettled();
         Assert.Equal(game.Table.WriteGame(), game.Stored);
     }
@@ -59,7 +59,7 @@ public sealed class SpiderPlayTests
         game.DragTo(jack, 3);
         game.Settle();
         Assert.Equal(before, game.Snapshot());
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
         Assert.Equal(wrong + 1, game.Host.Sound.CountOf(Marrowdeck.Shell.AudioController.Wrong));
         Assert.True(game.Play.ButtonsOn);
@@ -75,13 +75,13 @@ public sealed class SpiderPlayTests
         var sixAt = game.Piece(six).m_Transform.LocalPosition;
         game.Tap(eight);
         game.Settle();
-        Assert.True(game.Model.CloseCollums[4]);
+        Assert.True(game.Model.Folded[4]);
         Assert.True(game.Piece(six).m_Transform.LocalPosition.Y > sixAt.Y);
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         game.AssertSettled();
         game.Tap(eight);
         game.Settle();
-        Assert.False(game.Model.CloseCollums[4]);
+        Assert.False(game.Model.Folded[4]);
         Assert.Equal(sixAt, game.Piece(six).m_Transform.LocalPosition);
         game.AssertSettled();
     }
@@ -92,7 +92,7 @@ public sealed class SpiderPlayTests
         var game = Game(new SpiderBoard().Column(0, 17).Column(1, KingSpades));
         game.Tap(game.At(1, -1));
         game.Settle();
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         game.AssertSettled();
     }
 
@@ -108,7 +108,7 @@ public sealed class SpiderPlayTests
         game.Tap(game.At(2, 0));
         game.Settle();
         Assert.Equal(before, game.Snapshot());
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.False(game.Play.TimerStarted);
     }
 
@@ -118,11 +118,11 @@ public sealed class SpiderPlayTests
         var game = Game(new SpiderBoard().Column(1, KingSpades).Column(2, QueenSpades));
         game.Tap(game.At(2, -1));
         Assert.False(game.Play.ButtonsOn);
-        game.Table.HandleUndo();
+        game.Table.Undo();
         game.Table.ShowHint();
-        game.Table.DrawCard();
-        Assert.Single(game.Model.m_Undo);
-        Assert.Equal(0, game.Table.CountDrawCards);
+        game.Table.DealRow();
+        Assert.Single(game.Model.Records);
+        Assert.Equal(0, game.Table.RowsDealt);
         game.Settle();
         Assert.True(game.Play.ButtonsOn);
         game.AssertSettled();
@@ -137,9 +137,9 @@ public sealed class SpiderPlayTests
         game.Play.NewGame();
         game.Host.Step();
         game.Settle();
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
-        Assert.Equal(54, game.Model.GetListCardFlip().Count);
+        Assert.Equal(54, game.Ids.Sum(ids => ids.Count));
         game.AssertSettled();
         Assert.Equal(game.Table.WriteGame(), game.Stored);
     }
@@ -153,7 +153,7 @@ public sealed class SpiderPlayTests
         Assert.Equal(back, game.Piece(0).Background.Picture);
         Assert.Equal(back, game.Piece(103).Background.Picture);
         Assert.NotEqual(back, game.Piece(53).Background.Picture);
-        Assert.Equal(back, game.Table.m_CardDraw.m_SpriteRender.Picture);
-        Assert.Equal(5, game.Table.cardBackIndex);
+        Assert.Equal(back, game.Table.Stock.Sprite.Picture);
+        Assert.Equal(5, game.Table.CardBack);
     }
 }

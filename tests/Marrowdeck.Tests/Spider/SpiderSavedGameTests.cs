@@ -12,7 +12,7 @@ public sealed class SpiderSavedGameTests
     {
         var store = new MemoryStore();
         var game = new SpiderGameHarness(seed, deal: false, store: store);
-        Assert.True(SavedGameS.TryParse(stored, out var saved));
+        Assert.True(SavedGame.TryParse(stored, out var saved));
         game.Load(saved!);
         return game;
     }
@@ -21,7 +21,7 @@ public sealed class SpiderSavedGameTests
     public void The_game_saved_after_the_deal_reads_back_to_the_same_table()
     {
         var game = new SpiderGameHarness(21);
-        game.Play.TimePlay = 73;
+        game.Play.Time = 73;
         game.Play.MoveCount = 12;
         game.Host.PressKey(Key.Down);
         string stored = game.Stored;
@@ -36,9 +36,9 @@ public sealed class SpiderSavedGameTests
         var again = Reopen(stored);
         again.AssertSettled();
         Assert.Equal(game.Snapshot(), again.Snapshot());
-        Assert.Equal((73, 12), (again.Play.TimePlay, again.Play.MoveCount));
+        Assert.Equal((73, 12), (again.Play.Time, again.Play.MoveCount));
         Assert.Equal(stored, again.Table.WriteGame());
-        Assert.Empty(again.Model.m_Undo);
+        Assert.Empty(again.Model.Records);
     }
 
     [Fact]
@@ -76,28 +76,34 @@ public sealed class SpiderSavedGameTests
         }
         game.PressStock();
         game.Settle();
-        Assert.Equal(2, game.Table.NumberWinSuit);
-        Assert.Equal(30, game.Model.m_Undo.Count);
+        Assert.Equal(2, game.Table.SuitsCollected);
+        Assert.Equal(30, game.Model.Records.Count);
         game.AssertSettled();
         string stored = game.Stored;
         Assert.Equal(game.Table.WriteGame(), stored);
-        Assert.True(SavedGameS.TryParse(stored, out var parsed));
-        Assert.Equal(game.Model.CardsWin, parsed!.CardsWin);
-        Assert.Equal(30, parsed.Undo.Count);
-        Assert.All(parsed.Undo.Zip(game.Model.m_Undo), p => Assert.Equal(Json(p.Second), Json(p.First)));
+        Assert.True(SavedGame.TryParse(stored, out var parsed));
+        Assert.Equal(game.Model.Collected, parsed!.Collected);
+        Assert.Equal(30, parsed.Records.Count);
+        Assert.All(parsed.Records.Zip(game.Model.Records), p => Assert.Equal(Json(p.Second), Json(p.First)));
 
-        var again = Reopen(stored);
-        Assert.Equal(game.Snapshot(), again.Snapshot());
+        // Each scene plays on its own table: the first game undoes first, the resumed one must follow it step by step.
+        var undone = new List<string> { game.Snapshot() };
         for (int i = 0; i < 30; i++)
         {
             game.PressUndo();
             game.Settle();
+            undone.Add(game.Snapshot());
+        }
+        var again = Reopen(stored);
+        Assert.Equal(undone[0], again.Snapshot());
+        for (int i = 1; i <= 30; i++)
+        {
             again.PressUndo();
             again.Settle();
+            Assert.Equal(undone[i], again.Snapshot());
         }
         again.AssertSettled();
-        Assert.Equal(game.Snapshot(), again.Snapshot());
-        Assert.Equal(0, again.Table.NumberWinSuit);
+        Assert.Equal(0, again.Table.SuitsCollected);
     }
 
     [Fact]
@@ -113,7 +119,7 @@ public sealed class SpiderSavedGameTests
         int moves = again.Play.MoveCount;
         again.PressUndo();
         again.Settle();
-        Assert.Empty(again.Model.m_Undo);
+        Assert.Empty(again.Model.Records);
         Assert.Equal(before, again.Snapshot());
         Assert.Equal(moves, again.Play.MoveCount);
         again.AssertSettled();
@@ -129,22 +135,22 @@ public sealed class SpiderSavedGameTests
         game.Host.Advance(0.12);
         bool shellStep = false;
         game.Host.Scene.Tweens.DelayedCall(0.05f, () => shellStep = true);
-        Assert.True(SavedGameS.TryParse(stored, out var saved));
+        Assert.True(SavedGame.TryParse(stored, out var saved));
         game.Load(saved!);
         Assert.True(shellStep);
-        Assert.Empty(game.Model.m_Undo);
+        Assert.Empty(game.Model.Records);
         Assert.Equal(stored, game.Table.WriteGame());
         Assert.True(game.Play.ButtonsOn);
         game.AssertSettled();
     }
 
-    private static string Json(UndoS undo) =>
-        System.Text.Json.JsonSerializer.Serialize(undo, UndoSJsonForTests.Default.UndoS);
+    private static string Json(MoveRecord undo) =>
+        System.Text.Json.JsonSerializer.Serialize(undo, UndoSJsonForTests.Default.MoveRecord);
 
     [Fact]
     public void An_undo_record_is_written_with_its_members_in_order_and_no_white_space()
     {
-        var undo = new UndoS { Index = 3, Collum = 2, CollumDes = 5, ListValue = [20, 16], ListIndex = [13, 41], Isflip = true };
+        var undo = new MoveRecord { Place = 3, Column = 2, Destination = 5, Values = [20, 16], Ids = [13, 41], TurnedUp = true };
         Assert.Equal("{\"Index\":3,\"Collum\":2,\"CollumDes\":5,\"ListValue\":[20,16],\"ListIndex\":[13,41],\"Isflip\":true,\"IsGetCollum\":false,\"IsflipCollumdes\":false,\"Lenght\":0,\"IndexDes\":0}", Json(undo));
     }
 
@@ -179,8 +185,8 @@ public sealed class SpiderSavedGameTests
     {
         var game = new SpiderGameHarness(4);
         string stored = game.Stored;
-        Assert.True(SavedGameS.TryParse(stored, out _));
-        Assert.False(SavedGameS.TryParse(mutate(stored), out var parsed), damage);
+        Assert.True(SavedGame.TryParse(stored, out _));
+        Assert.False(SavedGame.TryParse(mutate(stored), out var parsed), damage);
         Assert.Null(parsed);
     }
 
@@ -213,5 +219,5 @@ public sealed class SpiderSavedGameTests
 }
 
 [System.Text.Json.Serialization.JsonSourceGenerationOptions(IncludeFields = true)]
-[System.Text.Json.Serialization.JsonSerializable(typeof(UndoS))]
+[System.Text.Json.Serialization.JsonSerializable(typeof(MoveRecord))]
 internal sealed partial class UndoSJsonForTests : System.Text.Json.Serialization.JsonSerializerContext;

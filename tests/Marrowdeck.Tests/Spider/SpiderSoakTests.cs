@@ -39,9 +39,9 @@ public sealed class SpiderSoakTests
         game.Settle();
         game.AssertSettled();
         // Once everything has landed the table takes input again, unless the game has been won.
-        Assert.True(game.Table.IsIdle || game.Table.NumberWinSuit == 8, "the table stays blocked");
+        Assert.True(game.Table.IsIdle || game.Table.SuitsCollected == 8, "the table stays blocked");
         if (!game.Table.IsIdle) return;
-        Assert.True(SavedGameS.TryParse(game.Stored, out _));
+        Assert.True(SavedGame.TryParse(game.Stored, out _));
         Assert.Equal(game.Table.WriteGame(), game.Stored);
     }
 
@@ -54,10 +54,10 @@ public sealed class SpiderSoakTests
             switch (pick)
             {
                 case 0: game.Play.NewGame(); break;
-                case 1: game.Table.HandleUndo(); break;
+                case 1: game.Table.Undo(); break;
                 case 2: game.PressStockDirectly(); break;
                 case 3: game.Table.ShowHint(); break;
-                default: game.Table.AnimationWin(); break;
+                default: game.Table.ShowWinAnimation(); break;
             }
         });
     }
@@ -66,16 +66,16 @@ public sealed class SpiderSoakTests
     private static int SameSuitFirst(SpiderGameHarness game, List<(int Id, int Collum, int Place, List<int> Destinations)> moves, Random random)
     {
         var building = moves.Where(m => m.Destinations.Count > 0 && game.Ids[m.Destinations[0]].Count > 0
-            && RuleS.Follows(game.Model.LastCardCollums[m.Destinations[0]], game.Values[m.Collum][m.Place])).ToList();
+            && Rules.Follows(game.Model.LastValues[m.Destinations[0]], game.Values[m.Collum][m.Place])).ToList();
         var pick = building.Count > 0 ? building : moves;
         return pick[random.Next(pick.Count)].Id;
     }
 
     private static void Act(SpiderGameHarness game, Random random)
     {
-        if (game.Play.Wins > 0 && !game.Table.isShowAnimation && game.Table.NumberWinSuit == 8)
+        if (game.Play.Wins > 0 && !game.Table.IsShowingWin && game.Table.SuitsCollected == 8)
         {
-            game.Table.AnimationWin();
+            game.Table.ShowWinAnimation();
             return;
         }
         var moves = game.LegalMoves();
@@ -83,9 +83,9 @@ public sealed class SpiderSoakTests
         if (random.Next(250) == 0)
         {
             // A board one suit short of the win, resumed at any moment: suits fly, the game is won, the frame plays.
-            game.Table.LoadDataGame(new SpiderBoard { WonSuits = 6, Deals = 5, Heads = false }.Column(0, SpiderBoard.Run(0)).Column(1, 0).Column(2, SpiderBoard.Run(1, 12, 0)).Build());
+            game.Table.Resume(new SpiderBoard { WonSuits = 6, Deals = 5, Heads = false }.Column(0, SpiderBoard.Run(0)).Column(1, 0).Column(2, SpiderBoard.Run(1, 12, 0)).Build());
             // As at a scene start, the store holds the game just resumed.
-            game.Host.Store.SetString(SavedGameS.DATA_GAMES, game.Table.WriteGame());
+            game.Host.Store.SetString(SavedGame.Key, game.Table.WriteGame());
             return;
         }
         switch (random.Next(24))
@@ -113,7 +113,7 @@ public sealed class SpiderSoakTests
                 game.PressUndo();
                 break;
             case 18:
-                game.Table.HandleUndo();
+                game.Table.Undo();
                 break;
             case 19:
                 if (random.Next(2) == 0) game.PressHint();
@@ -130,7 +130,7 @@ public sealed class SpiderSoakTests
                 else if (random.Next(8) == 0) game.PressNewGame();
                 break;
             default:
-                if (random.Next(8) == 0) game.Table.AnimationWin();
+                if (random.Next(8) == 0) game.Table.ShowWinAnimation();
                 else if (random.Next(3) == 0) InterruptedCarry(game, moves.Count > 0 ? moves[random.Next(moves.Count)].Id : id, random);
                 else game.Tap(id);
                 break;

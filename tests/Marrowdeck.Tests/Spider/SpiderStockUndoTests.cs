@@ -20,7 +20,7 @@ public sealed class SpiderStockUndoTests
         var snapshots = new List<string> { game.Snapshot() };
         for (int row = 0; row < 5; row++)
         {
-            var lengths = game.Model.GetLenghAllCollums();
+            var lengths = game.Model.ColumnLengths();
             game.PressStock();
             game.Settle();
             for (int c = 0; c < 10; c++)
@@ -28,7 +28,7 @@ public sealed class SpiderStockUndoTests
                 Assert.Equal(lengths[c] + 1, game.Ids[c].Count);
                 Assert.Equal(54 + 10 * row + c, game.At(c, -1));
             }
-            Assert.Equal(row + 1, game.Table.CountDrawCards);
+            Assert.Equal(row + 1, game.Table.RowsDealt);
             Assert.Equal(0, game.Play.MoveCount);
             game.AssertSettled();
             snapshots.Add(game.Snapshot());
@@ -71,21 +71,21 @@ public sealed class SpiderStockUndoTests
         int ace = game.At(1, -1);
         game.Tap(ace);
         game.Settle();
-        Assert.Equal(1, game.Table.NumberWinSuit);
-        Assert.Equal(13, game.Model.CardsWin.Count);
-        Assert.Equal(ace, game.Model.CardsWin[0]);
+        Assert.Equal(1, game.Table.SuitsCollected);
+        Assert.Equal(13, game.Model.Collected.Count);
+        Assert.Equal(ace, game.Model.Collected[0]);
         Assert.True(game.Piece(kingAbove).isFlip);
-        var undo = Assert.Single(game.Model.m_Undo);
-        Assert.True(undo.IsGetCollum);
-        Assert.Equal(1, undo.Lenght);
-        Assert.True(undo.IsflipCollumdes);
+        var undo = Assert.Single(game.Model.Records);
+        Assert.True(undo.CompletedSuit);
+        Assert.Equal(1, undo.Length);
+        Assert.True(undo.TurnedUpAboveKing);
         game.AssertSettled();
         Assert.Equal(game.Table.WriteGame(), game.Stored);
 
         game.PressUndo();
         game.Settle();
         game.AssertSettled();
-        Assert.Equal(0, game.Table.NumberWinSuit);
+        Assert.Equal(0, game.Table.SuitsCollected);
         Assert.False(game.Piece(kingAbove).isFlip);
         Assert.Equal(before, game.Snapshot());
     }
@@ -98,10 +98,10 @@ public sealed class SpiderStockUndoTests
         int aboveKing = game.At(0, -10), aboveRun = game.At(1, -5);
         game.DragTo(game.At(1, -4), 0);
         game.Settle();
-        var undo = Assert.Single(game.Model.m_Undo);
-        Assert.Equal((4, true, true), (undo.Lenght, undo.Isflip, undo.IsflipCollumdes));
+        var undo = Assert.Single(game.Model.Records);
+        Assert.Equal((4, true, true), (undo.Length, undo.TurnedUp, undo.TurnedUpAboveKing));
         Assert.True(game.Piece(aboveKing).isFlip && game.Piece(aboveRun).isFlip);
-        Assert.Equal(1, game.Table.NumberWinSuit);
+        Assert.Equal(1, game.Table.SuitsCollected);
         game.AssertSettled();
         game.PressUndo();
         game.Settle();
@@ -118,18 +118,18 @@ public sealed class SpiderStockUndoTests
         string before = game.Snapshot();
         game.PressStock();
         game.Settle();
-        Assert.Equal(1, game.Table.NumberWinSuit);
-        Assert.Equal(57, game.Model.CardsWin[0]);
-        var undo = Assert.Single(game.Model.m_Undo);
-        Assert.True(undo.IsGetCollum && undo.IsDeal);
-        Assert.Equal(3, undo.CollumDes);
-        Assert.Equal(22, undo.ListIndex.Count);
+        Assert.Equal(1, game.Table.SuitsCollected);
+        Assert.Equal(57, game.Model.Collected[0]);
+        var undo = Assert.Single(game.Model.Records);
+        Assert.True(undo.CompletedSuit && undo.IsDeal);
+        Assert.Equal(3, undo.Destination);
+        Assert.Equal(22, undo.Ids.Count);
         game.AssertSettled();
 
         game.PressUndo();
         game.Settle();
         game.AssertSettled();
-        Assert.Equal(0, game.Table.CountDrawCards);
+        Assert.Equal(0, game.Table.RowsDealt);
         Assert.Equal(before, game.Snapshot());
     }
 
@@ -139,14 +139,14 @@ public sealed class SpiderStockUndoTests
         var game = Game(new SpiderBoard().Column(0, SpiderBoard.Run(0)).Column(1, 0));
         game.Tap(game.At(1, -1));
         game.Host.Advance(0.25);
-        Assert.Equal(13, game.Model.CardsWin.Count);
-        Assert.Equal(0, game.Table.NumberWinSuit);
+        Assert.Equal(13, game.Model.Collected.Count);
+        Assert.Equal(0, game.Table.SuitsCollected);
         game.Play.NewGame();
         game.Settle();
-        Assert.Equal(0, game.Table.NumberWinSuit);
+        Assert.Equal(0, game.Table.SuitsCollected);
         game.PressStock();
         game.Settle();
-        Assert.Equal(1, game.Table.CountDrawCards);
+        Assert.Equal(1, game.Table.RowsDealt);
         Assert.True(game.Play.ButtonsOn);
         Assert.True(game.Table.IsIdle);
         game.AssertSettled();
@@ -161,12 +161,12 @@ public sealed class SpiderStockUndoTests
         for (int frames = 0; !game.Table.IsIdle; frames++)
         {
             Assert.True(frames < 120);
-            game.Table.HandleUndo();
+            game.Table.Undo();
             game.Host.Step();
         }
         game.Settle();
-        Assert.Single(game.Model.m_Undo);
-        Assert.Equal(1, game.Table.NumberWinSuit);
+        Assert.Single(game.Model.Records);
+        Assert.Equal(1, game.Table.SuitsCollected);
         game.AssertSettled();
     }
 
@@ -176,23 +176,23 @@ public sealed class SpiderStockUndoTests
         var game = Game(new SpiderBoard { WonSuits = 7, Deals = 5, Heads = false }.Column(0, SpiderBoard.Run(0)).Column(1, 0));
         game.Tap(game.At(1, -1));
         game.Settle();
-        Assert.Equal(8, game.Table.NumberWinSuit);
+        Assert.Equal(8, game.Table.SuitsCollected);
         Assert.Equal(1, game.Play.Wins);
-        Assert.All(game.Table.Cards, c => Assert.False(c.m_Box.Enabled));
-        Assert.False(game.Table.m_CardDraw.m_Box.Enabled);
+        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Box.Enabled));
+        Assert.False(game.Table.Stock.Touch.Enabled);
 
-        game.Table.AnimationWin();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(0.2);
-        game.Table.AnimationWin();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(0.7);
-        game.Table.StopAnimation();
-        game.Table.AnimationWin();
+        game.Table.StopWinAnimation();
+        game.Table.ShowWinAnimation();
         game.Host.Advance(0.45);
-        game.Table.AnimationWin();
+        game.Table.ShowWinAnimation();
         game.Settle();
         Assert.Equal(1, game.Play.NewGames - 1);
-        Assert.Equal(0, game.Table.NumberWinSuit);
-        Assert.Equal(54, game.Model.GetListCardFlip().Count);
+        Assert.Equal(0, game.Table.SuitsCollected);
+        Assert.Equal(54, game.Ids.Sum(ids => ids.Count));
         game.AssertSettled();
     }
 
@@ -209,8 +209,8 @@ public sealed class SpiderStockUndoTests
         var game = new SpiderGameHarness(3);
         game.Play.NewGame();
         game.Host.Advance(after);
-        game.Table.AnimationWin();
-        while (game.Table.isShowAnimation)
+        game.Table.ShowWinAnimation();
+        while (game.Table.IsShowingWin)
         {
             Assert.False(game.Play.ButtonsOn, "the buttons came on during the frame");
             Assert.Equal(2, game.Play.NewGames);
@@ -236,7 +236,7 @@ public sealed class SpiderStockUndoTests
             var moves = game.LegalMoves();
             if (moves.Count == 0 || random.Next(6) == 0)
             {
-                if (game.Table.CountDrawCards == 5) break;
+                if (game.Table.RowsDealt == 5) break;
                 game.PressStock();
             }
             else
@@ -245,11 +245,11 @@ public sealed class SpiderStockUndoTests
                 game.DragTo(id, dest[random.Next(dest.Count)]);
             }
             game.Settle();
-            actions = game.Model.m_Undo.Count;
+            actions = game.Model.Records.Count;
         }
         Assert.True(actions > 10);
         int moves0 = game.Play.MoveCount;
-        while (game.Model.m_Undo.Count > 0)
+        while (game.Model.Records.Count > 0)
         {
             game.PressUndo();
             game.Settle();

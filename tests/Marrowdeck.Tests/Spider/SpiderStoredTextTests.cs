@@ -17,7 +17,7 @@ public sealed class SpiderStoredTextTests
         ["dealt"] = () =>
         {
             var game = new SpiderGameHarness(21);
-            game.Play.TimePlay = 73;
+            game.Play.Time = 73;
             game.Play.MoveCount = 12;
             return game;
         },
@@ -47,7 +47,7 @@ public sealed class SpiderStoredTextTests
             }
             game.PressStock();
             game.Settle();
-            game.Play.TimePlay = 4321;
+            game.Play.Time = 4321;
             return game;
         },
     };
@@ -62,11 +62,11 @@ public sealed class SpiderStoredTextTests
         string expected = Expected(name);
         Assert.Equal(expected, Play[name]().Table.WriteGame());
 
-        Assert.True(SavedGameS.TryParse(expected, out var saved));
+        Assert.True(SavedGame.TryParse(expected, out var saved));
         var again = new SpiderGameHarness(99, deal: false);
         again.Play.SavedLevel = saved!.Level;
         again.Load(saved);
-        again.Play.TimePlay = saved.TimePlay;
+        again.Play.Time = saved.Time;
         again.Play.MoveCount = saved.MoveCount;
         Assert.Equal(expected, again.Table.WriteGame());
     }

@@ -27,9 +27,6 @@ public sealed class StoredFormatTests : IDisposable
     private readonly ISound _sound = Engine.Sound;
     private readonly IAds _ads = Engine.Ads;
     private readonly GameData.eModeDraw _klondikeDraw = GameData.MODEDRAW;
-    private readonly GameDataS.eModeDraw _spiderDraw = GameDataS.MODEDRAW;
-    private readonly int _spiderSuits = SceneManagerS.Mode;
-    private readonly int _spiderRate = GameDataS.TIMERATE;
 
     public StoredFormatTests()
     {
@@ -42,9 +39,6 @@ public sealed class StoredFormatTests : IDisposable
     {
         Engine.Reset(_store, _sound, _ads);
         GameData.MODEDRAW = _klondikeDraw;
-        GameDataS.MODEDRAW = _spiderDraw;
-        SceneManagerS.Mode = _spiderSuits;
-        GameDataS.TIMERATE = _spiderRate;
         GameRandom.Unseed();
         Directory.Delete(_folder, recursive: true);
     }
@@ -155,21 +149,21 @@ public sealed class StoredFormatTests : IDisposable
     {
         var store = new FileStore(_folder);
         var before = store.Snapshot();
-        string saved = store.GetString(SavedGameS.DATA_GAMES);
-        Assert.True(SavedGameS.TryParse(saved, out var stored));
+        string saved = store.GetString(Marrowdeck.Spider.SavedGame.Key);
+        Assert.True(Marrowdeck.Spider.SavedGame.TryParse(saved, out var stored));
 
         var game = new SpiderGameHarness(1, deal: false, store: store, scene: SpiderSolitaireScene.Name);
         game.Host.Advance(LoadingController.Duration + 0.1);
-        var manager = SceneManagerS.instance;
+        var manager = game.Manager;
         var play = manager.PlayGameController!;
 
         Assert.True(play.IsVisible);
         Assert.Equal((GameMode.Arcade, 3), (manager.m_GameMode, manager.CurrentLevel));
-        Assert.Equal(stored!.IndexDeck, game.Ids);
-        Assert.Equal(stored.Collums, game.Values);
-        Assert.Equal(stored.CardFlip, game.Model.CardFlip);
-        Assert.Equal(1, game.Table.CountDrawCards);
-        Assert.Equal(6, game.Model.m_Undo.Count);
+        Assert.Equal(stored!.Ids, game.Ids);
+        Assert.Equal(stored.Values, game.Values);
+        Assert.Equal(stored.FirstFaceUp, game.Model.FirstFaceUp);
+        Assert.Equal(1, game.Table.RowsDealt);
+        Assert.Equal(6, game.Model.Records.Count);
         Assert.Equal(("Move : 5", "Time 00:49"), (play.MoveText.Text, play.TimeText.Text));
         game.AssertSettled();
 
@@ -179,7 +173,7 @@ public sealed class StoredFormatTests : IDisposable
 
         game.Host.Click(play.m_Undo);
         game.Settle();
-        AssertOnlyChanged(store, before, SavedGameS.DATA_GAMES);
+        AssertOnlyChanged(store, before, Marrowdeck.Spider.SavedGame.Key);
     }
 
     [Fact]
@@ -187,11 +181,11 @@ public sealed class StoredFormatTests : IDisposable
     {
         var store = new FileStore(_folder);
         var before = store.Snapshot();
-        string saved = store.GetString(SavedGame.StoreKey);
-        Assert.True(SavedGame.TryParse(saved, out var stored));
+        string saved = store.GetString(Marrowdeck.FreeCell.SavedGame.StoreKey);
+        Assert.True(Marrowdeck.FreeCell.SavedGame.TryParse(saved, out var stored));
         // One of the moves went into a free cell and one came out of it.
-        Assert.Contains(stored.Records, u => Piles.IsFreeCell(u.To));
-        Assert.Contains(stored.Records, u => Piles.IsFreeCell(u.From));
+        Assert.Contains(stored.Records, u => Marrowdeck.FreeCell.Piles.IsFreeCell(u.To));
+        Assert.Contains(stored.Records, u => Marrowdeck.FreeCell.Piles.IsFreeCell(u.From));
 
         var scene = new FreecellSceneHarness(1, store);
         scene.PastLoading();
@@ -208,7 +202,7 @@ public sealed class StoredFormatTests : IDisposable
 
         scene.Host.Click(scene.Play.m_Undo);
         scene.Board.Settle();
-        AssertOnlyChanged(store, before, SavedGame.StoreKey);
+        AssertOnlyChanged(store, before, Marrowdeck.FreeCell.SavedGame.StoreKey);
     }
 
     /// <summary>The key now holds what the old build wrote after the same steps; every other key is as it was.</summary>
@@ -239,7 +233,7 @@ public sealed class StoredFormatTests : IDisposable
         SceneManagerBase manager = sceneName switch
         {
             ClassicSolitaireScene.Name => SceneManager.instance,
-            SpiderSolitaireScene.Name => SceneManagerS.instance,
+            SpiderSolitaireScene.Name => SpiderSolitaireScene.Last!.Manager,
             _ => Marrowdeck.Shell.FreeCell.SceneManager.Instance,
         };
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
 using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
@@ -14,8 +18,8 @@ public sealed class SpiderPlayScreenTests
         var shell = new SpiderShellHost();
         shell.Load();
         shell.PlayLevel(0);
-        Assert.Equal(120, GameDataS.TIMERATE);
-        shell.Play.TimePlay = 300;
+        Assert.Equal(120, shell.Play.StarRate.Seconds);
+        shell.Play.Time = 300;
         shell.Store.SetString("DATA_GAMES", "game:0");
 
         shell.Play.ShowWin();
@@ -44,8 +48,8 @@ public sealed class SpiderPlayScreenTests
         var shell = new SpiderShellHost();
         shell.Manager.m_GameMode = GameMode.Arcade;
         shell.Manager.SelectLevel(4);
-        GameDataS.TIMERATE = rate;
-        shell.Play.TimePlay = time;
+        shell.Play.StarRate.Seconds = rate;
+        shell.Play.Time = time;
 
         shell.Play.ShowWin();
 
@@ -109,7 +113,7 @@ public sealed class SpiderPlayScreenTests
         shell.Load();
         shell.OpenFreePlay();
         string records = shell.Store.GetString("USER_DATAS");
-        shell.Play.TimePlay = 125;
+        shell.Play.Time = 125;
 
         shell.Play.ShowWin();
 
@@ -128,14 +132,14 @@ public sealed class SpiderPlayScreenTests
     public void A_new_game_reads_the_suit_setting_resets_the_counters_and_raises_the_rate()
     {
         var shell = new SpiderShellHost();
-        GameDataS.TIMERATE = 90;
+        shell.Play.StarRate.Seconds = 90;
         shell.Load();
         shell.OpenFreePlay();
-        shell.Play.TimePlay = 70;
+        shell.Play.Time = 70;
         shell.Play.MoveCount = 12;
         shell.Play.StartTimeCount();
-        shell.Settings.SettingMode(4);
-        SceneManagerS.Mode = 1;
+        shell.Settings.SettingSuits(4);
+        shell.Manager.Suits = 1;
         // As the table does when a deal has landed.
         shell.Play.ActiveUI(true);
 
@@ -144,8 +148,8 @@ public sealed class SpiderPlayScreenTests
 
         // The HUD's button is the other new-game form: the interstitial counts as ready, the banner shows.
         Assert.Equal(["interstitial loaded", "banner on"], shell.Host.Ads.Calls);
-        Assert.Equal(4, SceneManagerS.Mode);
-        Assert.Equal(120, GameDataS.TIMERATE);
+        Assert.Equal(4, shell.Manager.Suits);
+        Assert.Equal(120, shell.Play.StarRate.Seconds);
         Assert.Equal(("Time 00:00", "Move : 0"), (shell.Play.TimeText.Text, shell.Play.MoveText.Text));
         Assert.False(shell.Play.IsTimeCounting);
         Assert.False(shell.Play.m_NewGame.Button!.Interactable);
@@ -170,12 +174,12 @@ public sealed class SpiderPlayScreenTests
         bool called = false;
         shell.Host.Scene.Tweens.DelayedCall(0.5f, () => called = true);
         shell.Host.Advance(0.25);
-        int time = shell.Play.TimePlay;
+        int time = shell.Play.Time;
 
-        shell.Host.Click(shell.Play.m_Pause);
+        shell.Host.Click(shell.Play.PauseButton);
         shell.Host.Advance(5);
         Assert.True(shell.Play.IsPaused);
-        Assert.Equal(time, shell.Play.TimePlay);
+        Assert.Equal(time, shell.Play.Time);
         Assert.False(called);
         float x = flyer.LocalPosition.X;
         Assert.InRange(x, 0.1f, 0.5f);
@@ -188,7 +192,7 @@ public sealed class SpiderPlayScreenTests
         shell.Host.Advance(1.1);
         Assert.True(called);
         Assert.Equal(1f, flyer.LocalPosition.X);
-        Assert.True(shell.Play.TimePlay > time);
+        Assert.True(shell.Play.Time > time);
     }
 
     [Fact]
@@ -209,7 +213,7 @@ public sealed class SpiderPlayScreenTests
         Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame);
         Assert.False(shell.Play.IsVisible);
         Assert.Equal(1f, Engine.TimeScale);
-        Assert.Equal(PlayGameControllerS.TableAway, shell.Host.Scene.Camera.Position);
+        Assert.Equal(PlayGameController.TableAway, shell.Host.Scene.Camera.Position);
 
         // The back key leaves a paused game as the popup's home button does.
         shell.OpenFreePlay();

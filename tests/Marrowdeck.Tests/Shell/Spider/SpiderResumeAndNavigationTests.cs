@@ -1,6 +1,9 @@
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
+using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
@@ -158,7 +161,7 @@ public sealed class SpiderResumeAndNavigationTests
         Assert.Equal(4, shell.Store.GetInt("GAME_MODES"));
 
         shell.Host.Click(settings.Node.Find("CardBacksButton")!);
-        var pack = (CardPackControllerS)shell.Manager.CardPackController!;
+        var pack = (CardPackController)shell.Manager.CardPackController!;
         shell.Host.Click(pack.CardBackItemController[5].Node);
         Assert.Equal("card back 5", shell.Table.Calls[^1]);
         Assert.Equal(5, shell.Store.GetInt("CARD_BACKS"));

@@ -1,5 +1,6 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
 using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
@@ -10,13 +11,11 @@ public sealed class SpiderSceneManagerTests
     [Fact]
     public void A_first_start_stores_every_spider_default_and_the_loading_ends_on_home()
     {
-        SceneManagerS.Mode = 4;
         var shell = new SpiderShellHost();
         var store = shell.Store;
 
         Assert.Equal(1, store.GetInt("GAME_MODES"));
-        Assert.Equal(1, SceneManagerS.Mode);
-        Assert.Equal(GameDataS.eModeDraw.OneCard, GameDataS.MODEDRAW);
+        Assert.Equal(1, shell.Manager.Suits);
         Assert.Equal(0, store.GetInt("CARD_BACKS"));
         Assert.True(store.HasKey("CARD_BACKS"));
         Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATAS"));
@@ -60,39 +59,37 @@ public sealed class SpiderSceneManagerTests
         var shell = new SpiderShellHost(store);
 
         Assert.False(store.Dirty);
-        Assert.Equal(2, SceneManagerS.Mode);
-        Assert.Equal(GameDataS.eModeDraw.TwoCard, GameDataS.MODEDRAW);
+        Assert.Equal(2, shell.Manager.Suits);
         Assert.Contains("card back 3", shell.Table.Calls);
         Assert.Equal(300, shell.Manager.GetBestTime());
         Assert.Equal(6000, shell.Manager.GetBestScore());
-        Assert.True(shell.Manager.IsModeDraw(2));
+        Assert.True(shell.Manager.IsSuitSetting(2));
         // An empty saved game is no game: the loading ends on home.
         shell.Load();
         Assert.True(shell.Home.IsVisible);
     }
 
     [Theory]
-    [InlineData(1, 1, GameDataS.eModeDraw.OneCard)]
-    [InlineData(2, 2, GameDataS.eModeDraw.TwoCard)]
-    [InlineData(4, 4, GameDataS.eModeDraw.FourCard)]
-    [InlineData(3, 4, GameDataS.eModeDraw.FourCard)]
-    public void The_suit_setting_is_stored_and_anything_but_one_or_two_is_four(int chosen, int stored, GameDataS.eModeDraw form)
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    [InlineData(3, 4)]
+    public void The_suit_setting_is_stored_and_anything_but_one_or_two_is_four(int chosen, int stored)
     {
         var shell = new SpiderShellHost();
-        shell.Manager.SettingMode(chosen);
+        shell.Manager.SettingSuits(chosen);
         Assert.Equal(stored, shell.Store.GetInt("GAME_MODES"));
-        Assert.Equal(stored, SceneManagerS.Mode);
-        Assert.Equal(form, GameDataS.MODEDRAW);
+        Assert.Equal(stored, shell.Manager.Suits);
     }
 
     [Fact]
     public void A_new_best_time_stores_its_score_at_the_star_rate_of_the_moment()
     {
         var shell = new SpiderShellHost();
-        GameDataS.TIMERATE = 90;
+        shell.Play.StarRate.Seconds = 90;
         shell.Manager.SaveTopScore(100);
         Assert.Equal(100 * (270 - 100), shell.Store.GetInt("BEST_SCORES"));
-        GameDataS.TIMERATE = 120;
+        shell.Play.StarRate.Seconds = 120;
         shell.Manager.SaveTopScore(200);
         Assert.Equal(17000, shell.Store.GetInt("BEST_SCORES"));
         shell.Manager.SaveTopScore(90);

@@ -1,6 +1,14 @@
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using HomeController = Marrowdeck.Shell.Spider.HomeController;
+using PopupController = Marrowdeck.Shell.Spider.PopupController;
+using MapController = Marrowdeck.Shell.Spider.MapController;
+using SettingController = Marrowdeck.Shell.Spider.SettingController;
+using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Spider;
 
@@ -12,15 +20,17 @@ public sealed class SpiderSceneTests
 {
     public SpiderSceneTests() => SceneCatalog.RegisterAll();
 
-    private static SceneManagerS Manager => SceneManagerS.instance;
-    private static PlayGameControllerS Play => Manager.PlayGameController!;
+    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
 
     /// <summary>The scene with its loading panel run, then free play from home with the deal landed.</summary>
     private static SpiderGameHarness FreePlay(int seed, MemoryStore? store = null)
     {
         var game = new SpiderGameHarness(seed, deal: false, store: store, scene: SpiderSolitaireScene.Name);
         game.Host.Advance(LoadingController.Duration + 0.1);
-        game.Host.Click(HomeControllerS.instance.m_Classis!);
+        game.Host.Click(Home.m_Classis!);
         game.Settle();
         return game;
     }
@@ -59,9 +69,9 @@ public sealed class SpiderSceneTests
         Assert.Equal([6, 6, 6, 6, 5, 5, 5, 5, 5, 5], game.Ids.Select(c => c.Count));
         game.AssertSettled();
         Assert.True(Play.m_NewGame.Button!.Interactable && Play.m_Undo.Button!.Interactable);
-        Assert.True(SavedGameS.TryParse(store.GetString("DATA_GAMES"), out var saved));
+        Assert.True(SavedGame.TryParse(store.GetString("DATA_GAMES"), out var saved));
         Assert.Equal(-1, saved!.Level);
-        Assert.Equal(game.Table.CardValues, saved.CardValues);
+        Assert.Equal(game.Table.Deck, saved.Deck);
     }
 
     [Fact]
@@ -75,7 +85,7 @@ public sealed class SpiderSceneTests
         game.Host.Advance(3);
         game.Host.PressKey(Key.Down);
         string saved = store.GetString("DATA_GAMES");
-        int time = Play.TimePlay;
+        int time = Play.Time;
         var ids = game.Ids.Select(c => c.ToArray()).ToArray();
 
         Engine.LoadScene(SpiderSolitaireScene.Name);
@@ -83,9 +93,9 @@ public sealed class SpiderSceneTests
         Assert.True(Manager.LoadingController!.IsVisible);
         game.Host.Advance(LoadingController.Duration + 0.1);
         Assert.True(Play.IsVisible);
-        Assert.False(HomeControllerS.instance.IsVisible);
+        Assert.False(Home.IsVisible);
         Assert.Equal(ids, game.Ids.Select(c => c.ToArray()));
-        Assert.Equal((time, 1), (Play.TimePlay, Play.MoveCount));
+        Assert.Equal((time, 1), (Play.Time, Play.MoveCount));
         Assert.Equal(GameMode.Classis, Manager.m_GameMode);
         game.AssertSettled();
         Assert.Equal(saved, store.GetString("DATA_GAMES"));
@@ -149,12 +159,12 @@ public sealed class SpiderSceneTests
         Assert.Equal(saved, store.GetString("DATA_GAMES.unreadable"));
         Assert.False(store.HasKey("DATA_GAMES"));
         game.Host.Advance(LoadingController.Duration + 0.1);
-        Assert.True(HomeControllerS.instance.IsVisible);
-        game.Host.Click(HomeControllerS.instance.m_Classis!);
+        Assert.True(Home.IsVisible);
+        game.Host.Click(Home.m_Classis!);
         game.Settle();
         game.AssertSettled();
         Assert.Equal(54, game.Ids.Sum(c => c.Count));
-        Assert.True(SavedGameS.TryParse(store.GetString("DATA_GAMES"), out _));
+        Assert.True(SavedGame.TryParse(store.GetString("DATA_GAMES"), out _));
     }
 
     [Fact]
@@ -162,18 +172,18 @@ public sealed class SpiderSceneTests
     {
         var store = new MemoryStore();
         var game = FreePlay(7, store);
-        Assert.All(game.Table.CardValues, v => Assert.Equal(0, v % 4));
-        var before = game.Table.CardValues.ToArray();
+        Assert.All(game.Table.Deck, v => Assert.Equal(0, v % 4));
+        var before = game.Table.Deck.ToArray();
 
         Play.OnSettingClick();
-        game.Host.Click(Manager.SettingController is SettingControllerS s ? s.Node.Find("TwoSuitsBox")! : throw new InvalidOperationException());
+        game.Host.Click(Manager.SettingController is SettingController s ? s.Node.Find("TwoSuitsBox")! : throw new InvalidOperationException());
         game.Host.PressKey(Key.Escape);
         Assert.True(Play.IsVisible);
-        Assert.Equal(before, game.Table.CardValues);
+        Assert.Equal(before, game.Table.Deck);
 
         game.Host.Click(Play.m_NewGame);
         game.Settle();
-        Assert.Equal([0, 2], game.Table.CardValues.Select(v => v % 4).Distinct().Order());
+        Assert.Equal([0, 2], game.Table.Deck.Select(v => v % 4).Distinct().Order());
         game.AssertSettled();
     }
 
@@ -184,9 +194,9 @@ public sealed class SpiderSceneTests
         store.SetInt("GAME_MODES", 7);
         var game = FreePlay(8, store);
 
-        Assert.Equal(4, SceneManagerS.Mode);
-        Assert.Equal([0, 1, 2, 3], game.Table.CardValues.Select(v => v % 4).Distinct().Order());
-        Assert.Equal(2, game.Table.CardValues.Count(v => v == 0));
+        Assert.Equal(4, Manager.Suits);
+        Assert.Equal([0, 1, 2, 3], game.Table.Deck.Select(v => v % 4).Distinct().Order());
+        Assert.Equal(2, game.Table.Deck.Count(v => v == 0));
         Assert.Equal(7, store.GetInt("GAME_MODES"));
         game.AssertSettled();
     }
@@ -197,15 +207,15 @@ public sealed class SpiderSceneTests
         var store = new MemoryStore();
         var game = FreePlay(10, store);
         Play.OnSettingClick();
-        ((SettingControllerS)Manager.SettingController!).OnCardPacksClick();
-        var pack = (CardPackControllerS)Manager.CardPackController!;
+        ((SettingController)Manager.SettingController!).OnCardPacksClick();
+        var pack = (CardPackController)Manager.CardPackController!;
 
         game.Host.Click(pack.CardBackItemController[3].Node);
 
         string back = Marrowdeck.Cards.CardPictures.Back(3);
         Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
         Assert.Equal(back, game.Piece(103).Background.Picture);
-        Assert.Equal(back, game.Table.m_CardDraw.m_SpriteRender.Picture);
+        Assert.Equal(back, game.Table.Stock.Sprite.Picture);
         Engine.LoadScene(SpiderSolitaireScene.Name);
         Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
     }
@@ -228,7 +238,7 @@ public sealed class SpiderSceneTests
         var at = game.Piece(move.Id).m_Transform.LocalPosition;
         game.Host.Advance(2);
         Assert.Equal(at, game.Piece(move.Id).m_Transform.LocalPosition);
-        Assert.Equal(0, Play.TimePlay - 1);
+        Assert.Equal(0, Play.Time - 1);
         game.Host.Click(Play.PausePopUp.Find("Resume")!);
         game.Settle();
         game.AssertSettled();
@@ -245,20 +255,20 @@ public sealed class SpiderSceneTests
         {
             var game = new SpiderGameHarness(13, deal: false, store: store, scene: SpiderSolitaireScene.Name);
             game.Host.Advance(LoadingController.Duration + 0.1);
-            game.Host.Click(HomeControllerS.instance.m_Arcade!);
+            game.Host.Click(Home.m_Arcade!);
             game.Host.Click(Manager.MapController!.BoxInView.CurrentLevelList[0].Node);
             game.Settle();
             Assert.StartsWith("0*", store.GetString("DATA_GAMES"), StringComparison.Ordinal);
 
             game.Host.PressKey(Key.C);
             Assert.False(store.HasKey("DATA_GAMES"));
-            Assert.True(PopupControllerS.instance.IsVisible);
+            Assert.True(Popup.IsVisible);
             Assert.StartsWith("*+1-3-0+1-0-0", store.GetString("USER_DATAS"));
 
-            game.Host.Click(PopupControllerS.instance.Next);
+            game.Host.Click(Popup.Next);
             game.Settle();
             Assert.Equal(1, Manager.CurrentLevel);
-            Assert.False(game.Table.isShowAnimation);
+            Assert.False(game.Table.IsShowingWin);
             game.AssertSettled();
             Assert.StartsWith("1*", store.GetString("DATA_GAMES"), StringComparison.Ordinal);
         }
@@ -279,7 +289,7 @@ public sealed class SpiderSceneTests
         game.Host.Advance(0.7);
         Assert.False(game.Table.IsIdle);
         game.Host.PressKey(Key.Escape);
-        game.Host.Click(HomeControllerS.instance.Node.Find("HubButton")!);
+        game.Host.Click(Home.Node.Find("HubButton")!);
         game.Host.Advance(3);
 
         Assert.Equal(HubScene.Name, Engine.Scene.Name);

@@ -1,6 +1,13 @@
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using HomeController = Marrowdeck.Shell.Spider.HomeController;
+using PopupController = Marrowdeck.Shell.Spider.PopupController;
+using MapController = Marrowdeck.Shell.Spider.MapController;
+using SettingController = Marrowdeck.Shell.Spider.SettingController;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
@@ -12,10 +19,10 @@ public sealed class SpiderShellHost
     public SpiderShellHost(MemoryStore? store = null, bool dev = false)
     {
         Table = new FakeTable();
-        Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
+        Host = FakeTableScene.Start(SceneName, Table, (scene, table) =>
         {
-            var manager = SpiderShell.Build(scene);
-            manager.PlayGameController!.Table = table;
+            var manager = Manager = GameShell.Build(scene, new StarRate());
+            manager.PlayGameController.Table = table;
             manager.Table = table;
             manager.SavedGameTable = table;
             SpiderMenus.BuildAll(scene, manager, table);
@@ -26,12 +33,12 @@ public sealed class SpiderShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManagerS Manager => SceneManagerS.instance;
-    public PlayGameControllerS Play => Manager.PlayGameController!;
-    public MapControllerS Map => (MapControllerS)Manager.MapController!;
-    public PopupControllerS Popup => PopupControllerS.instance;
-    public HomeControllerS Home => HomeControllerS.instance;
-    public SettingControllerS Settings => (SettingControllerS)Manager.SettingController!;
+    public SceneManager Manager { get; private set; } = null!;
+    public PlayGameController Play => Manager.PlayGameController;
+    public MapController Map => (MapController)Manager.MapController!;
+    public PopupController Popup => (PopupController)Play.PopupController;
+    public HomeController Home => (HomeController)Manager.HomeController!;
+    public SettingController Settings => (SettingController)Manager.SettingController!;
 
     /// <summary>Past the loading panel.</summary>
     public void Load() => Host.Advance(LoadingController.Duration + 0.1);

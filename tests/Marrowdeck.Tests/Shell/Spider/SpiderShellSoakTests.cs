@@ -2,6 +2,16 @@ using System.Globalization;
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
+using HomeController = Marrowdeck.Shell.Spider.HomeController;
+using PopupController = Marrowdeck.Shell.Spider.PopupController;
+using MapController = Marrowdeck.Shell.Spider.MapController;
+using SettingController = Marrowdeck.Shell.Spider.SettingController;
+using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
+using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
+using Marrowdeck.Spider;
 using Marrowdeck.Tests.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
@@ -48,7 +58,7 @@ public sealed class SpiderShellSoakTests
                     game.Settle();
                     AssertOneScreen();
                     // Until the scene's first deal the pieces wait at the stock for it, behind home.
-                    Assert.False(game.Table.isShowAnimation, "the frame has stopped without a new game");
+                    Assert.False(game.Table.IsShowingWin, "the frame has stopped without a new game");
                     if (Manager.isPlayGame) game.AssertSettled();
                 }
             }
@@ -59,8 +69,10 @@ public sealed class SpiderShellSoakTests
         }
     }
 
-    private static SceneManagerS Manager => SceneManagerS.instance;
-    private static PlayGameControllerS Play => Manager.PlayGameController!;
+    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayGameController Play => Manager.PlayGameController;
+    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
 
     // A paused table never settles; the check resumes it as a player would.
     private static void Unpause()
@@ -74,16 +86,16 @@ public sealed class SpiderShellSoakTests
         bool[] screens = [Play.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
             m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
         Assert.Equal(1, screens.Count(s => s));
-        if (PopupControllerS.instance.IsVisible || m.PopUpRateController!.IsVisible) Assert.True(Play.IsVisible);
+        if (Popup.IsVisible || m.PopUpRateController!.IsVisible) Assert.True(Play.IsVisible);
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
     }
 
     /// <summary>To the hub and back into Spider: the game kept in the store is resumed, the loading ending on its play screen.</summary>
     private static void Revisit(SpiderGameHarness game)
     {
-        game.Host.Click(HomeControllerS.instance.Node.Find("HubButton")!);
+        game.Host.Click(Home.Node.Find("HubButton")!);
         Assert.Equal(HubScene.Name, Engine.Scene.Name);
-        bool saved = game.Host.Store.GetString(SceneManagerS.instance.DATA_GAMES).Length > 0;
+        bool saved = game.Host.Store.GetString(SavedGame.Key).Length > 0;
         game.Host.Click(game.Host.Scene.Find("SpiderButton")!);
         game.Host.Advance(LoadingController.Duration + 0.1);
         Assert.Equal(saved, Play.IsVisible);
@@ -93,7 +105,7 @@ public sealed class SpiderShellSoakTests
     private static void Act(SpiderGameHarness game, Random random)
     {
         var m = Manager;
-        var popup = PopupControllerS.instance;
+        var popup = Popup;
         var prompt = m.PopUpRateController!;
         if (prompt.IsVisible)
         {
@@ -102,7 +114,7 @@ public sealed class SpiderShellSoakTests
         }
         if (m.HomeController!.IsVisible)
         {
-            var home = HomeControllerS.instance;
+            var home = Home;
             switch (random.Next(6))
             {
                 case 0: game.Host.Click(home.m_Arcade!); break;
@@ -120,7 +132,7 @@ public sealed class SpiderShellSoakTests
         if (!Play.IsVisible)
         {
             if (m.SettingController!.IsVisible && random.Next(3) == 0)
-                game.Host.Click(((SettingControllerS)m.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
+                game.Host.Click(((SettingController)m.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
             else game.Host.PressKey(Key.Escape);
             return;
         }
@@ -149,7 +161,7 @@ public sealed class SpiderShellSoakTests
             case 4: game.Host.PressKey(Key.Escape); break;
             case 5: game.Host.Click(Play.m_Setting); break;
             case 6: game.Host.Click(Play.m_Back); break;
-            case 7: game.Host.Click(Play.m_Pause); break;
+            case 7: game.Host.Click(Play.PauseButton); break;
             case 8: game.PressStock(); break;
             default:
                 var moves = game.LegalMoves();

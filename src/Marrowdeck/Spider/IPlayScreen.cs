@@ -1,0 +1,42 @@
+namespace Marrowdeck.Spider;
+
+/// <summary>
+/// What the Spider board model and table ask of the play screen: the move counter and play time, the
+/// clock, the buttons, the notices, the outcome, and what a new deal and the saved game need to know. The
+/// shell's play screen implements it; table tests pass a small fake.
+/// </summary>
+public interface IPlayScreen
+{
+    /// <summary>Moves of the current game; a move and an undo add one, a stock deal does not.</summary>
+    int MoveCount { get; set; }
+
+    /// <summary>Play time of the current game in seconds; the saved game writes and restores it.</summary>
+    int Time { get; set; }
+
+    /// <summary>Starts the one-second play clock; called at the first card press of a new or loaded game.</summary>
+    void StartTimeCount();
+
+    /// <summary>New-game, undo and hint buttons usable or not. Spider's clock keeps running either way.</summary>
+    void ActiveUI(bool isPlay);
+
+    /// <summary>Hint and undo buttons usable or not, while hints play.</summary>
+    void ActiveHintButton(bool isShow);
+
+    /// <summary>The short end-of-moves notice, shown for one second when a hint finds nothing and the stock is empty.</summary>
+    void ShowTextEnd();
+
+    /// <summary>The eighth suit is collected: the shell deletes the saved game, stops the clock and shows the result.</summary>
+    void ShowWin();
+
+    /// <summary>A new deal; the win animation calls it when its last card has landed.</summary>
+    void NewGame();
+
+    /// <summary>Suits of the next deal: 1, 2 or 4 (the shell's suit setting).</summary>
+    int Suits { get; }
+
+    /// <summary>The saved game's level field: −1 in free play, else the current level number.</summary>
+    int SavedLevel { get; }
+
+    /// <summary>The pause popup is open (time scale 0); card presses are ignored meanwhile.</summary>
+    bool IsPaused { get; }
+}

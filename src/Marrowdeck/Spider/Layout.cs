@@ -1,0 +1,89 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+
+namespace Marrowdeck.Spider;
+
+/// <summary>
+/// Where Spider's table lies, measured once as the scene starts: the card's size and scale, the steps
+/// between the cards of a column and between piles, the ten column heads and the stock's place. Ten card
+/// widths and eleven equal gaps fill the screen's width; the stock sits above column 9.
+/// </summary>
+public sealed class Layout
+{
+    /// <summary>
+    /// Scale of the card piece template. On the 1080-wide screen it makes a 100 px card one unit wide: ten
+    /// columns with gaps of 0.07 units, and the stock and completed suits clear above the column heads.
+    /// </summary>
+    public const float TemplateScale = 0.74f;
+
+    // A face-up card shows this share of its height under the next one: its height divided by it.
+    private const float FaceUpShare = 2.8f;
+
+    private readonly Vector2[] _heads = new Vector2[Piles.Columns];
+
+    public Layout(float screenWidth, float screenHeight, float cardScale, Vector2 card)
+    {
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        CardScale = cardScale;
+        CardWidth = card.X;
+        CardHeight = card.Y;
+        FaceUpStep = CardHeight / FaceUpShare;
+        FaceDownStep = FaceUpStep / 3;
+        PileStep = CardWidth * 0.5f;
+        float w = CardWidth, h = CardHeight;
+        int n = Piles.Columns;
+        Gap = (screenWidth / 100 - w * n) / (n + 1);
+        float halfWidth = screenWidth / 200, halfHeight = screenHeight / 200;
+        for (int i = 0; i < n; i++)
+            _heads[i] = new Vector2(w * 0.5f + ((i + 1) * Gap + i * w - halfWidth), halfHeight - 2.4f * h);
+        StockOrigin = new Vector2(_heads[n - 1].X - w * 0.5f, halfHeight - h * 0.5f - 15 * Gap);
+    }
+
+    /// <summary>Measures the screen and the card picture as the template shows it.</summary>
+    public static Layout Measure(string? facePicture, Node cardTemplate)
+    {
+        var (scale, card) = CardSize.Measure(facePicture, cardTemplate, VirtualScreen.Width);
+        return new Layout(VirtualScreen.Width, VirtualScreen.Height, scale, card);
+    }
+
+    public float ScreenWidth { get; }
+    public float ScreenHeight { get; }
+    public float CardScale { get; }
+    public float CardWidth { get; }
+    public float CardHeight { get; }
+
+    /// <summary>The gap between two columns, and between the screen's edge and the outer ones.</summary>
+    public float Gap { get; }
+
+    /// <summary>Vertical step between face-up cards.</summary>
+    public float FaceUpStep { get; }
+
+    /// <summary>Vertical step between face-down cards, and between the cards of a folded stretch.</summary>
+    public float FaceDownStep { get; }
+
+    /// <summary>Horizontal step between stock piles and between completed suits.</summary>
+    public float PileStep { get; }
+
+    /// <summary>Where the first card of each column lies.</summary>
+    public IReadOnlyList<Vector2> Heads => _heads;
+
+    /// <summary>The stock's first pile; the piles and the completed suits lie on its line.</summary>
+    public Vector2 StockOrigin { get; }
+
+    /// <summary>Is the pointer over column <paramref name="c"/>; only the x distance counts.</summary>
+    public bool IsOver(Vector2 position, int c) => MathF.Abs(position.X - _heads[c].X) <= CardWidth * 0.5f + Gap;
+
+    /// <summary>The stock pile of row <paramref name="pile"/>: rows lie right to left.</summary>
+    public Vector2 Pile(int pile) => new(StockOrigin.X - pile * PileStep, StockOrigin.Y);
+
+    /// <summary>Where the <paramref name="suit"/>-th completed suit lies: suits overlap left to right above column 0.</summary>
+    public Vector2 CollectedSuit(int suit) => new(_heads[0].X + suit * PileStep, StockOrigin.Y);
+
+    /// <summary>Where undealt card <paramref name="id"/> waits: in the pile of its row, the next card in front.</summary>
+    public Vector3 StockPlace(int id) => new(Pile((id - Piles.DealtCards) / Piles.Row), id - Piles.Cards);
+
+    /// <summary>Where the k-th collected card lies, each king in front.</summary>
+    public Vector3 CollectedPlace(int k) => new(CollectedSuit(k / Piles.Suit), -(k + 1));
+}

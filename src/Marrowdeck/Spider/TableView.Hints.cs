@@ -1,0 +1,90 @@
+using Marrowdeck.Cards;
+using Marrowdeck.Play;
+
+namespace Marrowdeck.Spider;
+
+/// <summary>The table's hint display: each hinted run flies to its destination and back, one after another.</summary>
+public sealed partial class TableView
+{
+    /// <summary>The hint button: hints are searched for once everything has landed.</summary>
+    public void ShowHint()
+    {
+        if (!MayLift || PlayScreen.IsPaused) return;
+        PlayScreen.ActiveHintButton(false);
+        Board.ShowHints();
+    }
+
+    /// <summary>
+    /// Shows the hints one after another. With none, the buttons come back and either the end-of-moves
+    /// notice shows (the stock is used up) or the next stock row's first card is framed.
+    /// </summary>
+    public void PlayHints(List<Hint> hints)
+    {
+        if (hints.Count > 0)
+        {
+            _gate.Close();
+            _hints.Play(hints);
+            return;
+        }
+        PlayScreen.ActiveUI(true);
+        if (RowsDealt >= Piles.Rows)
+        {
+            PlayScreen.ShowTextEnd();
+            return;
+        }
+        int next = Piles.FirstOfRow(RowsDealt);
+        Pieces[next].ShowHint();
+        _hinted.Add(next);
+    }
+
+    /// <summary>
+    /// A hint's run flies to the slot below its first destination. A destination that is an empty column is
+    /// lit instead, and the hints end there.
+    /// </summary>
+    private HintStep ShowOneHint(Hint hint)
+    {
+        _sound.HintShown();
+        int d = hint.Destinations.Count > 0 ? hint.Destinations[0] : -1;
+        if (d < 0 || Board.Ids.IsEmpty(d))
+        {
+            if (d >= 0) ShowHighlight(d, true);
+            return HintStep.Ended;
+        }
+        var slot = Board.SlotBelow(d) with { Z = 0 };
+        CardFlights.FlyHint(Pieces, hint.Ids, slot, Layout.FaceUpStep, LiftDepth, HintDepth, HintFlight, _hinted);
+        return HintStep.Flown;
+    }
+
+    /// <summary>The hinted run goes back to rest, its borders off.</summary>
+    private void PutHintBack(Hint hint)
+    {
+        foreach (int id in hint.Ids)
+        {
+            Pieces[id].HideHint();
+            _hinted.Remove(id);
+        }
+        SettleColumns();
+    }
+
+    private void EndHints()
+    {
+        SettleColumns();
+        _gate.OpenWhenLanded();
+        PlayScreen.ActiveUI(true);
+    }
+
+    private void ShowHighlight(int c, bool on)
+    {
+        var border = ColumnMarkers[c].Find(CardPiece.BorderName);
+        if (border != null) border.Active = on;
+    }
+
+    /// <summary>Every hint frame off: the stock's, the hinted cards' and the column highlights.</summary>
+    public void HideHint()
+    {
+        Stock.HideHint();
+        foreach (int id in _hinted) Pieces[id].HideHint();
+        _hinted.Clear();
+        for (int c = 0; c < ColumnMarkers.Length; c++) ShowHighlight(c, false);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+
+namespace Marrowdeck.Spider;
+
+/// <summary>The table's card and stock input around actions; card turns, brightness, folds and backs.</summary>
+public sealed partial class TableView
+{
+    /// <summary>The input gate's switch: on, the cards lying in columns and the stock take presses; off, nothing does. A gesture already begun goes on.</summary>
+    private void SwitchInput(bool on)
+    {
+        if (on)
+        {
+            foreach (var ids in Board.Ids.All)
+                foreach (int id in ids) Pieces[id].TurnInteractable(true);
+        }
+        else
+        {
+            foreach (var piece in Pieces) piece.TurnInteractable(false);
+        }
+        Stock.Enable(on);
+    }
+
+    /// <summary>No card and not the stock take presses until <see cref="UnlockInput"/>: the game is won, or a new one is being set up.</summary>
+    public void LockInput() => _gate.Lock();
+
+    /// <summary>Cards and stock take presses again once nothing flies; not while the cards fly through the win animation.</summary>
+    public void UnlockInput()
+    {
+        if (IsShowingWin) return;
+        _gate.Unlock();
+        _gate.OpenWhenLanded();
+    }
+
+    /// <summary>A run has been lifted: cards, stock and buttons wait for its release.</summary>
+    public void Lift(IEnumerable<int> run)
+    {
+        _held.Take(run);
+        _gate.Close();
+        PlayScreen.ActiveUI(false);
+    }
+
+    /// <summary>An action starts flying: cards, stock and buttons wait for it to land.</summary>
+    private void BeginAction()
+    {
+        _busy = true;
+        _gate.Close();
+        PlayScreen.ActiveUI(false);
+    }
+
+    /// <summary>The action has ended: the buttons come back, and input once nothing flies.</summary>
+    private void EndAction()
+    {
+        _busy = false;
+        _gate.OpenWhenLanded();
+        PlayScreen.ActiveUI(true);
+    }
+
+    /// <summary>Whether drag events of piece <paramref name="id"/> reach the board: not after a press that folded a column.</summary>
+    public void ForwardDrags(int id, bool on) => Pieces[id].ForwardsDrags = on;
+
+    /// <summary>Column places <paramref name="f"/> up to <paramref name="s"/> − 1 are greyed (they cannot be lifted), the rest of the column full colour.</summary>
+    public void DimColumn(List<int> ids, int f, int s)
+    {
+        for (int k = 0; k < ids.Count; k++) Pieces[ids[k]].ShowEnableClick(k < f || k >= s);
+    }
+
+    /// <summary>The face-up cards of a column go at once to their places for its fold state, keeping their depth.</summary>
+    public void LayOutFaceUp(int c, List<int> ids, int f)
+    {
+        for (int k = f; k < ids.Count; k++)
+        {
+            var piece = Pieces[ids[k]];
+            if (piece.IsAnimating && !piece.IsTurning) continue;
+            var node = piece.m_Transform;
+            var at = Board.CardPosition(c, k);
+            node.LocalPosition = new Vector3(at.X, at.Y, node.LocalPosition.Z);
+        }
+    }
+
+    /// <summary>Turns a card face up: it narrows to nothing, shows its face, and widens again.</summary>
+    public void TurnUp(int id) => Pieces[id].TurnOver(true, TurnUpHalf, Layout.CardScale);
+
+    /// <summary>Turns a card face down again, for an undo.</summary>
+    public void TurnDown(int id) => Pieces[id].TurnOver(false, TurnDownHalf, Layout.CardScale);
+
+    public void ChangeCardBack(int index)
+    {
+        CardBack = index;
+        CardTable.ChangeBacks(Pieces, index);
+        Stock.SetCardBack(index);
+    }
+}

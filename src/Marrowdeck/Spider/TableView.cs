@@ -1,0 +1,314 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Platform;
+using Marrowdeck.Play;
+
+namespace Marrowdeck.Spider;
+
+/// <summary>
+/// Puts the Spider board on screen and animates what the board model decided: it owns the deck and the 104
+/// pieces (piece i shows card id i), builds and deals each game, carries held runs, flies and settles moves,
+/// stock deals, completed suits and undos, shows hints, keeps input off while anything is in flight, and
+/// saves the game after every completed action. After every action the pieces are settled where the model
+/// has them, so the picture and the board cannot drift apart.
+/// </summary>
+public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
+{
+    private const float GatherFlight = 0.1f;
+    private const float DealDelay = 0.5f;
+    private const float DealStep = 0.007f;
+    private const float RowStep = 0.03f;
+    private const float MoveFlight = 0.08f;
+    private const float MoveFlightStep = 0.002f;
+    private const float TurnUpHalf = 0.05f;
+    private const float TurnDownHalf = 0.04f;
+    private const float RevealPause = 0.1f;
+    private const float HintFlight = 0.7f;
+
+    /// <summary>The flight of a dealt, undone or collected card, and the base time of the win frame.</summary>
+    private const float Flight = 0.1f;
+
+    /// <summary>How far in front of the cards at rest a carried run and the stock sprite lie.</summary>
+    private const float LiftDepth = 60f;
+
+    /// <summary>How much deeper than its place in the column a hinted card flies.</summary>
+    private const int HintDepth = 28;
+
+    private readonly Node _cardTemplate;
+    private readonly Node _columnTemplate;
+    private readonly IReadOnlyList<string> _facePictures;
+    private readonly IReadOnlyList<string> _backs;
+    private readonly ITableSound _sound;
+    private readonly GameEpoch _epoch = new();
+    private readonly InputGate _gate;
+    private readonly HintPlayer<Hint> _hints;
+    private readonly MovePlayback _playback;
+    private readonly HeldRun _held = new();
+    private readonly WinShow _win = new();
+    private WinFrame? _winFrame;
+
+    /// <summary>Pieces whose hint border is on.</summary>
+    private readonly List<int> _hinted = [];
+
+    // Where the table stands: a new game is being gathered or dealt; an action (move, deal, undo, suit) is
+    // in flight. A held run, playing hints and a locked gate are asked of their own objects.
+    private bool _dealing;
+    private bool _dealStarted;
+    private bool _gathering;
+    private bool _busy;
+
+    public TableView(Layout layout, Node cardTemplate, Node columnTemplate, Stock stock, IPlayScreen playScreen,
+        ITableSound sound, IReadOnlyList<string> faces, IReadOnlyList<string> backs)
+    {
+        Layout = layout;
+        _cardTemplate = cardTemplate;
+        _columnTemplate = columnTemplate;
+        Stock = stock;
+        PlayScreen = playScreen;
+        _sound = sound;
+        _facePictures = faces;
+        _backs = backs;
+        Board = new Board(layout, this, playScreen);
+        _gate = new InputGate(() => Array.Exists(Pieces, p => p.IsAnimating), SwitchInput);
+        _hints = new HintPlayer<Hint>(_epoch, HintFlight, ShowOneHint, PutHintBack, EndHints);
+        _playback = new MovePlayback(_epoch, _gate);
+        stock.Pressed += DealRow;
+    }
+
+    public Layout Layout { get; }
+    public Board Board { get; }
+    public Stock Stock { get; }
+    public IPlayScreen PlayScreen { get; }
+
+    /// <summary>The deck: the value of each card id.</summary>
+    public int[] Deck { get; } = new int[Piles.Cards];
+
+    public Piece[] Pieces { get; private set; } = [];
+
+    /// <summary>One background per column; its "Border" child is the highlight a hint can light.</summary>
+    public Node[] ColumnMarkers { get; private set; } = [];
+
+    /// <summary>The run in hand, as the board lifted it at a press.</summary>
+    public HeldRun Held => _held;
+
+    /// <summary>The card back of the pieces and the stock.</summary>
+    public int CardBack { get; set; }
+
+    /// <summary>Rows dealt from the stock, 0–5.</summary>
+    public int RowsDealt { get; private set; }
+
+    /// <summary>Suits collected, 0–8.</summary>
+    public int SuitsCollected { get; private set; }
+
+    public bool IsShowingWin => _win.IsShowing;
+
+    /// <summary>Nothing is in flight or held: a card may be lifted, the stock pressed, undo and hint asked for.</summary>
+    public bool MayLift => _gate.IsOpen;
+
+    /// <summary>
+    /// Every action has ended and the game is neither being set up nor over: the pieces are where the model
+    /// has them, or on their way there by a slide no action waits for.
+    /// </summary>
+    public bool IsIdle => !_dealing && !_busy && _held.Count == 0 && !_hints.IsPlaying && !_gate.IsLocked && !IsShowingWin;
+
+    /// <summary>The down-arrow key saves the game at once; a waiting input gate opens once nothing flies.</summary>
+    public void Update(float deltaTime)
+    {
+        _gate.Update();
+        if (Engine.Input.WasPressed(Key.Down)) SaveGame();
+    }
+
+    // ---- Building and dealing ----
+
+    /// <summary>Builds the pieces and backgrounds (once per scene) and deals a first board into the model; the deal animation follows with <see cref="Deal"/>.</summary>
+    public void SetUpFirstGame()
+    {
+        if (Pieces.Length == 0) BuildPieces();
+        StopGame();
+        BeginNewGame();
+        NewDeal();
+        ResetPieces();
+        foreach (var piece in Pieces) piece.m_Transform.LocalPosition = new Vector3(Layout.StockOrigin, 0);
+        ChangeCardBack(CardBack);
+        PlayScreen.MoveCount = 0;
+    }
+
+    private void BuildPieces()
+    {
+        Pieces = new Piece[Piles.Cards];
+        for (int i = 0; i < Pieces.Length; i++)
+            Pieces[i] = new Piece(CardTable.Place(_cardTemplate, $"Card {i}", Layout.CardScale), _facePictures, _backs, i, Board);
+        ColumnMarkers = new Node[Piles.Columns];
+        for (int c = 0; c < ColumnMarkers.Length; c++)
+            ColumnMarkers[c] = CardTable.Marker(_columnTemplate, $"Column {c}", Layout.CardScale, Layout.Heads[c]);
+    }
+
+    /// <summary>A fresh deck for the suit setting, dealt into the model.</summary>
+    private void NewDeal()
+    {
+        RowsDealt = 0;
+        SuitsCollected = 0;
+        Dealer.Deal(Deck, PlayScreen.Suits);
+        Board.Reset();
+        Board.DealOpening(Deck);
+    }
+
+    /// <summary>Every piece takes its new value and waits face down for the deal.</summary>
+    private void ResetPieces()
+    {
+        for (int i = 0; i < Pieces.Length; i++)
+        {
+            var piece = Pieces[i];
+            piece.ResetCard();
+            piece.Value = Deck[i];
+            piece.Default();
+        }
+        PlaceStockSprite();
+    }
+
+    /// <summary>
+    /// Starts a new game: every flight and delayed call of the old one is cancelled first, so none of its
+    /// landings, undos or saves runs afterwards. A new board is dealt into the model at once, the pieces
+    /// gather at the stock, and the deal animation follows by itself.
+    /// </summary>
+    public void StartNewGame()
+    {
+        Engine.Tweens.CancelAll();
+        StopGame();
+        BeginNewGame();
+        LockInput();
+        NewDeal();
+        _gathering = true;
+        for (int i = 0; i < Pieces.Length; i++)
+        {
+            var piece = Pieces[i];
+            piece.Halt();
+            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(Layout.StockOrigin, 0), GatherFlight);
+            if (i == Pieces.Length - 1) flight.OnComplete(_epoch.Guard(Gathered));
+        }
+    }
+
+    private void Gathered()
+    {
+        _gathering = false;
+        ResetPieces();
+        _gate.Unlock();
+        _epoch.Later(DealDelay, Deal);
+    }
+
+    /// <summary>
+    /// Forgets every half-done action of the game before: the pieces' flights and turns stop without their
+    /// landings, and the table's pending steps will not run.
+    /// </summary>
+    private void StopGame()
+    {
+        _epoch.Next();
+        _hints.Stop();
+        StopWinAnimation();
+        foreach (var piece in Pieces) piece.Halt();
+        HideHint();
+        _held.Clear();
+        _busy = _gathering = _suitFlying = false;
+    }
+
+    private void BeginNewGame()
+    {
+        _dealing = true;
+        _dealStarted = false;
+        _gate.Close();
+    }
+
+    /// <summary>
+    /// The opening deal: ids 0–53 fly to their columns, the last card of each face up. Runs once per new
+    /// game; a deal due while the cards fly through the win frame waits for the new game the frame ends in.
+    /// </summary>
+    public void Deal()
+    {
+        if (!_dealing || _dealStarted || _gathering || IsShowingWin) return;
+        _dealStarted = true;
+        _gate.Unlock();
+        float t = Flight;
+        int last = Piles.DealtCards - 1;
+        for (int i = 0; i <= last; i++)
+        {
+            int a = i % Piles.Row, r = i / Piles.Row;
+            var piece = Pieces[i];
+            piece.Halt();
+            piece.Collum = a;
+            piece.Index = r;
+            piece.TurnInteractable(false);
+            _sound.CardPlaced();
+            if (i > last - Piles.Row) piece.Open();
+            var flight = Engine.Tweens.Move(piece.m_Transform, Board.CardPosition(a, r), t);
+            if (i == last) flight.OnComplete(_epoch.Guard(DealLanded));
+            t += DealStep;
+        }
+    }
+
+    /// <summary>The deal has landed: the buttons come on, the stock cards slide into their piles, input follows once they lie there, and the game is saved.</summary>
+    private void DealLanded()
+    {
+        _dealing = false;
+        SettleColumns();
+        PlayScreen.ActiveUI(true);
+        for (int id = Piles.DealtCards; id < Pieces.Length; id++)
+            Engine.Tweens.Move(Pieces[id].m_Transform, Layout.StockPlace(id), Flight);
+        UnlockInput();
+        SaveGame();
+    }
+
+    // ---- Places ----
+
+    /// <summary>The stock sprite stands on the next row's pile; after the last row it stays on the last pile.</summary>
+    private void PlaceStockSprite()
+    {
+        Stock.Node.LocalPosition = new Vector3(Layout.Pile(Math.Min(RowsDealt, Piles.LastRow)), -LiftDepth);
+        Stock.ShowEmpty(RowsDealt >= Piles.Rows);
+    }
+
+    /// <summary>Every piece goes to rest where the model has it: columns, completed area and stock.</summary>
+    private void SettleAll()
+    {
+        SettleColumns();
+        var won = Board.Collected;
+        for (int k = 0; k < won.Count; k++)
+        {
+            var piece = Pieces[won[k]];
+            SetFace(piece, true);
+            piece.Collum = Piles.NoColumn;
+            piece.Index = -1;
+            piece.TurnInteractable(false);
+            piece.m_Transform.LocalPosition = Layout.CollectedPlace(k);
+        }
+        for (int id = Piles.FirstOfRow(RowsDealt); id < Pieces.Length; id++)
+        {
+            var piece = Pieces[id];
+            SetFace(piece, false);
+            piece.Collum = Piles.NoColumn;
+            piece.Index = -1;
+            piece.m_Transform.LocalPosition = Layout.StockPlace(id);
+        }
+        PlaceStockSprite();
+    }
+
+    private void SettleColumns()
+    {
+        Settler.SettleAll(Pieces, Board.Ids, place: (piece, c, k) =>
+        {
+            SetFace(piece, Board.IsFaceUp(c, k));
+            piece.Collum = c;
+            piece.Index = k;
+            ((Piece)piece).ForwardsDrags = true;
+            piece.m_Transform.LocalPosition = Board.CardPosition(c, k);
+        });
+        for (int c = 0; c < Piles.Columns; c++) Board.ShowColumn(c);
+    }
+
+    /// <summary>A piece still turning over takes its face from the turn.</summary>
+    private static void SetFace(CardPiece piece, bool faceUp)
+    {
+        if (piece.IsTurning) return;
+        if (faceUp) piece.Open();
+        else piece.Default();
+    }
+}
