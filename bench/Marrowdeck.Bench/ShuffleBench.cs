@@ -12,7 +12,7 @@ public class ShuffleBench
     private readonly int[] _spider = new int[104];
 
     [Benchmark]
-    public void Klondike() => _ = new CardControl(_deck, GameData.eCardControl.Shuffer);
+    public void Klondike() => Dealer.Shuffle(_deck);
 
     [Benchmark]
     public void SpiderFourSuits() => _ = new CardsControllerS(_spider, 4);

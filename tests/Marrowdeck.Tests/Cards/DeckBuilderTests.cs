@@ -24,13 +24,13 @@ public sealed class DeckBuilderTests
     public void Init_then_shuffle_moves_every_card_and_puts_the_last_one_second_to_last()
     {
         var cards = new int[52];
-        _ = new CardControl(cards, GameData.eCardControl.Init);
+        Dealer.Fill(cards);
         Assert.Equal(Enumerable.Range(0, 52), cards);
 
         for (int round = 0; round < 50; round++)
         {
             var before = (int[])cards.Clone();
-            _ = new CardControl(cards, GameData.eCardControl.Shuffer);
+            Dealer.Shuffle(cards);
             Assert.Equal(before.Order(), cards.Order());
             for (int i = 0; i < 52; i++) Assert.NotEqual(before[i], cards[i]);
             Assert.Equal(before[51], cards[50]);

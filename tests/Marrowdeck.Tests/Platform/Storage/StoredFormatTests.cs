@@ -1,6 +1,5 @@
 using Marrowdeck.App;
 using Marrowdeck.FreeCell;
-using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Spider;
@@ -26,7 +25,6 @@ public sealed class StoredFormatTests : IDisposable
     private readonly IKeyValueStore _store = Engine.Store;
     private readonly ISound _sound = Engine.Sound;
     private readonly IAds _ads = Engine.Ads;
-    private readonly GameData.eModeDraw _klondikeDraw = GameData.MODEDRAW;
     private readonly GameDataS.eModeDraw _spiderDraw = GameDataS.MODEDRAW;
     private readonly int _spiderSuits = SceneManagerS.Mode;
     private readonly int _spiderRate = GameDataS.TIMERATE;
@@ -41,7 +39,6 @@ public sealed class StoredFormatTests : IDisposable
     public void Dispose()
     {
         Engine.Reset(_store, _sound, _ads);
-        GameData.MODEDRAW = _klondikeDraw;
         GameDataS.MODEDRAW = _spiderDraw;
         SceneManagerS.Mode = _spiderSuits;
         GameDataS.TIMERATE = _spiderRate;
@@ -238,7 +235,7 @@ public sealed class StoredFormatTests : IDisposable
         host.Advance(LoadingController.Duration + 0.1);
         SceneManagerBase manager = sceneName switch
         {
-            ClassicSolitaireScene.Name => SceneManager.instance,
+            ClassicSolitaireScene.Name => Marrowdeck.Shell.Klondike.SceneManager.Instance,
             SpiderSolitaireScene.Name => SceneManagerS.instance,
             _ => SceneManagerF.instance,
         };
