@@ -5,11 +5,9 @@ namespace Marrowdeck.Klondike;
 /// <summary>The board model's records and their undo, the face-down bookkeeping, the win, the lose test and the automatic finish.</summary>
 public sealed partial class Board
 {
-    public void AddRecord(int place, int source, int destination, int value) =>
-        Records.Add(new MoveRecord(place, source, destination, value));
+    public void AddRecord(MoveRecord record) => Records.Add(record);
 
-    public void AddRecord(int place, int source, int destination, List<int> cards) =>
-        Records.Add(new MoveRecord(place, source, destination, cards));
+    public void AddRecord(int place, int source, int destination, int value) => AddRecord(new MoveRecord(place, source, destination, value));
 
     /// <summary>Before a move from a slot: does it leave a face-down card on top.</summary>
     private void NoteUncovering(MoveRecord record, int slot, int place)

@@ -161,12 +161,10 @@ public sealed class Stock : IPointerHandler
         LayWaste(pieces);
     }
 
-    /// <summary>Only the newest waste card takes presses, and only when <paramref name="on"/>.</summary>
-    public void EnableWasteTop(IReadOnlyList<Piece> pieces, bool on)
+    /// <summary>Of the waste, only the newest card takes presses: the ones under it are switched off.</summary>
+    public void DisableCoveredWaste(IReadOnlyList<Piece> pieces)
     {
-        int m = Waste.Count;
-        for (int k = 0; k < m - 1; k++) pieces[Waste[k]].TurnInteractable(false);
-        if (m > 0) pieces[Waste[m - 1]].TurnInteractable(on);
+        for (int k = 0; k < Waste.Count - 1; k++) pieces[Waste[k]].TurnInteractable(false);
     }
 
     /// <summary>Flies every waste card to its place in the fan.</summary>

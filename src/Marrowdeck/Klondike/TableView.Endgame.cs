@@ -27,7 +27,6 @@ public sealed partial class TableView
             return;
         }
         Stock.Undo(Pieces, record);
-        EnableWaste();
         OpenInputWhenLanded();
     }
 

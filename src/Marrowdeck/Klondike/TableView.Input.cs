@@ -29,12 +29,9 @@ public sealed partial class TableView
     private void ApplyInput(bool on)
     {
         foreach (var piece in Pieces) piece.TurnInteractable(on);
-        if (on) EnableWaste();
+        if (on) Stock.DisableCoveredWaste(Pieces);
         Stock.Enable(on && StockMayOpen);
     }
-
-    /// <summary>Only the waste's newest card takes presses, and only while input is open.</summary>
-    private void EnableWaste() => Stock.EnableWasteTop(Pieces, IsInputOpen);
 
     private bool StockMayOpen => !_dealing && IsInputOpen;
 

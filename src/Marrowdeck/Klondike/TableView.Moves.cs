@@ -18,12 +18,8 @@ public sealed partial class TableView
     public void FlyMove(Vector2 position, int slot, int place, int uncovered, int fromWaste)
     {
         var moving = Held.Release();
-        if (fromWaste >= 0)
-        {
-            Stock.RemoveFromWaste(Pieces, fromWaste);
-            EnableWaste();
-        }
         CloseInput();
+        if (fromWaste >= 0) Stock.RemoveFromWaste(Pieces, fromWaste);
         var flights = CardFlights.FlyRun(Pieces, moving, position, place, Piles.IsColumn(slot), Layout.FanStep, Layout.LiftDepth,
             MoveFlight, MoveFlightStep, _sound.CardPlaced);
         var landed = _epoch.Guard(() => MoveLanded(moving, uncovered));
@@ -53,7 +49,10 @@ public sealed partial class TableView
         Held.Clear();
     }
 
-    /// <summary>A press on the stock: a draw, or the waste turned over when the stock is empty. Presses within the guard are lost.</summary>
+    /// <summary>
+    /// A press on the stock: a draw, whose cards take no presses until they have landed, or the waste turned
+    /// over when the stock is empty. Presses within the guard are lost.
+    /// </summary>
     public void Draw()
     {
         HideHint();
@@ -66,9 +65,10 @@ public sealed partial class TableView
             ShowStockBacks();
             return;
         }
-        Board.Records.Add(Stock.Draw(_play.DrawMode, Pieces));
+        CloseInput();
+        Board.AddRecord(Stock.Draw(_play.DrawMode, Pieces));
         _play.MoveCount += 1;
-        EnableWaste();
+        OpenInputWhenLanded();
     }
 
     /// <summary>The waste has been turned over: its pieces show their backs at the stock. Only their own flights stop.</summary>

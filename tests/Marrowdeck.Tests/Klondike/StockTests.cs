@@ -34,6 +34,28 @@ public sealed class StockTests
         game.AssertSettled();
     }
 
+    [Theory]
+    [InlineData(DrawMode.OneCard)]
+    [InlineData(DrawMode.ThreeCards)]
+    public void Drawn_cards_take_no_presses_until_they_have_landed(DrawMode mode)
+    {
+        var game = new KlondikeGameHarness(9, mode);
+        int column = game.Board[6][^1];
+
+        game.PressStock();
+        int top = game.Stock.WasteTop;
+        Assert.True(game.Piece(top).IsAnimating);
+        Assert.False(game.Piece(top).m_Box.Enabled);
+        Assert.False(game.Piece(column).m_Box.Enabled);
+        Assert.False(game.Stock.Touch.Enabled);
+
+        game.Settle();
+        Assert.True(game.Piece(top).m_Box.Enabled);
+        Assert.True(game.Piece(column).m_Box.Enabled);
+        Assert.True(game.Stock.Touch.Enabled);
+        game.AssertSettled();
+    }
+
     [Fact]
     public void The_first_stock_press_of_a_game_starts_the_clock()
     {
