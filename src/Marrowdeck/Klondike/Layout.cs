@@ -21,10 +21,10 @@ public sealed class Layout
     /// <summary>Carried and flying cards lie this far in front of the cards at rest.</summary>
     public const float LiftDepth = 60f;
 
-    /// <summary>A column shows this fraction of a card's height of each covered card, as its reciprocal.</summary>
+    /// <summary>A covered column card shows the card's height divided by this.</summary>
     private const float FanParts = 3.5f;
 
-    /// <summary>The waste shows this fraction of a card's width of each fanned card, as its reciprocal.</summary>
+    /// <summary>A covered fanned waste card shows the card's width divided by this.</summary>
     private const float WasteFanParts = 3f;
 
     private readonly Vector2[] _anchors = new Vector2[Piles.BoardSlots];

@@ -212,6 +212,29 @@ public sealed class TableViewUndoHintTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(8)]
+    public void A_run_a_carry_takes_over_in_its_undo_flight_goes_back_and_input_comes_back(int seed)
+    {
+        var game = new KlondikeGameHarness(seed);
+        Assert.True(game.DrawUntilMove());
+        var (value, slot, place, _) = game.LegalMoves()[0];
+        game.Tap(value);
+        game.Settle();
+
+        var at = game.PointOn(value);
+        game.Host.Down(at);
+        game.Play.Undo();           // the shortcut flies the run back while the mouse holds it
+        game.Host.Move(at + new Vector2(0.5f, -0.5f));
+        game.Host.Up(at + new Vector2(0.5f, -0.5f));
+        game.Settle();
+
+        Assert.True(game.Table.IsInputOpen);
+        Assert.Equal((slot, place), (game.Piece(value).Collum, game.Piece(value).Index));
+        game.AssertSettled();
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(6)]
     public void A_hint_asked_for_while_a_move_lands_plays_through_as_the_uncovered_card_turns_up(int seed)
     {
