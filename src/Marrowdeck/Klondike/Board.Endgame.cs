@@ -43,7 +43,7 @@ public sealed partial class Board
     /// <summary>Every column card is face up.</summary>
     public bool CheckAutoWin() => FaceDown.Sum() == 0;
 
-    public void CheckWin()
+    private void CheckWin()
     {
         int onFoundations = 0;
         for (int s = Piles.FirstFoundation; s < Piles.BoardSlots; s++) onFoundations += Slots[s].Count;

@@ -19,7 +19,7 @@ public sealed partial class Board
         _view.HideHint();
         CardOriginPosition = position;
         ClearHints();
-        if (!IsOnBoard(slot, place, value) || !Rules.CanLift(Slots, place, slot)) return;
+        if (!MatchesBoard(slot, place, value) || !Rules.CanLift(Slots, place, slot)) return;
         ResetCurrentCardDrag();
         ResetResult();
         if (slot < Piles.BoardSlots) CurrentCardDarg.AddRange(Slots[slot].Skip(place));
@@ -54,7 +54,7 @@ public sealed partial class Board
         ResetResult();
         ResetCurrentCardDrag();
         int uncovered = TurnUpUncovered();
-        _view.FlyMove(AnchorFor(d), d, p, uncovered, slot == Piles.Waste ? value : -1);
+        _view.FlyMove(FlightAnchor(d), d, p, uncovered, slot == Piles.Waste ? value : -1);
         _play.MoveCount += 1;
         CheckWin();
         if (dropped) ClearHints();
@@ -62,7 +62,7 @@ public sealed partial class Board
 
     protected override void PutBack(int slot, int place)
     {
-        var target = AnchorFor(slot);
+        var target = FlightAnchor(slot);
         ResetResult();
         ResetCurrentCardDrag();
         _view.PutBack(target, place, slot);
@@ -87,7 +87,7 @@ public sealed partial class Board
     /// The pressed piece's bookkeeping matches the board: that value at that place of that slot, or the waste's
     /// top card. A piece whose slot or place is stale (its flight not yet settled) must not start a move.
     /// </summary>
-    private bool IsOnBoard(int slot, int place, int value)
+    private bool MatchesBoard(int slot, int place, int value)
     {
         if (slot >= Piles.Waste)
         {
@@ -100,7 +100,7 @@ public sealed partial class Board
     /// <summary>The held cards still lie where they were lifted; an undo in between may have moved them.</summary>
     protected override bool IsStillHeld(int slot, int place, int value)
     {
-        if (!IsOnBoard(slot, place, value)) return false;
+        if (!MatchesBoard(slot, place, value)) return false;
         if (slot >= Piles.Waste) return CurrentCardDarg.Count == 1 && CurrentCardDarg[0] == value;
         return Slots.RunLiesAt(slot, place, CurrentCardDarg);
     }

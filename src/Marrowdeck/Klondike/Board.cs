@@ -67,7 +67,7 @@ public sealed partial class Board : PointerBoard
     }
 
     /// <summary>Where held cards fly: the anchor of a board slot, or the waste for a waste card put back.</summary>
-    public Vector2 AnchorFor(int slot) => Piles.IsOnBoard(slot) ? Layout.SlotAnchors[slot] : Layout.WasteAnchor;
+    private Vector2 FlightAnchor(int slot) => Piles.IsOnBoard(slot) ? Layout.SlotAnchors[slot] : Layout.WasteAnchor;
 
-    public void ClearHints() => Hints.Clear();
+    private void ClearHints() => Hints.Clear();
 }

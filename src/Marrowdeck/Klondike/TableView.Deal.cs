@@ -40,10 +40,8 @@ public sealed partial class TableView
         Pieces = new Piece[Piles.Cards];
         for (int i = 0; i < Pieces.Length; i++)
             Pieces[i] = new Piece(CardTable.Place(_templates.Card, $"Card {i}", scale), _templates.Faces, _templates.Backs, Layout, Board);
-        Markers = new Node[Piles.BoardSlots];
-        for (int s = 0; s < Markers.Length; s++)
-            Markers[s] = CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s],
-                s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
+        for (int s = 0; s < Piles.BoardSlots; s++)
+            CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s], s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
     }
 
     /// <summary>Shuffles, shapes the face-down cards of the deal, and deals into the model.</summary>

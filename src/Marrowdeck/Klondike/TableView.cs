@@ -74,7 +74,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     public int[] Deck { get; } = new int[Piles.Cards];
 
     public Piece[] Pieces { get; private set; } = [];
-    public Node[] Markers { get; private set; } = [];
 
     /// <summary>The card back of the next deal, written by the card-back settings.</summary>
     public int CardBack { get; set; }
