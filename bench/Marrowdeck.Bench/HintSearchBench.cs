@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Bench;
 
@@ -24,62 +25,62 @@ public class HintSearchBench
     private static readonly string[] Foundations = ["A0 20 30", "A2 22", "A1", ""];
 
     private readonly Links _links = new();
-    private Compute _model = null!;
+    private Board _model = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         Pictures.Register("bench/card", 100, 140);
         var template = Engine.Scene.CreateNode("card template");
-        template.LocalScale = new Vector3(GameControl.CARD_TEMPLATE_SCALE, GameControl.CARD_TEMPLATE_SCALE, 1);
-        new GameControl("bench/card", template, new Camera(), null).Awake();
-        _model = new Compute(_links);
-        _model.Awake();
+        template.LocalScale = new Vector3(Layout.TemplateScale, Layout.TemplateScale, 1);
+        _model = new Board(Layout.Measure("bench/card", template), _links, _links, new HeldRun());
         for (int c = 0; c < Columns.Length; c++)
         {
             var cards = Parse(Columns[c].Cards);
-            _model.Collums[c].AddRange(cards);
-            _model.CardFlip[c] = Columns[c].FaceDown;
+            _model.Slots[c].AddRange(cards);
+            _model.FaceDown[c] = Columns[c].FaceDown;
             foreach (var v in cards.Take(Columns[c].FaceDown)) _links.FaceDown.Add(v);
         }
-        for (int d = 0; d < Foundations.Length; d++) _model.Collums[7 + d].AddRange(Parse(Foundations[d]));
-        _model.UpdateAllCollum();
+        for (int d = 0; d < Foundations.Length; d++) _model.Slots[7 + d].AddRange(Parse(Foundations[d]));
         _links.Waste.AddRange(Parse("40 91 62 32"));
-        _links.Stock.AddRange(Parse("80 51 71 42 82 T2"));
+        _links.StockCards.AddRange(Parse("80 51 71 42 82 T2"));
     }
 
     [Benchmark]
-    public int HandleCheckHint()
+    public int FindHints()
     {
-        _model.HandleCheckHint();
-        return _model.m_Hint.Count;
+        _model.FindHints();
+        return _model.Hints.Count;
     }
 
     private static int[] Parse(string cards) =>
         [.. cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(c => CardValue.Of("A23456789TJQK".IndexOf(c[0]), c[1] - '0'))];
 
     /// <summary>A table and play screen that only answer what the hint search asks.</summary>
-    private sealed class Links : IComputeLinks
+    private sealed class Links : ITableView, IPlayScreen
     {
         public readonly HashSet<int> FaceDown = [];
-        public readonly List<int> Waste = [];
-        public readonly List<int> Stock = [];
 
+        public List<int> Waste { get; } = [];
+        public List<int> StockCards { get; } = [];
         public int MoveCount { get; set; }
-        public bool GetStateCard(int value) => !FaceDown.Contains(value);
-        public List<int> GetListCarDrawed() => Waste;
-        public List<int> GetListCardResult() => Stock;
-        public void HandleShowHint(List<Hint> hints) { }
+        public DrawMode DrawMode => DrawMode.OneCard;
+        public bool IsFaceUp(int value) => !FaceDown.Contains(value);
+        public void ShowHints(List<Hint> hints) { }
         public void HideHint() { }
-        public void DragCard(Vector2 position) { }
-        public void AddToResult(IReadOnlyList<int> values) { }
-        public void Handle_OnCardEndDrag(Vector2 position, int collum, int index, int cardflip, int value) { }
-        public void Handle_OnCardEndDrag(Vector2 position, int index, int collum) { }
-        public void BlockClick() { }
-        public void BlockAllCard() { }
-        public void Undo(Undo undo, int cardflip, bool isFlip) { }
+        public void Carry(Vector2 position) { }
+        public void FlyMove(Vector2 position, int slot, int place, int uncovered, int fromWaste) { }
+        public void PutBack(Vector2 position, int place, int slot) { }
+        public void PlayUndo(MoveRecord record, int uncovered, bool turnsDown) { }
+        public void CloseInput() { }
+        public void LockInput() { }
         public void StartTimeCount() { }
+        public void EnableButtons(bool on) { }
+        public void EnableHintButtons(bool on) { }
+        public void EnableNewGameButton() { }
         public void ShowAutoWin() { }
         public void ShowWin() { }
+        public void ShowLose() { }
+        public void NewGame() { }
     }
 }

@@ -4,6 +4,7 @@ using Marrowdeck.App;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 using Marrowdeck.Testing;
 
 namespace Marrowdeck.Bench;
@@ -27,10 +28,10 @@ public class KlondikeUndoBench
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         _host = new HeadlessHost(ClassicSolitaireScene.Name);
         _host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
-        _host.Click(HomeController.instance.m_Classis!);
+        _host.Click(((HomeController)SceneManager.Instance.HomeController!).m_Classis!);
         _host.Settle();
-        var model = Compute.GetInstance();
-        for (int i = 0; model.m_Undo.Count < Moves; i++)
+        var model = Table.Board;
+        for (int i = 0; model.Records.Count < Moves; i++)
         {
             if (i % 4 == 3 || !TapFirstMove(model, i)) DrawFromStock();
             _host.Settle();
@@ -41,35 +42,34 @@ public class KlondikeUndoBench
     [Benchmark]
     public int UndoWholeGame()
     {
-        var table = Table.GetInstance();
-        var model = Compute.GetInstance();
-        while (model.m_Undo.Count > 0)
+        var model = Table.Board;
+        while (model.Records.Count > 0)
         {
-            table.HandleUndo();
+            Table.Undo();
             _host.Settle();
         }
-        return model.m_Undo.Count;
+        return model.Records.Count;
     }
 
     /// <summary>Taps the n-th card, counting round, that the rules let move somewhere.</summary>
-    private static bool TapFirstMove(Compute model, int n)
+    private static bool TapFirstMove(Board model, int n)
     {
         var movable = new List<int>();
         var dest = new List<int>();
-        for (int s = 0; s < GameData.TOTAL_COLLUM; s++)
+        for (int s = 0; s < Piles.BoardSlots; s++)
         {
-            var list = model.Collums[s];
-            int first = s < GameData.NUMBER_COLLUM ? model.CardFlip[s] : Math.Max(0, list.Count - 1);
+            var list = model.Slots[s];
+            int first = s < Piles.Columns ? model.FaceDown[s] : Math.Max(0, list.Count - 1);
             for (int p = first; p < list.Count; p++)
             {
-                if (!model.m_Rule.CheckInCollum(model.Collums, p, s)) continue;
+                if (!model.Rules.CanLift(model.Slots, p, s)) continue;
                 dest.Clear();
-                model.m_Rule.CheckAllCollum(model.Collums, model.LastCardCollums, list[p], dest, s, [.. list.Skip(p)]);
+                model.Rules.AddDestinations(model.Slots, list[p], dest, list.Count - p);
                 if (dest.Count > 0) movable.Add(list[p]);
             }
         }
         if (movable.Count == 0) return false;
-        var card = Table.GetInstance().Cards[movable[n % movable.Count]];
+        var card = Table.Pieces[movable[n % movable.Count]];
         var at = new Vector2(card.m_Transform.LocalPosition.X, card.m_Transform.LocalPosition.Y);
         card.OnPointerDown(at);
         card.OnPointerUp(at);
@@ -78,7 +78,9 @@ public class KlondikeUndoBench
 
     private void DrawFromStock()
     {
-        _host.Advance(DrawCard.PRESS_GUARD);
-        Table.GetInstance().DrawCard();
+        _host.Advance(Stock.PressGuard);
+        Table.Draw();
     }
+
+    private static TableView Table => (TableView)SceneManager.Instance.PlayGameController!.Table!;
 }

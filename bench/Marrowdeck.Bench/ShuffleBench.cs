@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Marrowdeck.Cards;
-using Marrowdeck.Klondike;
-using Marrowdeck.Spider;
+using KlondikeDealer = Marrowdeck.Klondike.Dealer;
+using SpiderDealer = Marrowdeck.Spider.Dealer;
 
 namespace Marrowdeck.Bench;
 
@@ -13,15 +13,15 @@ public class ShuffleBench
     private readonly int[] _spider = new int[104];
 
     [Benchmark]
-    public void Klondike() => _ = new CardControl(_deck, GameData.eCardControl.Shuffer);
+    public void Klondike() => KlondikeDealer.Shuffle(_deck);
 
     [Benchmark]
-    public void SpiderFourSuits() => Dealer.Deal(_spider, 4);
+    public void SpiderFourSuits() => SpiderDealer.Deal(_spider, 4);
 
     [Benchmark]
     public void SpiderKeepingThreeSuits()
     {
-        Dealer.Fill(_spider, 2);
-        Dealer.Shuffle(_spider, 3);
+        SpiderDealer.Fill(_spider, 2);
+        SpiderDealer.Shuffle(_spider, 3);
     }
 }

@@ -3,6 +3,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.App;
 
@@ -27,10 +28,10 @@ public static class ClassicMenus
         UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.ButtonSettingClick(), fontSize: 40);
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnButtonMoreClick(), fontSize: 40);
         UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), MenuLayout.SmallButton, () => home!.ButtonPrivacyPolicyClick(), fontSize: 40);
-        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), MenuLayout.SmallButton, () => home!.HomeCclick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
 
-        home = HomeController.Create(node, manager, arcade, classis, more);
-        home.MoreGameURL = manager.MoreGameURL;
+        home = new HomeController(node, manager) { m_Arcade = arcade, m_Classis = classis, m_More = more };
+        home.MoreGameURL = AppLinks.MoreGameURL;
         home.PrivacyPolicyURL = AppLinks.PrivacyPolicyURL;
         manager.HomeController = home;
         return home;

@@ -1,15 +1,16 @@
-using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.App;
 
 /// <summary>
-/// Builds the Klondike scene in its start-up order: the scene manager and its panels, the screen metrics,
-/// the board model with its layout, the stock, the table controller and the menus, and then the manager's
-/// steps before the first frame. The loading panel runs first and ends on the home screen.
+/// Builds the Klondike scene in its start-up order: the scene manager and its panels, the layout measured
+/// on the screen, the stock, the table (with its board model) and the menus, and then the manager's steps
+/// before the first frame. The loading panel runs first and ends on the home screen.
 /// </summary>
 public static class ClassicSolitaireScene
 {
@@ -18,23 +19,24 @@ public static class ClassicSolitaireScene
     public static void Build(Scene scene)
     {
         CardPictures.Register();
-        var manager = KlondikeShell.Build(scene);
+        var manager = GameShell.Build(scene);
         var play = manager.PlayGameController!;
+        var sound = AudioController.instance;
 
         var felt = CardTableParts.Felt(scene, "Background");
-        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), GameControl.CARD_TEMPLATE_SCALE);
-        new GameControl(CardPictures.Face(0), cardTemplate, scene.Camera, felt).Awake();
+        var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);
+        var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
+        layout.FitScreen(scene.Camera, felt);
 
-        new Compute(new ComputeSceneLinks()).Awake();
-
-        var stock = new DrawCard(StockNode(scene), [CardPictures.Back(0), CardPictures.EmptyStock], CardPictures.Backs);
+        var epoch = new GameEpoch();
+        var stock = new Stock(StockNode(scene), CardPictures.EmptyStock, CardPictures.Backs, layout, sound, epoch);
         var marker = scene.CreateNode("SlotTemplate").AddSprite(CardPictures.ColumnMarker);
         marker.Active = false;
-        var table = new Table(cardTemplate, stock, marker, new ClassicPlayScreen(play), CardPictures.Faces, CardPictures.Backs, CardPictures.FoundationMarker);
-        table.Awake(scene);
-        stock.Start();
-        table.Start();
-        table.cardBackIndex = CardPackMenu.StoredBack(manager);
+        var templates = new PieceTemplates(cardTemplate, marker, CardPictures.Faces, CardPictures.Backs, CardPictures.FoundationMarker);
+        var table = new TableView(scene, layout, templates, stock, play, sound, epoch)
+        {
+            CardBack = CardPackMenu.StoredBack(manager),
+        };
         play.Table = table;
 
         manager.LoadingController = ClassicMenus.BuildLoading(scene, manager);

@@ -6,17 +6,17 @@ namespace Marrowdeck.Klondike;
 public sealed class Hint
 {
     /// <summary>Place of the run's first card in its column (0 for the waste card).</summary>
-    public int Index;
+    public int Place;
 
     /// <summary>Source column (0 for the waste card).</summary>
-    public int Collum;
+    public int Column;
 
     /// <summary>Destination slots in the order found.</summary>
-    public List<int> ListDes = [];
+    public List<int> Destinations = [];
 
     /// <summary>Per destination, where the run's first card would land; the depth carries a card count.</summary>
-    public List<Vector3> ListPos = [];
+    public List<Vector3> Landings = [];
 
     /// <summary>The values to move, bottom first.</summary>
-    public List<int> ListCard = [];
+    public List<int> Cards = [];
 }

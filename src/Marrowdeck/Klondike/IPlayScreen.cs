@@ -1,19 +1,26 @@
 namespace Marrowdeck.Klondike;
 
-/// <summary>What the Klondike board model, table and stock ask of the play screen: the move counter, the timer, its buttons and the outcomes.</summary>
+/// <summary>
+/// What the Klondike board model and table ask of the play screen: the move counter, the clock, its
+/// buttons, the draw setting and the outcomes. The shell's play screen implements it.
+/// </summary>
 public interface IPlayScreen
 {
     int MoveCount { get; set; }
+
+    /// <summary>The draw setting in force; a change applies from the next press on the stock.</summary>
+    DrawMode DrawMode { get; }
+
     void StartTimeCount();
 
-    /// <summary>New-game, undo and hint buttons usable or not; false also stops the timer.</summary>
-    void ActiveUI(bool isPlay);
+    /// <summary>New-game, undo and hint buttons usable or not; false also stops the clock.</summary>
+    void EnableButtons(bool on);
 
     /// <summary>Hint and undo buttons usable or not.</summary>
-    void ActiveHintButton(bool isShow);
+    void EnableHintButtons(bool on);
 
     /// <summary>The new-game button alone usable, while the cards fly after a win.</summary>
-    void ActiveNewGameButton();
+    void EnableNewGameButton();
 
     void ShowAutoWin();
     void ShowWin();

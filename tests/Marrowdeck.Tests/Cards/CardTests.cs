@@ -21,8 +21,8 @@ public sealed class CardTests
         card.Collum = slot;
         card.Index = place;
 
-        var anchor = _game.Model.PosCollums[slot];
-        Assert.Equal(new Vector3(anchor.X, anchor.Y - fanSteps * GameData.CARD_RATIO, -place), card.m_Transform.LocalPosition);
+        var anchor = _game.Layout.SlotAnchors[slot];
+        Assert.Equal(new Vector3(anchor.X, anchor.Y - fanSteps * _game.Layout.FanStep, -place), card.m_Transform.LocalPosition);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public sealed class CardTests
     {
         var card = _game.Piece(51);
         card.m_Transform.LocalPosition = new Vector3(1.5f, 2.5f, 0);
-        card.Collum = Card.StockCollum;
+        card.Collum = Piles.Waste;
         card.Index = 4;
 
         Assert.Equal(new Vector3(1.5f, 2.5f, -4), card.m_Transform.LocalPosition);
@@ -41,13 +41,13 @@ public sealed class CardTests
     {
         var card = _game.Piece(7);
         card.isFlip = false;
-        Assert.Equal(CardPictures.Back(_game.Table.cardBackIndex), card.Background.Picture);
+        Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
 
         card.Value = 7;
         Assert.Equal(CardPictures.Face(7), card.Background.Picture);
 
         card.isFlip = false;
-        Assert.Equal(CardPictures.Back(_game.Table.cardBackIndex), card.Background.Picture);
+        Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
     }
 
     [Fact]
@@ -58,11 +58,11 @@ public sealed class CardTests
 
         card.ResetCard();
 
-        Assert.Equal(Card.StockCollum, card.Collum);
+        Assert.Equal(Piles.Waste, card.Collum);
         Assert.Equal(-1, card.Index);
         Assert.False(card.isFlip);
         Assert.False(card.m_Border!.Active);
-        Assert.Equal(CardPictures.Back(_game.Table.cardBackIndex), card.Background.Picture);
+        Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
         Assert.Equal(1f, card.m_Transform.LocalPosition.Z);
     }
 
@@ -72,6 +72,6 @@ public sealed class CardTests
         _game.Table.ChangeCardBack(CardPictures.BackCount + 3);
 
         Assert.Equal(CardPictures.Back(0), _game.Piece(_game.Board[6][0]).Background.Picture);
-        Assert.Equal(CardPictures.Back(0), _game.Stock.m_SpriteRender.Picture);
+        Assert.Equal(CardPictures.Back(0), _game.Stock.Sprite.Picture);
     }
 }

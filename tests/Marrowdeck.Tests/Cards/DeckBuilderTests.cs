@@ -1,6 +1,6 @@
 using Marrowdeck.Cards;
-using Marrowdeck.Klondike;
-using Marrowdeck.Spider;
+using KlondikeDealer = Marrowdeck.Klondike.Dealer;
+using SpiderDealer = Marrowdeck.Spider.Dealer;
 
 namespace Marrowdeck.Tests.Cards;
 
@@ -25,13 +25,13 @@ public sealed class DeckBuilderTests
     public void Init_then_shuffle_moves_every_card_and_puts_the_last_one_second_to_last()
     {
         var cards = new int[52];
-        _ = new CardControl(cards, GameData.eCardControl.Init);
+        KlondikeDealer.Fill(cards);
         Assert.Equal(Enumerable.Range(0, 52), cards);
 
         for (int round = 0; round < 50; round++)
         {
             var before = (int[])cards.Clone();
-            _ = new CardControl(cards, GameData.eCardControl.Shuffer);
+            KlondikeDealer.Shuffle(cards);
             Assert.Equal(before.Order(), cards.Order());
             for (int i = 0; i < 52; i++) Assert.NotEqual(before[i], cards[i]);
             Assert.Equal(before[51], cards[50]);
@@ -56,7 +56,7 @@ public sealed class DeckBuilderTests
     public void Spider_decks_hold_the_suits_of_their_mode(int mode, int[] suits, int copies)
     {
         var cards = new int[104];
-        Dealer.Fill(cards, mode);
+        SpiderDealer.Fill(cards, mode);
         var expected = suits.SelectMany(s => Enumerable.Range(0, 13).Select(r => 4 * r + s)).SelectMany(v => Enumerable.Repeat(v, copies)).Order();
         Assert.Equal(expected, cards.Order());
         for (int block = 0; block < 8; block++)
@@ -67,7 +67,7 @@ public sealed class DeckBuilderTests
     public void Spider_unknown_mode_leaves_the_deck_alone()
     {
         var cards = Enumerable.Range(0, 104).ToArray();
-        Dealer.Fill(cards, 3);
+        SpiderDealer.Fill(cards, 3);
         Assert.Equal(Enumerable.Range(0, 104), cards);
     }
 
@@ -78,10 +78,10 @@ public sealed class DeckBuilderTests
     public void Spider_shuffle_keeps_the_completed_suits_in_front(int complete)
     {
         var cards = new int[104];
-        Dealer.Fill(cards, 4);
-        Dealer.Shuffle(cards, complete);
+        SpiderDealer.Fill(cards, 4);
+        SpiderDealer.Shuffle(cards, complete);
         var fresh = new int[104];
-        Dealer.Fill(fresh, 4);
+        SpiderDealer.Fill(fresh, 4);
         Assert.Equal(fresh.Take(13 * complete), cards.Take(13 * complete));
         Assert.Equal(fresh.Order(), cards.Order());
         if (complete < 8) Assert.NotEqual(fresh.Skip(13 * complete), cards.Skip(13 * complete));

@@ -4,6 +4,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.Klondike;
@@ -18,15 +19,15 @@ public sealed class KlondikeGameHarness
 {
     public const int Waste = 12;
 
-    public KlondikeGameHarness(int seed, GameData.eModeDraw mode = GameData.eModeDraw.OneCard, bool deal = true)
+    public KlondikeGameHarness(int seed, DrawMode mode = DrawMode.OneCard, bool deal = true)
     {
         GameRandom.Seed(seed);
         var store = new MemoryStore();
-        store.SetInt(SceneManager.GAME_MODE, mode == GameData.eModeDraw.OneCard ? 1 : 3);
+        store.SetInt(SceneManager.DrawModeKey, mode == DrawMode.OneCard ? 1 : 3);
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         Host = new HeadlessHost(ClassicSolitaireScene.Name, store);
         Host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
-        Host.Click(HomeController.instance.m_Classis!);
+        Host.Click(Home.m_Classis!);
         if (deal) Settle();
     }
 
@@ -34,14 +35,21 @@ public sealed class KlondikeGameHarness
     public KlondikeGameHarness(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
-    public Table Table => Table.GetInstance();
-    public Compute Model => Compute.GetInstance();
-    public DrawCard Stock => Table.m_CardDraw;
-    public PlayGameController Play => SceneManager.instance.PlayGameController!;
-    public RecordingSound Sound => Host.Sound;
-    public List<int>[] Board => Model.Collums;
+    /// <summary>The table of the Klondike scene open in the host.</summary>
+    public static TableView CurrentTable => (TableView)SceneManager.Instance.PlayGameController!.Table!;
 
-    public Card Piece(int v) => Table.Cards[v];
+    /// <summary>The home screen of the Klondike scene open in the host.</summary>
+    public static HomeController Home => (HomeController)SceneManager.Instance.HomeController!;
+
+    public TableView Table => CurrentTable;
+    public Board Model => Table.Board;
+    public Layout Layout => Table.Layout;
+    public Stock Stock => Table.Stock;
+    public PlayGameController Play => SceneManager.Instance.PlayGameController!;
+    public RecordingSound Sound => Host.Sound;
+    public List<int>[] Board => Model.Slots.All;
+
+    public Piece Piece(int v) => Table.Pieces[v];
 
     /// <summary>Runs until nothing moves, and one frame more, in which input held off by the last flight comes back.</summary>
     public void Settle()
@@ -54,9 +62,9 @@ public sealed class KlondikeGameHarness
     public Vector2 PointOn(int v)
     {
         var p = Piece(v).m_Transform.LocalPosition;
-        float w = GameData.CARD_WIDTH, h = GameData.CARD_HEIGHT;
-        if (Piece(v).Collum < GameData.NUMBER_COLLUM) return new Vector2(p.X, p.Y + h / 2 - GameData.CARD_RATIO / 2);
-        if (Piece(v).Collum == Waste && Stock.GetLastCardDrawed() != v) return new Vector2(p.X - w / 2 + GameData.CARDDRAW_RATIO / 2, p.Y);
+        float w = Layout.CardWidth, h = Layout.CardHeight;
+        if (Piece(v).Collum < Piles.Columns) return new Vector2(p.X, p.Y + h / 2 - Layout.FanStep / 2);
+        if (Piece(v).Collum == Waste && Stock.WasteTop != v) return new Vector2(p.X - w / 2 + Layout.WasteFanStep / 2, p.Y);
         return new Vector2(p.X, p.Y);
     }
 
@@ -65,19 +73,19 @@ public sealed class KlondikeGameHarness
     public void DragTo(int v, int slot)
     {
         var from = PointOn(v);
-        var anchor = Model.PosCollums[slot];
-        var to = slot < GameData.NUMBER_COLLUM
-            ? new Vector2(anchor.X, anchor.Y - Board[slot].Count * GameData.CARD_RATIO)
+        var anchor = Layout.SlotAnchors[slot];
+        var to = slot < Piles.Columns
+            ? new Vector2(anchor.X, anchor.Y - Board[slot].Count * Layout.FanStep)
             : anchor;
         Host.Drag(from, to);
     }
 
-    public void PressStock() => Host.Tap(Stock.OriginPosition);
+    public void PressStock() => Host.Tap(Layout.StockAnchor);
 
     /// <summary>Waits out the stock's press guard, then presses it.</summary>
     public void DrawFromStock()
     {
-        Host.Advance(DrawCard.PRESS_GUARD);
+        Host.Advance(Stock.PressGuard);
         PressStock();
     }
 
@@ -87,8 +95,8 @@ public sealed class KlondikeGameHarness
     public IReadOnlyDictionary<int, (int Slot, int Place)> Locations()
     {
         var places = new CardPlaces().AddSlots(Board);
-        for (int k = 0; k < Stock.ListCardDrawed.Count; k++) places.Add(Stock.ListCardDrawed[k], Waste, k);
-        for (int k = 0; k < Stock.ListCardResult.Count; k++) places.Add(Stock.ListCardResult[k], Compute.STOCK, k);
+        for (int k = 0; k < Stock.Waste.Count; k++) places.Add(Stock.Waste[k], Waste, k);
+        for (int k = 0; k < Stock.Cards.Count; k++) places.Add(Stock.Cards[k], Piles.Stock, k);
         return places.At;
     }
 
@@ -98,21 +106,21 @@ public sealed class KlondikeGameHarness
     /// <summary>Nothing moves, and every piece's slot, place, face, position and touch state agree with the model.</summary>
     public void AssertSettled()
     {
-        foreach (var card in Table.Cards) Assert.False(card.IsAnimating, $"card {card.Value} still moves");
+        foreach (var card in Table.Pieces) Assert.False(card.IsAnimating, $"card {card.Value} still moves");
         var at = Locations();
         Assert.Equal(CardValue.Count, at.Count);
-        int wasteCount = Stock.ListCardDrawed.Count;
+        int wasteCount = Stock.Waste.Count;
         foreach (var (v, (slot, place)) in at)
         {
             var card = Piece(v);
             var pos = card.m_Transform.LocalPosition;
-            Assert.Equal(GameData.CARD_SCALE, card.m_Transform.LocalScale.X, 4);
-            if (slot < GameData.TOTAL_COLLUM)
+            Assert.Equal(Layout.CardScale, card.m_Transform.LocalScale.X, 4);
+            if (slot < Piles.BoardSlots)
             {
-                var anchor = Model.PosCollums[slot];
-                float y = slot < GameData.NUMBER_COLLUM ? anchor.Y - place * GameData.CARD_RATIO : anchor.Y;
+                var anchor = Layout.SlotAnchors[slot];
+                float y = slot < Piles.Columns ? anchor.Y - place * Layout.FanStep : anchor.Y;
                 PieceChecks.AssertRestsAt(card, v, slot, place, new Vector3(anchor.X, y, -place));
-                bool faceUp = slot >= GameData.NUMBER_COLLUM || place >= Model.CardFlip[slot];
+                bool faceUp = slot >= Piles.Columns || place >= Model.FaceDown[slot];
                 Assert.True(faceUp == card.isFlip, $"card {v} at {slot}/{place} face up {card.isFlip}");
                 if (faceUp && Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {slot}/{place} takes no presses");
             }
@@ -120,8 +128,8 @@ public sealed class KlondikeGameHarness
             {
                 int j = Math.Min(wasteCount - 1 - place, 2);
                 var expected = wasteCount == 1
-                    ? new Vector3(Stock.DrawPosition, -card.Index)
-                    : new Vector3(Stock.DrawPosition.X - j * GameData.CARDDRAW_RATIO, Stock.DrawPosition.Y, -place);
+                    ? new Vector3(Layout.WasteAnchor, -card.Index)
+                    : new Vector3(Layout.WasteAnchor.X - j * Layout.WasteFanStep, Layout.WasteAnchor.Y, -place);
                 Assert.Equal(Waste, card.Collum);
                 PieceChecks.AssertNear(expected, pos, v);
                 Assert.True(card.isFlip, $"waste card {v} face down");
@@ -132,8 +140,8 @@ public sealed class KlondikeGameHarness
             {
                 Assert.Equal(Waste, card.Collum);
                 Assert.False(card.isFlip, $"stock card {v} face up");
-                Assert.Equal(Stock.OriginPosition.X, pos.X, 3);
-                Assert.Equal(Stock.OriginPosition.Y, pos.Y, 3);
+                Assert.Equal(Layout.StockAnchor.X, pos.X, 3);
+                Assert.Equal(Layout.StockAnchor.Y, pos.Y, 3);
             }
         }
     }
@@ -142,24 +150,24 @@ public sealed class KlondikeGameHarness
     public List<(int Value, int Slot, int Place, List<int> Destinations)> LegalMoves()
     {
         var moves = new List<(int, int, int, List<int>)>();
-        for (int s = 0; s < GameData.TOTAL_COLLUM; s++)
+        for (int s = 0; s < Piles.BoardSlots; s++)
         {
             var list = Board[s];
-            int first = s < GameData.NUMBER_COLLUM ? Model.CardFlip[s] : Math.Max(0, list.Count - 1);
+            int first = s < Piles.Columns ? Model.FaceDown[s] : Math.Max(0, list.Count - 1);
             for (int p = first; p < list.Count; p++)
             {
-                if (!Model.m_Rule.CheckInCollum(Board, p, s)) continue;
+                if (!Model.Rules.CanLift(Model.Slots, p, s)) continue;
                 var dest = new List<int>();
-                Model.m_Rule.CheckAllCollum(Board, Model.LastCardCollums, list[p], dest, s, [.. list.Skip(p)]);
+                Model.Rules.AddDestinations(Model.Slots, list[p], dest, list.Count - p);
                 if (dest.Count > 0) moves.Add((list[p], s, p, dest));
             }
         }
-        int top = Stock.GetLastCardDrawed();
+        int top = Stock.WasteTop;
         if (top >= 0)
         {
             var dest = new List<int>();
-            Model.m_Rule.CheckAllCollum(Board, Model.LastCardCollums, top, dest, Waste, [top]);
-            if (dest.Count > 0) moves.Add((top, Waste, Stock.ListCardDrawed.Count - 1, dest));
+            Model.Rules.AddDestinations(Model.Slots, top, dest, 1);
+            if (dest.Count > 0) moves.Add((top, Waste, Stock.Waste.Count - 1, dest));
         }
         return moves;
     }
@@ -180,10 +188,10 @@ public sealed class KlondikeGameHarness
     {
         var lines = new List<string>();
         for (int s = 0; s < Board.Length; s++) lines.Add($"slot {s}: {string.Join(' ', Board[s])}");
-        lines.Add($"flip: {string.Join(' ', Model.CardFlip)}");
-        lines.Add($"stock: {string.Join(' ', Stock.ListCardResult)}");
-        lines.Add($"waste: {string.Join(' ', Stock.ListCardDrawed)}");
-        foreach (var c in Table.Cards)
+        lines.Add($"flip: {string.Join(' ', Model.FaceDown)}");
+        lines.Add($"stock: {string.Join(' ', Stock.Cards)}");
+        lines.Add($"waste: {string.Join(' ', Stock.Waste)}");
+        foreach (var c in Table.Pieces)
         {
             var p = c.m_Transform.LocalPosition;
             lines.Add($"card {c.Value}: {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3}");

@@ -1,5 +1,6 @@
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Klondike;
 
@@ -29,7 +30,7 @@ public sealed class KlondikeGameSoakTests
             {
                 game.Settle();
                 game.AssertSettled();
-                Assert.Empty(Table.Result);
+                Assert.Empty(game.Table.Held.Ids);
             }
         }
         game.Settle();
@@ -67,7 +68,7 @@ public sealed class KlondikeGameSoakTests
                 game.Click(play.m_Hint);
                 break;
             case 18:
-                GameData.MODEDRAW = random.Next(2) == 0 ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
+                SceneManager.Instance.SettingMode(random.Next(2) == 0);
                 break;
             default:
                 // New Game, or a win shown by the developer key, which leads on to the win animation.

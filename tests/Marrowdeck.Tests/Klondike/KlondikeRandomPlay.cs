@@ -24,7 +24,7 @@ public static class KlondikeRandomPlay
                 game.Tap(v);
                 break;
             case < 11:
-                game.DragTo(v, random.Next(GameData.TOTAL_COLLUM));
+                game.DragTo(v, random.Next(Piles.BoardSlots));
                 break;
             case 11:
                 SoakGestures.DragAway(game.Host, game.PointOn(v), random);

@@ -1,5 +1,6 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 using Marrowdeck.Tests.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
@@ -10,8 +11,8 @@ public sealed class BackKeyFlowTests
 {
     private readonly KlondikeGameHarness _game = new(seed: 5);
 
-    private SceneManager Manager => SceneManager.instance;
-    private HomeController Home => HomeController.instance;
+    private SceneManager Manager => SceneManager.Instance;
+    private HomeController Home => KlondikeGameHarness.Home;
     private ISettingScreen Settings => Manager.SettingController!;
 
     private void Back() => _game.Host.PressKey(Key.Escape);

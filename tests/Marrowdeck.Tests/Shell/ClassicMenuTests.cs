@@ -3,6 +3,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -20,11 +21,12 @@ public sealed class ClassicMenuTests
         _host = new HeadlessHost(ClassicSolitaireScene.Name, store);
     }
 
-    private static SceneManager Manager => SceneManager.instance;
-    private static HomeController Home => HomeController.instance;
+    private static SceneManager Manager => SceneManager.Instance;
+    private static HomeController Home => (HomeController)Manager.HomeController!;
     private static SettingController Settings => (SettingController)Manager.SettingController!;
     private static CardPackController CardPack => (CardPackController)Manager.CardPackController!;
     private static PlayGameController Play => Manager.PlayGameController!;
+    private static TableView Table => (TableView)Play.Table!;
 
     private static Node Button(string panel, string name)
     {
@@ -57,8 +59,8 @@ public sealed class ClassicMenuTests
         Assert.False(Home.isPlayGame);
         Assert.False(Play.IsVisible);
         Assert.False(Settings.IsVisible);
-        Assert.False(PopupController.instance.IsVisible);
-        Assert.Equal(Panel.HiddenPosition, PopupController.instance.Node.LocalPosition);
+        Assert.False(Play.PopupController.IsVisible);
+        Assert.Equal(Panel.HiddenPosition, Play.PopupController.Node.LocalPosition);
     }
 
     [Fact]
@@ -89,7 +91,7 @@ public sealed class ClassicMenuTests
         PastLoading();
         Click("Home", "FreePlayButton");
         _host.Settle();
-        var first = (int[])Table.GetInstance().CardValues.Clone();
+        var first = (int[])Table.Deck.Clone();
 
         Play.OnButtonBackClick();
         Assert.True(Home.IsVisible);
@@ -98,7 +100,7 @@ public sealed class ClassicMenuTests
         _host.Settle();
 
         Assert.True(Play.IsVisible);
-        Assert.NotEqual(first, Table.GetInstance().CardValues);
+        Assert.NotEqual(first, Table.Deck);
         Assert.Equal(0, Play.MoveCount);
     }
 
@@ -115,7 +117,7 @@ public sealed class ClassicMenuTests
         Assert.False(Home.isPlayGame);
         Click("Home", "FreePlayButton");
         _host.Settle();
-        Assert.Equal(7, Enumerable.Range(0, 7).Count(c => Compute.GetInstance().Collums[c].Count == c + 1));
+        Assert.Equal(7, Enumerable.Range(0, 7).Count(c => Table.Board.Slots[c].Count == c + 1));
         Assert.True(Play.m_NewGame.Button!.Interactable);
     }
 
@@ -188,8 +190,8 @@ public sealed class ClassicMenuTests
         PastLoading();
         Click("Home", "FreePlayButton");
         _host.Settle();
-        var stock = Table.GetInstance().m_CardDraw;
-        Assert.Equal(GameData.eModeDraw.OneCard, GameData.MODEDRAW);
+        var stock = Table.Stock;
+        Assert.Equal(DrawMode.OneCard, Manager.DrawMode);
 
         Play.OnSettingClick();
         Click("Settings", "DrawThreeBox");
@@ -199,9 +201,9 @@ public sealed class ClassicMenuTests
         Click("Settings", "BackButton");
         Assert.True(Play.IsVisible);
 
-        _host.Tap(stock.OriginPosition);
+        _host.Tap(Table.Layout.StockAnchor);
         _host.Settle();
-        Assert.Equal(3, stock.GetListCardDrawed().Count);
+        Assert.Equal(3, stock.Waste.Count);
     }
 
     [Fact]
@@ -276,5 +278,5 @@ public sealed class ClassicMenuTests
         Assert.Equal("interstitial load", _host.Ads.Calls[^1]);
     }
 
-    private static IEnumerable<Card> FaceDownPieces() => Table.GetInstance().Cards.Where(c => !c.isFlip);
+    private static IEnumerable<Piece> FaceDownPieces() => Table.Pieces.Where(c => !c.isFlip);
 }

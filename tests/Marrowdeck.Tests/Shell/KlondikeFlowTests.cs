@@ -2,6 +2,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 using Marrowdeck.Tests.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
@@ -14,9 +15,9 @@ public sealed class KlondikeFlowTests
 
     private readonly KlondikeGameHarness _game = new(seed: 11);
 
-    private SceneManager Manager => SceneManager.instance;
+    private SceneManager Manager => SceneManager.Instance;
     private PlayGameController Play => _game.Play;
-    private PopupController Popup => PopupController.instance;
+    private PopupController Popup => (PopupController)Play.PopupController;
 
     /// <summary>
     /// Lays the dealt game out one move from a win: every card on its suit's foundation but the king of
@@ -25,9 +26,9 @@ public sealed class KlondikeFlowTests
     private void OneMoveFromWin()
     {
         foreach (var list in _game.Board) list.Clear();
-        _game.Stock.ListCardResult.Clear();
-        _game.Stock.ListCardDrawed.Clear();
-        Array.Clear(_game.Model.CardFlip);
+        _game.Stock.Cards.Clear();
+        _game.Stock.Waste.Clear();
+        Array.Clear(_game.Model.FaceDown);
         for (int v = 0; v < CardValue.Count; v++)
         {
             int slot = v == LastCard ? 0 : 7 + CardValue.Suit(v);
@@ -38,7 +39,6 @@ public sealed class KlondikeFlowTests
             piece.TurnInteractable(true);
             _game.Board[slot].Add(v);
         }
-        _game.Model.UpdateAllCollum();
     }
 
     /// <summary>Plays the last card home after <paramref name="seconds"/> of play.</summary>
@@ -56,7 +56,7 @@ public sealed class KlondikeFlowTests
     private MapBoxController OpenMap()
     {
         _game.Click(Play.m_Back);
-        _game.Click(HomeController.instance.m_Arcade!);
+        _game.Click(KlondikeGameHarness.Home.m_Arcade!);
         _game.Host.Advance(0.6);
         Assert.True(Manager.MapController!.IsVisible);
         return Manager.MapController.BoxInView;
@@ -72,11 +72,11 @@ public sealed class KlondikeFlowTests
     /// <summary>The diamond has flown and a new deal has landed and can be played.</summary>
     private void AssertNewDealAfterTheDiamond()
     {
-        Assert.True(_game.Table.isShowAnimation);
+        Assert.True(_game.Table.IsShowingWin);
         _game.Host.Advance(6.5);
-        Assert.Equal(CardValue.Count, _game.Table.rectange.ListResult.Sum(l => l.Count));
+        Assert.Equal(CardValue.Count, _game.Table.Diamond.Groups.Sum(l => l.Count));
         _game.Settle();
-        Assert.False(_game.Table.isShowAnimation);
+        Assert.False(_game.Table.IsShowingWin);
         Assert.True(Play.m_NewGame.Button!.Interactable);
         Assert.Equal(0, Play.MoveCount);
         Assert.Equal(0, Play.Time);
@@ -145,13 +145,13 @@ public sealed class KlondikeFlowTests
         _game.Host.Advance(2);
         Assert.True(Play.m_NewGame.Button!.Interactable);
         int deals = 0;
-        _game.Table.Chiabaixong += () => deals++;
+        _game.Table.DealLanded += () => deals++;
 
         _game.Click(Play.m_NewGame);
         _game.Settle();
         _game.Host.Advance(8);
 
-        Assert.False(_game.Table.isShowAnimation);
+        Assert.False(_game.Table.IsShowingWin);
         Assert.Equal(1, deals);
         Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
         _game.AssertSettled();
@@ -169,7 +169,7 @@ public sealed class KlondikeFlowTests
     {
         var random = new Random(seed);
         int deals = 0;
-        _game.Table.Chiabaixong += () => deals++;
+        _game.Table.DealLanded += () => deals++;
         Engine.DevMode = true;
         try
         {
@@ -191,7 +191,7 @@ public sealed class KlondikeFlowTests
                 _game.Settle();
 
                 Assert.Equal(1, deals);
-                Assert.False(_game.Table.isShowAnimation);
+                Assert.False(_game.Table.IsShowingWin);
                 Assert.True(Play.m_NewGame.Button!.Interactable);
                 Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
                 _game.AssertSettled();

@@ -1,6 +1,7 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Play;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 

@@ -1,5 +1,6 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 

@@ -1,6 +1,7 @@
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -14,7 +15,7 @@ public sealed class SceneManagerTests
         var store = shell.Store;
 
         Assert.Equal(1, store.GetInt("GAME_MODE"));
-        Assert.Equal(GameData.eModeDraw.OneCard, GameData.MODEDRAW);
+        Assert.Equal(DrawMode.OneCard, shell.Manager.DrawMode);
         Assert.Equal(0, store.GetInt("CARD_BACK"));
         Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATA"));
         Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
@@ -40,7 +41,7 @@ public sealed class SceneManagerTests
 
         Assert.False(store.Dirty);
         Assert.False(shell.Manager.IsModeOneDraw());
-        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.Equal(DrawMode.ThreeCards, shell.Manager.DrawMode);
         Assert.Equal(42, shell.Manager.GetCardBack());
         Assert.Equal(-30, Assert.Single(shell.Manager.AllMapData[1]).Score);
         shell.Manager.GetTopScore();

@@ -1,5 +1,6 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -13,7 +14,7 @@ public sealed class ShellHost
         Table = new FakeTable();
         Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
-            var manager = KlondikeShell.Build(scene);
+            var manager = GameShell.Build(scene);
             manager.PlayGameController!.Table = table;
             manager.Start();
         }, store, dev);
@@ -22,10 +23,10 @@ public sealed class ShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManager Manager => SceneManager.instance;
+    public SceneManager Manager => SceneManager.Instance;
     public PlayGameController Play => Manager.PlayGameController!;
     public MapController Map => (MapController)Manager.MapController!;
-    public PopupController Popup => PopupController.instance;
+    public PopupController Popup => (PopupController)Play.PopupController;
 
     /// <summary>Straight onto the play screen with a free-play deal, as the home screen's free play does.</summary>
     public static void OpenFreePlay(SceneManager manager)

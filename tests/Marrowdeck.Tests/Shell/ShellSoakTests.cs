@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 using Marrowdeck.Tests.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
@@ -35,7 +36,7 @@ public sealed class ShellSoakTests
                 {
                     game.Settle();
                     AssertOneScreen();
-                    Assert.False(game.Table.isShowAnimation, "the diamond has stopped without a new game");
+                    Assert.False(game.Table.IsShowingWin, "the diamond has stopped without a new game");
                     game.AssertSettled();
                 }
             }
@@ -48,20 +49,20 @@ public sealed class ShellSoakTests
 
     private static void AssertOneScreen()
     {
-        var m = SceneManager.instance;
-        ShellScreens.AssertOneInView(m, m.PlayGameController!, PopupController.instance.IsVisible);
+        var m = SceneManager.Instance;
+        ShellScreens.AssertOneInView(m, m.PlayGameController!, m.PlayGameController!.PopupController.IsVisible);
     }
 
     private static void Act(KlondikeGameHarness game, Random random)
     {
-        var m = SceneManager.instance;
+        var m = SceneManager.Instance;
         var play = game.Play;
-        var popup = PopupController.instance;
+        var popup = m.PlayGameController!.PopupController;
         var rate = m.PopUpRateController!;
         if (rate.IsVisible) { game.Click(rate.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!); if (random.Next(2) == 0) return; }
         if (m.HomeController!.IsVisible)
         {
-            var home = HomeController.instance;
+            var home = KlondikeGameHarness.Home;
             game.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
             return;
         }

@@ -2,6 +2,7 @@ using Marrowdeck.App;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -23,12 +24,12 @@ public sealed class StoredValuesTests
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         var host = new HeadlessHost(ClassicSolitaireScene.Name, store);
         host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
-        host.Click(HomeController.instance.m_Classis!);
+        host.Click(((HomeController)SceneManager.Instance.HomeController!).m_Classis!);
         host.Settle();
 
-        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
-        Assert.All(Table.GetInstance().Cards, c => Assert.Equal(0, c.IndexCardBack));
-        Assert.Equal([10000, 10000, 10000], SceneManager.instance.GetTopScore());
+        Assert.Equal(DrawMode.ThreeCards, SceneManager.Instance.DrawMode);
+        Assert.All(((TableView)SceneManager.Instance.PlayGameController!.Table!).Pieces, c => Assert.Equal(0, c.IndexCardBack));
+        Assert.Equal([10000, 10000, 10000], SceneManager.Instance.GetTopScore());
         foreach (var key in new[] { "GAME_MODE", "CARD_BACK", "TOP_SCORE1", "LevelMax" })
             Assert.Equal(before[key], store.Snapshot()[key]);
     }
@@ -41,9 +42,9 @@ public sealed class StoredValuesTests
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         _ = new HeadlessHost(ClassicSolitaireScene.Name, store);
 
-        SceneManager.instance.SettingMode(false);
+        SceneManager.Instance.SettingMode(false);
 
         Assert.Equal(3, store.GetInt("GAME_MODE"));
-        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.Equal(DrawMode.ThreeCards, SceneManager.Instance.DrawMode);
     }
 }

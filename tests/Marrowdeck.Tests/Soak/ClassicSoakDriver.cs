@@ -2,6 +2,7 @@ using Marrowdeck.App;
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Shell.Klondike;
 using Marrowdeck.Tests.Klondike;
 using Marrowdeck.Tests.Shell;
 
@@ -25,20 +26,20 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     public string Scene => ClassicSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
-    private static SceneManager Manager => SceneManager.instance;
-    private static bool Dealt => Table.GetInstance().Cards.Length > 0;
+    private static SceneManager Manager => SceneManager.Instance;
+    private static bool Dealt => KlondikeGameHarness.CurrentTable.Pieces.Length > 0;
 
     public void Opened(HeadlessHost host)
     {
         _game = new KlondikeGameHarness(host);
-        _game.Table.Chiabaixong += () => _deals++;
+        _game.Table.DealLanded += () => _deals++;
     }
 
     public string Summary => $"{_cardActions} card actions, {_wins} results shown, {_diamonds} diamonds started, {_deals} deals landed";
 
     public void Act(HeadlessHost host, Random random)
     {
-        bool result = PopupController.instance.IsVisible, diamond = Dealt && _game.Table.isShowAnimation;
+        bool result = Manager.PlayGameController!.PopupController.IsVisible, diamond = Dealt && _game.Table.IsShowingWin;
         int pick = random.Next(100);
         if (Manager.PlayGameController!.IsVisible && Dealt && pick < 55)
         {
@@ -48,14 +49,14 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
         else if (Manager.PlayGameController.IsVisible && pick < 63) host.PressKey(pick < 60 ? Key.Space : Key.C);
         else if (!Manager.PlayGameController.IsVisible && random.Next(3) == 0) HeadForTheGame(host, random);
         else UiPresses.Any(host, random);
-        if (!result && PopupController.instance.IsVisible) _wins++;
-        if (Dealt && !diamond && _game.Table.isShowAnimation) _diamonds++;
+        if (!result && Manager.PlayGameController!.PopupController.IsVisible) _wins++;
+        if (Dealt && !diamond && _game.Table.IsShowingWin) _diamonds++;
     }
 
     /// <summary>The screens around the game have many buttons each; this leads back to a game now and then.</summary>
     private static void HeadForTheGame(HeadlessHost host, Random random)
     {
-        var home = HomeController.instance;
+        var home = KlondikeGameHarness.Home;
         if (home.IsVisible) host.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
         else host.PressKey(Key.Escape);
     }
@@ -68,11 +69,11 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     public void CheckSettled()
     {
         var play = Manager.PlayGameController!;
-        ShellScreens.AssertOneInView(Manager, play, PopupController.instance.IsVisible);
+        ShellScreens.AssertOneInView(Manager, play, Manager.PlayGameController!.PopupController.IsVisible);
         if (!Dealt) return;
-        Assert.False(_game.Table.isShowAnimation, "the diamond has stopped without a new game");
+        Assert.False(_game.Table.IsShowingWin, "the diamond has stopped without a new game");
         _game.AssertSettled();
-        bool gameOver = PopupController.instance.IsVisible || play.LosePopUp.Active || play.AutoWinPopUp.Active;
+        bool gameOver = Manager.PlayGameController!.PopupController.IsVisible || play.LosePopUp.Active || play.AutoWinPopUp.Active;
         if (play.IsVisible && !gameOver) Assert.True(play.m_NewGame.Button!.Interactable, "New Game is off with nothing in the way");
     }
 }

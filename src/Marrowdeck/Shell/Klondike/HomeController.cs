@@ -1,16 +1,11 @@
 using Marrowdeck.Platform;
 
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.Shell.Klondike;
 
 /// <summary>Klondike's home screen: free play deals a new game every time.</summary>
 public sealed class HomeController(Node node, SceneManager manager) : HomeControllerBase(node, manager)
 {
-    public static HomeController instance { get; private set; } = null!;
-
     private readonly SceneManager _manager = manager;
-
-    public static HomeController Create(Node node, SceneManager manager, Node arcade, Node classis, Node more) =>
-        instance = new HomeController(node, manager) { m_Arcade = arcade, m_Classis = classis, m_More = more };
 
     public override void OnButtonClassisClick()
     {
@@ -23,5 +18,6 @@ public sealed class HomeController(Node node, SceneManager manager) : HomeContro
         else play.StartGame();
     }
 
-    public void HomeCclick() => LeaveForHub();
+    /// <summary>The way back to the hub of the three games.</summary>
+    public void OnHubClick() => LeaveForHub();
 }

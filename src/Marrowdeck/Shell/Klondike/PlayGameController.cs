@@ -1,16 +1,23 @@
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.Shell.Klondike;
 
 /// <summary>
 /// Klondike's play screen: a new game makes any due interstitial show (or else the banner), and after
-/// a win or a loss the table's card input comes back on.
+/// a win or a loss the table's card input comes back on. It is the play screen the table and the board model drive.
 /// </summary>
 public sealed class PlayGameController(Scene scene, PlayScreenView view, SceneManager manager, PopupController popup)
-    : PlayGameControllerBase(scene, view, manager, popup)
+    : PlayGameControllerBase(scene, view, manager, popup), IPlayScreen
 {
-    protected override int TIMERATE => GameData.TIMERATE;
+    /// <summary>The seconds a star is worth in the star and score rule.</summary>
+    private const int SecondsPerStar = 60;
+
+    private readonly SceneManager _manager = manager;
+
+    protected override int TIMERATE => SecondsPerStar;
+
+    public DrawMode DrawMode => _manager.DrawMode;
 
     public override void NewGame()
     {
@@ -22,4 +29,8 @@ public sealed class PlayGameController(Scene scene, PlayScreenView view, SceneMa
     }
 
     public override void ReenableCardInput() => PlayTable.EnablekAllCard();
+
+    void IPlayScreen.EnableButtons(bool on) => ActiveUI(on);
+    void IPlayScreen.EnableHintButtons(bool on) => ActiveHintButton(on);
+    void IPlayScreen.EnableNewGameButton() => m_NewGame.Button!.Interactable = true;
 }

@@ -1,44 +1,45 @@
 using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.Shell.Klondike;
 
 /// <summary>
 /// Klondike's scene manager: its stored keys and the draw setting (one card or three).
 /// </summary>
 public sealed class SceneManager(Scene scene) : SceneManagerBase(scene), IDrawMode
 {
-    public const string GAME_MODE = "GAME_MODE";
-    public const string CARD_BACK_KEY = "CARD_BACK";
-    public const string USER_DATA_KEY = "USER_DATA";
-    public const string TOP_SCORE = "TOP_SCORE";
+    public const string DrawModeKey = "GAME_MODE";
+    public const string CardBackKey = "CARD_BACK";
+    public const string LevelRecordsKey = "USER_DATA";
+    public const string TopTimesKey = "TOP_SCORE";
 
-    private static readonly TopTimes KlondikeTopTimes = new(TOP_SCORE);
-    private static readonly DrawSetting Draw = new(GAME_MODE);
+    private readonly TopTimes _topTimes = new(TopTimesKey);
+    private readonly DrawSetting _draw = new(DrawModeKey);
 
-    public static SceneManager instance { get; private set; } = null!;
+    /// <summary>The manager of the Klondike scene last built.</summary>
+    public static SceneManager Instance { get; private set; } = null!;
 
     public PlayGameController? PlayGameController { get; set; }
 
-    public string MoreGameURL { get; set; } = "";
+    /// <summary>The stored draw setting, as play applies it.</summary>
+    public DrawMode DrawMode { get; private set; } = DrawMode.ThreeCards;
 
     protected override PlayGameControllerBase? PlayScreen => PlayGameController;
 
-    public override string USER_DATA => USER_DATA_KEY;
-    public override string CARD_BACK => CARD_BACK_KEY;
-    public override TopTimes TopScore => KlondikeTopTimes;
+    public override string USER_DATA => LevelRecordsKey;
+    public override string CARD_BACK => CardBackKey;
+    public override TopTimes TopScore => _topTimes;
 
     protected override bool ClearDueOnShow => true;
 
-    protected override void Register() => instance = this;
+    protected override void Register() => Instance = this;
 
-    protected override void CreatePlaySetting() => Draw.Create(Store);
+    protected override void CreatePlaySetting() => _draw.Create(Store);
 
-    protected override void ApplyPlaySetting() =>
-        GameData.MODEDRAW = IsModeOneDraw() ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
+    protected override void ApplyPlaySetting() => DrawMode = IsModeOneDraw() ? DrawMode.OneCard : DrawMode.ThreeCards;
 
     /// <summary>Anything stored but 1 (a 3, or a damaged value) draws three.</summary>
-    public bool IsModeOneDraw() => Draw.IsOneDraw(Store);
+    public bool IsModeOneDraw() => _draw.IsOneDraw(Store);
 
     /// <summary>
     /// Applies from the next press on the stock; the game in progress is not redealt. A damaged value
@@ -46,6 +47,6 @@ public sealed class SceneManager(Scene scene) : SceneManagerBase(scene), IDrawMo
     /// </summary>
     public void SettingMode(bool isOneMode)
     {
-        if (Draw.Set(Store, isOneMode)) ApplyPlaySetting();
+        if (_draw.Set(Store, isOneMode)) ApplyPlaySetting();
     }
 }

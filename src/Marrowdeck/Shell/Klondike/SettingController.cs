@@ -1,6 +1,6 @@
 using Marrowdeck.Platform;
 
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.Shell.Klondike;
 
 /// <summary>Klondike's settings: a new draw count applies from the next press on the stock.</summary>
 public sealed class SettingController(Scene scene, Node node, SceneManager manager, PlayGameController playScreen)

@@ -1,6 +1,5 @@
 using Marrowdeck.App;
 using Marrowdeck.FreeCell;
-using Marrowdeck.Klondike;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Spider;
@@ -26,7 +25,6 @@ public sealed class StoredFormatTests : IDisposable
     private readonly IKeyValueStore _store = Engine.Store;
     private readonly ISound _sound = Engine.Sound;
     private readonly IAds _ads = Engine.Ads;
-    private readonly GameData.eModeDraw _klondikeDraw = GameData.MODEDRAW;
 
     public StoredFormatTests()
     {
@@ -38,7 +36,6 @@ public sealed class StoredFormatTests : IDisposable
     public void Dispose()
     {
         Engine.Reset(_store, _sound, _ads);
-        GameData.MODEDRAW = _klondikeDraw;
         GameRandom.Unseed();
         Directory.Delete(_folder, recursive: true);
     }
@@ -232,7 +229,7 @@ public sealed class StoredFormatTests : IDisposable
         host.Advance(LoadingController.Duration + 0.1);
         SceneManagerBase manager = sceneName switch
         {
-            ClassicSolitaireScene.Name => SceneManager.instance,
+            ClassicSolitaireScene.Name => Marrowdeck.Shell.Klondike.SceneManager.Instance,
             SpiderSolitaireScene.Name => SpiderSolitaireScene.Last!.Manager,
             _ => Marrowdeck.Shell.FreeCell.SceneManager.Instance,
         };

@@ -1,0 +1,56 @@
+namespace Marrowdeck.Klondike;
+
+/// <summary>The table's card and stock input, and the turning of column cards.</summary>
+public sealed partial class TableView
+{
+    /// <summary>The game is over (or a new one is being set up): no card and not the stock take presses.</summary>
+    public void LockInput() => _gate.Lock();
+
+    /// <summary>After a win or a loss: input comes back once nothing is in flight; not while the cards fly through the diamond.</summary>
+    public void UnlockInput()
+    {
+        if (IsShowingWin) return;
+        _gate.Unlock();
+        _gate.OpenWhenLanded();
+    }
+
+    /// <summary>An action starts: card and stock presses are held off until it asks for them again and the pieces have come to rest.</summary>
+    public void CloseInput() => _gate.Close();
+
+    private void OpenInputWhenLanded() => _gate.OpenWhenLanded();
+
+    private bool AnyInFlight()
+    {
+        foreach (var piece in Pieces)
+            if (piece.IsAnimating) return true;
+        return false;
+    }
+
+    private void ApplyInput(bool on)
+    {
+        foreach (var piece in Pieces) piece.TurnInteractable(on);
+        if (on) Stock.DisableCoveredWaste(Pieces);
+        Stock.Enable(on && StockMayOpen);
+    }
+
+    private bool StockMayOpen => !_dealing && IsInputOpen;
+
+    /// <summary>
+    /// Turns a card face up with a turn, holding input off meanwhile. A flight of the card (a hint
+    /// asked for while the move was landing) goes on under the turn.
+    /// </summary>
+    private void TurnUp(int v)
+    {
+        CloseInput();
+        Pieces[v].Turn(0, TurnUpHalf).OnComplete(_epoch.Guard(() =>
+        {
+            var piece = Pieces[v];
+            piece.Open();
+            piece.TurnInteractable(false);
+            piece.Turn(Layout.CardScale, TurnUpHalf).OnComplete(_epoch.Guard(OpenInputWhenLanded));
+        }));
+    }
+
+    /// <summary>Turns a card face down again, for an undo.</summary>
+    private void TurnDown(int v) => Pieces[v].TurnOver(false, TurnDownHalf, Layout.CardScale);
+}

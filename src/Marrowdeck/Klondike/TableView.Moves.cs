@@ -1,0 +1,89 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+using Marrowdeck.Play;
+
+namespace Marrowdeck.Klondike;
+
+/// <summary>The table's carrying of held cards, move flights and settling, putting refused runs back, and the stock's presses.</summary>
+public sealed partial class TableView
+{
+    /// <summary>Carries the held cards under the pointer; the first drag event of a carry lifts them in front of everything.</summary>
+    public void Carry(Vector2 position) => Held.Carry(Pieces, position, Layout.FanStep, Layout.LiftDepth);
+
+    /// <summary>
+    /// Flies the carried cards to slot <paramref name="slot"/> from place <paramref name="place"/>. A card from
+    /// the waste (<paramref name="fromWaste"/> ≥ 0) leaves it now, as it has left the board's lists; the
+    /// uncovered card (≥ 0) is turned up when the cards land.
+    /// </summary>
+    public void FlyMove(Vector2 position, int slot, int place, int uncovered, int fromWaste)
+    {
+        var moving = Held.Release();
+        CloseInput();
+        if (fromWaste >= 0) Stock.RemoveFromWaste(Pieces, fromWaste);
+        var flights = CardFlights.FlyRun(Pieces, moving, position, place, Piles.IsColumn(slot), Layout.FanStep, Layout.LiftDepth,
+            MoveFlight, MoveFlightStep, _sound.CardPlaced);
+        var landed = _epoch.Guard(() => MoveLanded(moving, uncovered));
+        if (flights.Length == 0) landed();
+        else flights[^1].OnComplete(landed);
+    }
+
+    /// <summary>The landed cards take their slot and places; the card the move uncovered is turned up.</summary>
+    private void MoveLanded(List<int> moving, int uncovered)
+    {
+        foreach (int v in moving) Settler.Settle(Pieces, v, Board.Slots);
+        if (uncovered >= 0) TurnUp(uncovered);
+        OpenInputWhenLanded();
+    }
+
+    /// <summary>
+    /// A refused drop: the carried cards snap back to where the board has them, with the wrong-move sound.
+    /// A card an undo is flying back meanwhile settles when it lands; one that is only turning settles now.
+    /// The carry may have taken over a card in its undo flight, whose landing then never comes: input comes
+    /// back once nothing is in flight.
+    /// </summary>
+    public void PutBack(Vector2 position, int place, int slot)
+    {
+        foreach (int v in Held.Ids)
+        {
+            if (!Pieces[v].IsAnimating || Pieces[v].IsTurning) Settle(v);
+            _sound.WrongMove();
+        }
+        Held.Clear();
+        OpenInputWhenLanded();
+    }
+
+    /// <summary>
+    /// A press on the stock: a draw, whose cards take no presses until they have landed, or the waste turned
+    /// over when the stock is empty. Presses within the guard are lost.
+    /// </summary>
+    public void Draw()
+    {
+        HideHint();
+        if (!Stock.TakePress()) return;
+        Board.StartTimeOnFirstTouch();
+        if (Stock.Cards.Count == 0)
+        {
+            Board.AddRecord(-1, Piles.Stock, Piles.Stock, -1);
+            Stock.TurnWasteOver();
+            ShowStockBacks();
+            return;
+        }
+        CloseInput();
+        Board.AddRecord(Stock.Draw(_play.DrawMode, Pieces));
+        _play.MoveCount += 1;
+        OpenInputWhenLanded();
+    }
+
+    /// <summary>The waste has been turned over: its pieces show their backs at the stock. Only their own flights stop.</summary>
+    private void ShowStockBacks()
+    {
+        foreach (int v in Stock.Cards)
+        {
+            var piece = Pieces[v];
+            piece.Halt();
+            piece.Default();
+            piece.m_Transform.LocalPosition = new Vector3(Layout.StockAnchor, 0);
+        }
+        Stock.Enable(StockMayOpen);
+    }
+}
