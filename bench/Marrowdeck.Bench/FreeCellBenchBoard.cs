@@ -56,8 +56,8 @@ internal sealed class FreeCellBenchBoard
             // Foundations are reached by a tap, the other slots by a drop over them.
             var over = Piles.IsColumn(to) ? new Vector2(anchor.X, anchor.Y - board[to].Count * Model.Layout.FanStep) : anchor;
             Model.Press(slot, place, v, Piles.IsFoundation(to) ? Vector2.Zero : new Vector2(-100, 0));
-            if (!Piles.IsFoundation(to)) Model.HandleOnDrag(over, slot, place);
-            Model.HandleEndDrag(slot, place, v, Vector2.Zero);
+            if (!Piles.IsFoundation(to)) Model.OnDrag(over, slot, place);
+            Model.OnRelease(slot, place, v, Vector2.Zero);
         }
         return made;
     }
@@ -77,7 +77,7 @@ internal sealed class FreeCellBenchBoard
         public int Hints { get; private set; }
 
         public void HideHints() { }
-        public void BlockAllCards() { }
+        public void LockInput() { }
         public void LockAllCards() { }
         public void Carry(Vector2 position) { }
         public void FlyHeldRun(int slot, int place) { }
@@ -85,13 +85,13 @@ internal sealed class FreeCellBenchBoard
         public void PlayUndo(MoveRecord record) { }
         public void ShowHints(IReadOnlyList<Hint> hints) => Hints = hints.Count;
         public void ShowMovable(IReadOnlyList<int> movable, IReadOnlyList<int> stuck) { }
-        public void StartTimeCount() { }
-        public void ActiveUI(bool isPlay) { }
-        public void ActiveHintButton(bool isShow) { }
+        public void StartClock() { }
+        public void EnableButtons(bool isPlay) { }
+        public void EnableHintButtons(bool isShow) { }
         public void EnableNewGameButton() { }
         public void ShowAutoWin() { }
         public void ShowWin() { }
-        public void ShowTextEnd() { }
+        public void ShowNoMovesNotice() { }
         public void NewGame() { }
     }
 }

@@ -74,7 +74,7 @@ public class HintSearchBench
         public void PlayUndo(MoveRecord record, int uncovered, bool turnsDown) { }
         public void CloseInput() { }
         public void LockInput() { }
-        public void StartTimeCount() { }
+        public void StartClock() { }
         public void EnableButtons(bool on) { }
         public void EnableHintButtons(bool on) { }
         public void EnableNewGameButton() { }

@@ -27,8 +27,8 @@ public class KlondikeUndoBench
         GameRandom.Seed(7);
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         _host = new HeadlessHost(ClassicSolitaireScene.Name);
-        _host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
-        _host.Click(((HomeController)SceneManager.Instance.HomeController!).m_Classis!);
+        _host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
+        _host.Click(((HomeScreen)ScreenManager.Instance.Home!).FreePlayButton!);
         _host.Settle();
         var model = Table.Board;
         for (int i = 0; model.Records.Count < Moves; i++)
@@ -70,7 +70,7 @@ public class KlondikeUndoBench
         }
         if (movable.Count == 0) return false;
         var card = Table.Pieces[movable[n % movable.Count]];
-        var at = new Vector2(card.m_Transform.LocalPosition.X, card.m_Transform.LocalPosition.Y);
+        var at = new Vector2(card.Node.LocalPosition.X, card.Node.LocalPosition.Y);
         card.OnPointerDown(at);
         card.OnPointerUp(at);
         return true;
@@ -82,5 +82,5 @@ public class KlondikeUndoBench
         Table.Draw();
     }
 
-    private static TableView Table => (TableView)SceneManager.Instance.PlayGameController!.Table!;
+    private static TableView Table => (TableView)ScreenManager.Instance.PlayGameController!.Table!;
 }

@@ -20,10 +20,10 @@ public sealed class SpiderTableForBench
         public int Suits => 4;
         public int SavedLevel => -1;
         public bool IsPaused => false;
-        public void StartTimeCount() { }
-        public void ActiveUI(bool isPlay) { }
-        public void ActiveHintButton(bool isShow) { }
-        public void ShowTextEnd() { }
+        public void StartClock() { }
+        public void EnableButtons(bool isPlay) { }
+        public void EnableHintButtons(bool isShow) { }
+        public void ShowNoMovesNotice() { }
         public void ShowWin() { }
         public TableView? Table { get; set; }
         public void NewGame() => Table!.StartNewGame();
@@ -33,7 +33,7 @@ public sealed class SpiderTableForBench
     {
         GameRandom.Seed(seed);
         var play = new Play();
-        Engine.RegisterScene("SpiderBench", scene => play.Table = SpiderTableBuilder.Build(scene, play, AudioController.instance, 0));
+        Engine.RegisterScene("SpiderBench", scene => play.Table = SpiderTableBuilder.Build(scene, play, SoundPlayer.Instance, 0));
         Host = new HeadlessHost("SpiderBench");
         _play = play;
         play.NewGame();
@@ -81,8 +81,8 @@ public sealed class SpiderTableForBench
         var from = new Vector2(at.X, at.Y);
         Model.Press(col, index, value, id, from);
         var over = Model.SlotBelow(to);
-        Model.HandleOnDrag(new Vector2(over.X, over.Y), col, index);
-        Model.HandleEndDrag(col, index, value, new Vector2(over.X, over.Y));
+        Model.OnDrag(new Vector2(over.X, over.Y), col, index);
+        Model.OnRelease(col, index, value, new Vector2(over.X, over.Y));
         return true;
     }
 }

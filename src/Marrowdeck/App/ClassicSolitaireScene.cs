@@ -21,7 +21,7 @@ public static class ClassicSolitaireScene
         CardPictures.Register();
         var manager = GameShell.Build(scene);
         var play = manager.PlayGameController!;
-        var sound = AudioController.instance;
+        var sound = SoundPlayer.Instance;
 
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);
@@ -39,7 +39,7 @@ public static class ClassicSolitaireScene
         };
         play.Table = table;
 
-        manager.LoadingController = ClassicMenus.BuildLoading(scene, manager);
+        manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);

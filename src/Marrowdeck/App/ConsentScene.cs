@@ -23,7 +23,7 @@ public static class ConsentScene
     public static void Build(Scene scene)
     {
         UiPictures.Register();
-        var consent = new LoadingScene();
+        var consent = new ConsentScreen();
         var root = scene.CreatePanel("Consent");
         UiKit.Image(scene, root, "Table", UiPictures.Table, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
         UiKit.Text(scene, root, "Title", AppInfo.Name, new Vector2(0, 640), 120, ShellColours.Gold, bold: true);

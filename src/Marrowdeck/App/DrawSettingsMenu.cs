@@ -11,16 +11,16 @@ public static class DrawSettingsMenu
     public sealed record Widgets(Node Panel, Image SoundBtn, Image OneDraw, Image ThreeDraw, Image CardBackImg);
 
     /// <summary>Lays the panel out; <paramref name="create"/> makes the game's controller, which the rows then reach.</summary>
-    public static T Build<T>(Scene scene, SceneManagerBase manager, Func<Widgets, T> create) where T : DrawSettingControllerBase
+    public static T Build<T>(Scene scene, ScreenManagerBase manager, Func<Widgets, T> create) where T : DrawSettingsPanelBase
     {
         var (node, card) = MenuLayout.Settings(scene);
         T? settings = null;
         var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick());
         var one = MenuLayout.TickRow(scene, card, "DrawOneBox", "Draw one card", 150, () => settings!.SettingMode(true), ticked: true);
         var three = MenuLayout.TickRow(scene, card, "DrawThreeBox", "Draw three cards", 30, () => settings!.SettingMode(false), ticked: false);
-        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardPacksClick(), () => settings!.OnBackClick());
+        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick());
         settings = create(new Widgets(node, sound, one, three, preview));
-        manager.SettingController = settings;
+        manager.Settings = settings;
         return settings;
     }
 }

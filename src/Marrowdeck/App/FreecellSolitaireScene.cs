@@ -13,7 +13,7 @@ namespace Marrowdeck.App;
 /// </summary>
 public static class FreecellSolitaireScene
 {
-    public const string Name = CtrCSF.Freecell;
+    public const string Name = HubButtons.Freecell;
 
     public static void Build(Scene scene)
     {
@@ -21,7 +21,7 @@ public static class FreecellSolitaireScene
         var manager = GameShell.Build(scene);
         var play = manager.PlayGameController!;
 
-        var table = FreecellTableBuilder.Build(scene, play, AudioController.instance, CardPackMenu.StoredBack(manager));
+        var table = FreecellTableBuilder.Build(scene, play, SoundPlayer.Instance, CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.SavedGameTable = new FreecellSavedGame(table);
 

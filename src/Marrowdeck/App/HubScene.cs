@@ -9,7 +9,7 @@ namespace Marrowdeck.App;
 public static class HubScene
 {
     /// <summary>The hub answers to both names: the consent screen opens the first, the games' hub buttons the second.</summary>
-    public const string ConsentTarget = LoadingScene.NextScene;
+    public const string ConsentTarget = ConsentScreen.NextScene;
     public const string Name = "Marrowdeck";
 
     private static readonly int[] Fan = [CardValue.Of(0, 0), CardValue.Of(12, 2), CardValue.Of(11, 1), CardValue.Of(10, 3), CardValue.Of(9, 0)];
@@ -29,7 +29,7 @@ public static class HubScene
         }
 
         var notice = UiKit.Text(scene, root, "Notice", "", new Vector2(0, -700), 44, ShellColours.Cream);
-        var hub = new CtrCSF(notice.Label);
+        var hub = new HubButtons(notice.Label);
         GameButton(scene, root, "ClassicButton", "Classic", "Klondike, draw one or three", 0, hub.ClassicClick);
         GameButton(scene, root, "SpiderButton", "Spider", "One, two or four suits", -200, hub.SpiderClick);
         GameButton(scene, root, "FreecellButton", "FreeCell", "Four free cells", -400, hub.FreecellClick);

@@ -4,11 +4,11 @@ using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
-using HomeController = Marrowdeck.Shell.Spider.HomeController;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using SettingController = Marrowdeck.Shell.Spider.SettingController;
+using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
+using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
+using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
 
 namespace Marrowdeck.App;
 
@@ -22,68 +22,68 @@ public static class SpiderMenus
 
     private static readonly int[] Fan = [CardValue.Of(12, 0), CardValue.Of(11, 0), CardValue.Of(10, 0), CardValue.Of(9, 0), CardValue.Of(8, 0)];
 
-    public static HomeController BuildHome(Scene scene, SceneManager manager)
+    public static HomeScreen BuildHome(Scene scene, ScreenManager manager)
     {
         var node = MenuLayout.Home(scene, Title);
         MenuLayout.Fan(scene, node, Fan);
         var small = MenuLayout.SmallButton;
 
-        HomeController? home = null;
-        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnButtonArcadeClick(), fontSize: 54);
-        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnButtonClassisClick(), fontSize: 54);
-        UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), small, () => home!.ButtonSettingClick(), fontSize: 40);
-        var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), small, () => home!.OnButtonMoreClick(), fontSize: 40);
+        HomeScreen? home = null;
+        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnLevelsClick(), fontSize: 54);
+        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnFreePlayClick(), fontSize: 54);
+        UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), small, () => home!.OnSettingsClick(), fontSize: 40);
+        var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), small, () => home!.OnMoreGamesClick(), fontSize: 40);
         UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), small, () => home!.OnPrivacyClick(), fontSize: 40);
         UiKit.Button(scene, node, "RateButton", "Rate", new Vector2(165, -470), small, () => home!.OnRateClick(), fontSize: 40);
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -610), new Vector2(630, 112), () => home!.OnAllGamesClick(), fontSize: 40);
 
-        home = new HomeController(node, manager) { m_Arcade = arcade, m_Classis = classis, m_More = more };
-        manager.HomeController = home;
+        home = new HomeScreen(node, manager) { LevelsButton = arcade, FreePlayButton = classis, MoreGamesButton = more };
+        manager.Home = home;
         return home;
     }
 
-    public static LoadingController BuildLoading(Scene scene, SceneManager manager)
+    public static LoadingPanel BuildLoading(Scene scene, ScreenManager manager)
     {
         var (node, bar) = MenuLayout.Loading(scene, Title);
-        var loading = new LoadingController(scene, node, manager, bar);
-        manager.LoadingController = loading;
+        var loading = new LoadingPanel(scene, node, manager, bar);
+        manager.Loading = loading;
         return loading;
     }
 
-    public static SettingController BuildSettings(Scene scene, SceneManager manager, PlayGameController play, ICardBackTable table)
+    public static SettingsPanel BuildSettings(Scene scene, ScreenManager manager, PlayScreen play, ICardBackTable table)
     {
         var (node, card) = MenuLayout.Settings(scene);
-        SettingController? settings = null;
+        SettingsPanel? settings = null;
         var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 320);
         var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 200, () => settings!.SettingSuits(1), ticked: true);
         var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 95, () => settings!.SettingSuits(2), ticked: false);
         var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", -10, () => settings!.SettingSuits(4), ticked: false);
-        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardPacksClick(), () => settings!.OnBackClick(), -140);
+        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick(), -140);
 
-        settings = new SettingController(scene, node, manager, play, table)
+        settings = new SettingsPanel(scene, node, manager, play, table)
         {
-            SoundBtn = sound,
+            SoundButton = sound,
             OneDraw = one,
             TwoDraw = two,
             FourDraw = four,
-            CardBack = CardPictures.Backs,
-            CardBackImg = preview,
+            CardBackPictures = CardPictures.Backs,
+            CardBackPreview = preview,
         };
-        manager.SettingController = settings;
+        manager.Settings = settings;
         return settings;
     }
 
-    public static CardPackController BuildCardPack(Scene scene, SceneManager manager, ICardBackTable table) =>
-        CardPackMenu.Build(scene, manager, w => new CardPackController(scene, w.Panel, manager, table)
+    public static CardBackPanel BuildCardPack(Scene scene, ScreenManager manager, ICardBackTable table) =>
+        CardPackMenu.Build(scene, manager, w => new CardBackPanel(scene, w.Panel, manager, table)
         {
-            CardBack = CardPictures.Backs,
-            TemplateCardBack = w.Template,
-            ParentItemCardBack = w.Card,
+            CardBackPictures = CardPictures.Backs,
+            ItemTemplate = w.Template,
+            ItemParent = w.Card,
             ItemPosition = MenuLayout.CardBackItem,
         });
 
     /// <summary>All four menus, in the order the scene lays them over the play screen.</summary>
-    public static void BuildAll(Scene scene, SceneManager manager, ICardBackTable table)
+    public static void BuildAll(Scene scene, ScreenManager manager, ICardBackTable table)
     {
         BuildLoading(scene, manager);
         BuildHome(scene, manager);

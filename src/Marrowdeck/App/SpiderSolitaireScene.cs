@@ -14,7 +14,7 @@ namespace Marrowdeck.App;
 /// </summary>
 public sealed class SpiderSolitaireScene
 {
-    public const string Name = CtrCSF.Spider;
+    public const string Name = HubButtons.Spider;
 
     private readonly StarRate _starRate = new();
 
@@ -26,7 +26,7 @@ public sealed class SpiderSolitaireScene
         CardPictures.Register();
         var manager = GameShell.Build(scene, _starRate);
         var play = manager.PlayGameController;
-        var table = SpiderTableBuilder.Build(scene, play, AudioController.instance, CardPackMenu.StoredBack(manager));
+        var table = SpiderTableBuilder.Build(scene, play, SoundPlayer.Instance, CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.Table = table;
         manager.SavedGameTable = new SpiderSavedGame(table);

@@ -35,7 +35,7 @@ public static class SpiderTableBuilder
             CardBack = cardBack,
         };
         scene.AddUpdate(table);
-        table.SetUpFirstGame();
+        table.BuildTable();
         return table;
     }
 

@@ -26,7 +26,7 @@ public static class CardFlights
             var card = cards[run[k]];
             card.Halt();
             float y = fanned ? position.Y - (k + index) * step : position.Y;
-            flights[k] = Engine.Tweens.Move(card.m_Transform, new Vector3(position.X, y, InFlight(lift, k)), start + stagger * (k + 1));
+            flights[k] = Engine.Tweens.Move(card.Node, new Vector3(position.X, y, InFlight(lift, k)), start + stagger * (k + 1));
             perCard?.Invoke();
         }
         return flights;
@@ -43,7 +43,7 @@ public static class CardFlights
         for (int k = 0; k < run.Count; k++)
         {
             int v = run[k];
-            var node = cards[v].m_Transform;
+            var node = cards[v].Node;
             cards[v].ShowHint();
             shown.Add(v);
             node.LocalPosition = node.LocalPosition with { Z = 10 - lift - k };
@@ -58,8 +58,8 @@ public static class CardFlights
         {
             int place = board[s].IndexOf(card.Value);
             if (place < 0) continue;
-            card.Collum = s;
-            card.Index = place;
+            card.Slot = s;
+            card.Place = place;
             return true;
         }
         return false;

@@ -28,92 +28,92 @@ public abstract class CardPiece : IPointerHandler
     private bool _held;
 
     /// <summary>The face pictures, indexed by card value.</summary>
-    public readonly IReadOnlyList<string> m_SpriteCard;
+    public readonly IReadOnlyList<string> Faces;
 
     /// <summary>The card back choices.</summary>
-    public readonly IReadOnlyList<string> CardBacks;
+    public readonly IReadOnlyList<string> Backs;
 
-    public int IndexCardBack;
+    public int BackIndex;
     public readonly Sprite Background;
-    public readonly TouchArea m_Box;
-    public readonly Node? m_Border;
-    public readonly Node m_Transform;
+    public readonly TouchArea Touch;
+    public readonly Node? Border;
+    public readonly Node Node;
 
     /// <summary>The anchor of the piece's slot, from which its resting place is computed.</summary>
     public Vector3 Position;
 
-    protected int m_Value;
-    protected int m_Index = -1;
-    protected int m_Collum;
+    protected int _value;
+    protected int _place = -1;
+    protected int _slot;
     protected bool IsFlip;
 
     /// <param name="node">A clone of the piece template: a sprite, a touch area and optionally a "Border" child.</param>
     protected CardPiece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs, int startCollum)
     {
-        m_Transform = node;
-        m_SpriteCard = faces;
-        CardBacks = backs;
+        Node = node;
+        Faces = faces;
+        Backs = backs;
         Background = node.Sprite ?? throw new ArgumentException("A card piece needs a sprite.", nameof(node));
-        m_Box = node.Touch ?? throw new ArgumentException("A card piece needs a touch area.", nameof(node));
-        m_Box.Handler = this;
-        m_Border = node.Find(BorderName);
-        m_Collum = startCollum;
+        Touch = node.Touch ?? throw new ArgumentException("A card piece needs a touch area.", nameof(node));
+        Touch.Handler = this;
+        Border = node.Find(BorderName);
+        _slot = startCollum;
         HideHint();
     }
 
     public int Value
     {
-        get => m_Value;
-        set { m_Value = value; ChangeSprite(); }
+        get => _value;
+        set { _value = value; Redraw(); }
     }
 
-    public int Index
+    public int Place
     {
-        get => m_Index;
-        set { m_Index = value; ChangePosition(); }
+        get => _place;
+        set { _place = value; Reposition(); }
     }
 
-    public int Collum
+    public int Slot
     {
-        get => m_Collum;
-        set { m_Collum = value; OnCollumChanged(); }
+        get => _slot;
+        set { _slot = value; OnSlotChanged(); }
     }
 
     public bool isFlip
     {
         get => IsFlip;
-        set { IsFlip = value; ChangeBackGround(); }
+        set { IsFlip = value; RedrawBack(); }
     }
 
     /// <summary>Takes the anchor of the piece's slot into <see cref="Position"/> without moving the piece.</summary>
-    public abstract void SetPositionCollum();
+    public abstract void TakeSlotAnchor();
 
     /// <summary>Puts the piece at rest for its slot and place.</summary>
-    public abstract void ChangePosition();
+    public abstract void Reposition();
 
     /// <summary>Back to the waiting state before a deal.</summary>
-    public abstract void ResetCard();
+    public abstract void ResetForDeal();
 
     /// <summary>What a new slot number does besides being stored; the games that place by slot take its anchor.</summary>
-    protected virtual void OnCollumChanged() => SetPositionCollum();
+    protected virtual void OnSlotChanged() => TakeSlotAnchor();
 
-    public void ChangeSprite() => Background.Picture = m_SpriteCard[m_Value];
+    public void Redraw() => Background.Picture = Faces[_value];
 
     /// <summary>The face when face up, else the chosen back (the first one when the choice is out of range).</summary>
-    public void ChangeBackGround() =>
-        Background.Picture = IsFlip ? m_SpriteCard[m_Value] : CardBacks[IndexCardBack >= 0 && IndexCardBack < CardBacks.Count ? IndexCardBack : 0];
+    public void RedrawBack() =>
+        Background.Picture = IsFlip ? Faces[_value] : Backs[BackIndex >= 0 && BackIndex < Backs.Count ? BackIndex : 0];
 
-    public virtual void Open() => isFlip = true;
+    public virtual void TurnFaceUp() => isFlip = true;
 
-    public virtual void Default() => isFlip = false;
+    public virtual void TurnFaceDown() => isFlip = false;
 
-    /// <summary>The new back shows at the next <see cref="ChangeBackGround"/>.</summary>
-    public void SetCardBack(int index) => IndexCardBack = index;
+    /// <summary>The new back shows at the next <see cref="RedrawBack"/>.</summary>
+    public void SetBack(int index) => BackIndex = index;
 
-    public void TurnInteractable(bool on) => m_Box.Enabled = on;
+    public void SetTouchable(bool on) => Touch.Enabled = on;
 
     /// <summary>Tint of a piece that can be lifted (full colour) or cannot (greyed), for the games that show it.</summary>
-    public void ShowEnableClick(bool isShow) => Background.Tint = isShow ? Rgba.White : Dimmed;
+    public void ShowLiftable(bool isShow) => Background.Tint = isShow ? Rgba.White : Dimmed;
 
     public bool IsDimmed => Background.Tint == Dimmed;
 
@@ -125,7 +125,7 @@ public abstract class CardPiece : IPointerHandler
     /// </summary>
     public void Halt()
     {
-        Engine.Tweens.Cancel(m_Transform);
+        Engine.Tweens.Cancel(Node);
         FullWidth();
     }
 
@@ -136,7 +136,7 @@ public abstract class CardPiece : IPointerHandler
     public Tween Turn(float width, float duration)
     {
         HaltTurn();
-        return _turn = Engine.Tweens.ScaleX(m_Transform, width, duration);
+        return _turn = Engine.Tweens.ScaleX(Node, width, duration);
     }
 
     /// <summary>
@@ -147,8 +147,8 @@ public abstract class CardPiece : IPointerHandler
     {
         Turn(0, half).OnComplete(() =>
         {
-            if (faceUp) Open();
-            else Default();
+            if (faceUp) TurnFaceUp();
+            else TurnFaceDown();
             var widen = Turn(fullWidth, half);
             if (turned != null) widen.OnComplete(turned);
         });
@@ -167,24 +167,24 @@ public abstract class CardPiece : IPointerHandler
 
     private void FullWidth()
     {
-        var s = m_Transform.LocalScale;
-        m_Transform.LocalScale = s with { X = s.Y };
+        var s = Node.LocalScale;
+        Node.LocalScale = s with { X = s.Y };
     }
 
     /// <summary>The piece is being moved, turned or lifted by an animation.</summary>
-    public bool IsAnimating => Engine.Tweens.IsTweening(m_Transform);
+    public bool IsAnimating => Engine.Tweens.IsTweening(Node);
 
     /// <summary>The piece is turning over (it may be flying as well).</summary>
     public bool IsTurning => _turn is { Running: true };
 
     public void ShowHint()
     {
-        if (m_Border != null) m_Border.Active = true;
+        if (Border != null) Border.Active = true;
     }
 
     public void HideHint()
     {
-        if (m_Border != null) m_Border.Active = false;
+        if (Border != null) Border.Active = false;
     }
 
     public void OnPointerDown(Vector2 world)
@@ -214,7 +214,7 @@ public abstract class CardPiece : IPointerHandler
     }
 
     /// <summary>The piece's own x and y, which the board models judge a tap by.</summary>
-    protected Vector2 PieceXY => new(m_Transform.LocalPosition.X, m_Transform.LocalPosition.Y);
+    protected Vector2 PieceXY => new(Node.LocalPosition.X, Node.LocalPosition.Y);
 
     /// <summary>A press on the face-up piece, with the piece's position.</summary>
     protected abstract void Pressed(Vector2 piece);

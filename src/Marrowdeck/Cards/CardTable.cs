@@ -38,7 +38,7 @@ public static class CardTable
         for (int k = 0; k < held.Count; k++)
         {
             var card = pieces[held[k]];
-            var node = card.m_Transform;
+            var node = card.Node;
             if (!lifted) card.Halt();
             float z = lifted ? node.LocalPosition.Z : -depth - k;
             node.LocalPosition = new Vector3(position.X, position.Y - k * step, z);
@@ -51,8 +51,8 @@ public static class CardTable
     {
         foreach (var card in pieces)
         {
-            card.SetCardBack(index);
-            card.ChangeBackGround();
+            card.SetBack(index);
+            card.RedrawBack();
         }
     }
 }

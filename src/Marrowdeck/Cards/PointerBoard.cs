@@ -14,22 +14,22 @@ public abstract class PointerBoard
     protected const int NoSlot = -1;
 
     /// <summary>Legal destinations of the run in hand, in the rules' order; the first is a tap's.</summary>
-    public List<int> m_Result = [];
+    public List<int> Destinations = [];
 
     /// <summary>The run in hand: the pressed card and every card above it.</summary>
-    public List<int> CurrentCardDarg = [];
+    public List<int> RunInHand = [];
 
     /// <summary>The slot under the carried run.</summary>
-    public int CurrentCollum;
+    public int HoverSlot;
 
     /// <summary>A drag event has come since the press; without one the release is a tap.</summary>
-    public bool isDrag;
+    public bool WasDragged;
 
     /// <summary>Where the pressed piece lay at the press.</summary>
-    public Vector2 CardOriginPosition;
+    public Vector2 PressedAt;
 
     /// <summary>Nothing has been pressed yet in this game.</summary>
-    public bool isFirstTouch = true;
+    public bool AwaitsFirstTouch = true;
 
     /// <summary>The play screen's clock starts.</summary>
     protected abstract void StartTimeCount();
@@ -41,7 +41,7 @@ public abstract class PointerBoard
     protected abstract void DragCard(Vector2 position);
 
     /// <summary>The slot under <paramref name="position"/> other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
-    public abstract int ComputeCurrentIndex(Vector2 position, int currentcollum);
+    public abstract int SlotUnder(Vector2 position, int currentcollum);
 
     /// <summary>The run in hand still lies where it was lifted; an undo in between may have moved it.</summary>
     protected abstract bool IsStillHeld(int collum, int index, int value);
@@ -55,16 +55,16 @@ public abstract class PointerBoard
     /// <summary>The first press of a game starts the play clock.</summary>
     public void StartTimeOnFirstTouch()
     {
-        if (!isFirstTouch) return;
+        if (!AwaitsFirstTouch) return;
         StartTimeCount();
-        isFirstTouch = false;
+        AwaitsFirstTouch = false;
     }
 
-    public void HandleOnDrag(Vector2 position, int collum, int index)
+    public void OnDrag(Vector2 position, int collum, int index)
     {
-        isDrag = true;
+        WasDragged = true;
         DragCard(position);
-        CurrentCollum = ComputeCurrentIndex(position, collum);
+        HoverSlot = SlotUnder(position, collum);
     }
 
     /// <summary>
@@ -72,23 +72,23 @@ public abstract class PointerBoard
     /// anything else puts it back. A release with no drag event since its press is a tap, whatever slot an
     /// earlier gesture left behind.
     /// </summary>
-    public void HandleEndDrag(int collum, int index, int value, Vector2 position)
+    public void OnRelease(int collum, int index, int value, Vector2 position)
     {
-        int hover = isDrag ? CurrentCollum : NoSlot;
-        bool held = CurrentCardDarg.Count > 0 && IsStillHeld(collum, index, value);
-        if (held && IsCardMove(position) && !m_Result.Contains(hover)) Move(collum, index, value, false);
-        else if (held && m_Result.Contains(hover)) Move(collum, index, value, true);
+        int hover = WasDragged ? HoverSlot : NoSlot;
+        bool held = RunInHand.Count > 0 && IsStillHeld(collum, index, value);
+        if (held && IsTap(position) && !Destinations.Contains(hover)) Move(collum, index, value, false);
+        else if (held && Destinations.Contains(hover)) Move(collum, index, value, true);
         else PutBack(collum, index);
-        isDrag = false;
-        CurrentCollum = 0;
+        WasDragged = false;
+        HoverSlot = 0;
     }
 
     /// <summary>The piece lies within half a card width, sideways, of where it was pressed, and the run may go somewhere.</summary>
-    public bool IsCardMove(Vector2 position) =>
-        MathF.Abs(position.X - CardOriginPosition.X) <= CardWidth / 2 && m_Result.Count > 0;
+    public bool IsTap(Vector2 position) =>
+        MathF.Abs(position.X - PressedAt.X) <= CardWidth / 2 && Destinations.Count > 0;
 
-    public void ResetResult() => RemoveList(m_Result);
-    public void ResetCurrentCardDrag() => RemoveList(CurrentCardDarg);
+    public void ClearDestinations() => RemoveList(Destinations);
+    public void ClearRunInHand() => RemoveList(RunInHand);
     public void RemoveList(List<int> list) => list.Clear();
 
     /// <summary>Slot <paramref name="list"/> holds exactly <paramref name="run"/> from place <paramref name="index"/> to its top.</summary>

@@ -16,7 +16,7 @@ public sealed partial class Board
         var landed = Slots[r.To];
         landed.RemoveRange(landed.Count - r.Cards.Count, r.Cards.Count);
         _table.PlayUndo(r);
-        ResetResult();
+        ClearDestinations();
         Recount();
         Records.RemoveAt(Records.Count - 1);
     }

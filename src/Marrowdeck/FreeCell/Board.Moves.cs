@@ -12,22 +12,22 @@ public sealed partial class Board
     public void Press(int slot, int place, int value, Vector2 position)
     {
         StartTimeOnFirstTouch();
-        if (isDrag) return;
-        _table.BlockAllCards();
+        if (WasDragged) return;
+        _table.LockInput();
         _table.HideHints();
-        CardOriginPosition = position;
+        PressedAt = position;
         Hints.Clear();
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         if (!IsOnBoard(slot, place, value) || !Rules.CanLift(Slots, slot, place, EmptyFreeCells, EmptyColumns)) return;
-        CurrentCardDarg.AddRange(Slots[slot].Skip(place));
-        _held.Take(CurrentCardDarg);
-        Rules.AddDestinations(Slots, CurrentCardDarg, m_Result, EmptyFreeCells, EmptyColumns);
+        RunInHand.AddRange(Slots[slot].Skip(place));
+        _held.Take(RunInHand);
+        Rules.AddDestinations(Slots, RunInHand, Destinations, EmptyFreeCells, EmptyColumns);
     }
 
     protected override float CardWidth => Layout.CardWidth;
 
-    protected override void StartTimeCount() => _screen.StartTimeCount();
+    protected override void StartTimeCount() => _screen.StartClock();
 
     protected override void DragCard(Vector2 position) => _table.Carry(position);
 
@@ -35,7 +35,7 @@ public sealed partial class Board
     /// The slot under the pointer other than <paramref name="currentcollum"/>: free cells first, then columns;
     /// that slot itself when none. Foundations are never dropped on.
     /// </summary>
-    public override int ComputeCurrentIndex(Vector2 position, int currentcollum)
+    public override int SlotUnder(Vector2 position, int currentcollum)
     {
         for (int s = Piles.FirstFreeCell; s < Piles.FirstFoundation; s++)
             if (s != currentcollum && Rules.IsOver(position, Layout.Anchor(s), true)) return s;
@@ -47,13 +47,13 @@ public sealed partial class Board
     /// <summary>The move is recorded first, then the slots change, and only then is the table told, so its landing sees the new board.</summary>
     protected override void Move(int slot, int place, int value, bool dropped)
     {
-        int to = dropped ? CurrentCollum : m_Result[0];
-        Records.Add(new MoveRecord(place, slot, to, CurrentCardDarg));
+        int to = dropped ? HoverSlot : Destinations[0];
+        Records.Add(new MoveRecord(place, slot, to, RunInHand));
         int landing = Slots[to].Count;
         Slots[to].AddRange(Slots.TakeFrom(slot, place));
         Recount();
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         _table.FlyHeldRun(to, landing);
         _screen.MoveCount += 1;
         if (dropped) Hints.Clear();
@@ -61,8 +61,8 @@ public sealed partial class Board
 
     protected override void PutBack(int slot, int place)
     {
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         _table.PutBackHeldRun();
     }
 
@@ -74,5 +74,5 @@ public sealed partial class Board
         Piles.IsSlot(slot) && place >= 0 && place < Slots[slot].Count && Slots[slot][place] == value;
 
     protected override bool IsStillHeld(int slot, int place, int value) =>
-        IsOnBoard(slot, place, value) && Slots.RunLiesAt(slot, place, CurrentCardDarg);
+        IsOnBoard(slot, place, value) && Slots.RunLiesAt(slot, place, RunInHand);
 }

@@ -71,14 +71,14 @@ public sealed partial class Board : PointerBoard
     public void Reset()
     {
         Slots.Clear();
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         Hints.Clear();
         Records.Clear();
         AutoWinOffered = false;
-        isDrag = false;
-        CurrentCollum = 0;
-        isFirstTouch = true;
+        WasDragged = false;
+        HoverSlot = 0;
+        AwaitsFirstTouch = true;
         Recount();
     }
 

@@ -13,13 +13,13 @@ public interface IPlayScreen
     int Time { get; set; }
 
     /// <summary>Starts (or restarts) the one-second clock from the current <see cref="Time"/>.</summary>
-    void StartTimeCount();
+    void StartClock();
 
     /// <summary>New-game, undo and hint buttons usable or not; false also stops the clock.</summary>
-    void ActiveUI(bool isPlay);
+    void EnableButtons(bool isPlay);
 
     /// <summary>Hint and undo buttons usable or not.</summary>
-    void ActiveHintButton(bool isShow);
+    void EnableHintButtons(bool isShow);
 
     /// <summary>The new-game button alone usable, while the cards fly after a win.</summary>
     void EnableNewGameButton();
@@ -31,7 +31,7 @@ public interface IPlayScreen
     void ShowWin();
 
     /// <summary>The no-moves notice, when a hint finds nothing.</summary>
-    void ShowTextEnd();
+    void ShowNoMovesNotice();
 
     /// <summary>A new game, as the New Game button starts it; the win ring ends with it.</summary>
     void NewGame();

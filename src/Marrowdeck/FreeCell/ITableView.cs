@@ -14,7 +14,7 @@ public interface ITableView
     void HideHints();
 
     /// <summary>A press has begun an action: no card takes presses until it has ended and everything has landed.</summary>
-    void BlockAllCards();
+    void LockInput();
 
     /// <summary>The game is won: no card takes presses again in this game.</summary>
     void LockAllCards();

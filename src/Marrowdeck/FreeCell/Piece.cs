@@ -26,33 +26,33 @@ public sealed class Piece : CardPiece
         IsFlip = true;
     }
 
-    public override void SetPositionCollum() => Position = new Vector3(_layout.Anchor(Collum), 0);
+    public override void TakeSlotAnchor() => Position = new Vector3(_layout.Anchor(Slot), 0);
 
-    public override void ChangePosition()
+    public override void Reposition()
     {
-        if (Index < 0)
+        if (Place < 0)
         {
-            m_Transform.LocalPosition = m_Transform.LocalPosition with { Z = -Index };
+            Node.LocalPosition = Node.LocalPosition with { Z = -Place };
             return;
         }
-        float fan = Piles.IsColumn(Collum) ? Index * _layout.FanStep : 0;
-        m_Transform.LocalPosition = new Vector3(Position.X, Position.Y - fan, -Index);
+        float fan = Piles.IsColumn(Slot) ? Place * _layout.FanStep : 0;
+        Node.LocalPosition = new Vector3(Position.X, Position.Y - fan, -Place);
     }
 
     /// <summary>Back to the waiting state before a deal: face up, bright, no slot or place, border off.</summary>
-    public override void ResetCard()
+    public override void ResetForDeal()
     {
-        Open();
-        Collum = WaitingSlot;
-        Index = -1;
+        TurnFaceUp();
+        Slot = WaitingSlot;
+        Place = -1;
         HideHint();
-        m_Transform.LocalScale = new Vector3(_layout.CardScale, _layout.CardScale, 1);
-        ShowEnableClick(true);
+        Node.LocalScale = new Vector3(_layout.CardScale, _layout.CardScale, 1);
+        ShowLiftable(true);
     }
 
-    protected override void Pressed(Vector2 piece) => _board.Press(Collum, Index, Value, piece);
+    protected override void Pressed(Vector2 piece) => _board.Press(Slot, Place, Value, piece);
 
-    protected override void Dragged(Vector2 pointer) => _board.HandleOnDrag(pointer, Collum, Index);
+    protected override void Dragged(Vector2 pointer) => _board.OnDrag(pointer, Slot, Place);
 
-    protected override void Released(Vector2 piece) => _board.HandleEndDrag(Collum, Index, Value, piece);
+    protected override void Released(Vector2 piece) => _board.OnRelease(Slot, Place, Value, piece);
 }

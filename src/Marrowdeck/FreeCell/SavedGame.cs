@@ -16,7 +16,7 @@ namespace Marrowdeck.FreeCell;
 public sealed class SavedGame
 {
     /// <summary>The store key of the game in progress.</summary>
-    public const string StoreKey = "DATA_GAMEF";
+    public const string Key = "DATA_GAMEF";
 
     private const int Sections = 6;
 

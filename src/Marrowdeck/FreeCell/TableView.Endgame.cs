@@ -27,7 +27,7 @@ public sealed partial class TableView
     {
         EndHints();
         SettleAtRest();
-        EnableAllCards();
+        UnlockInput();
         Board.ShowMovable();
         SaveGame();
     }
@@ -37,7 +37,7 @@ public sealed partial class TableView
     /// suit, all at once with staggered durations, higher ranks in front. A suit that no foundation holds yet
     /// goes to the first empty one. The board then has every card home; the cards take no more presses.
     /// </summary>
-    public void RunAutoWin()
+    public void RunAutoFinish()
     {
         LockAllCards();
         DropHints();
@@ -53,11 +53,11 @@ public sealed partial class TableView
             var piece = Pieces[v];
             piece.Halt();
             _sound.CardPlaced();
-            Engine.Tweens.Move(piece.m_Transform, new Vector3(Layout.Anchor(slot), CardFlights.InFlight(CarryDepth, rank)), t)
+            Engine.Tweens.Move(piece.Node, new Vector3(Layout.Anchor(slot), CardFlights.InFlight(CarryDepth, rank)), t)
                 .OnComplete(_epoch.Guard(() =>
                 {
-                    piece.Collum = slot;
-                    piece.Index = rank;
+                    piece.Slot = slot;
+                    piece.Place = rank;
                 }));
         }
         Board.SendAllHome();
@@ -67,7 +67,7 @@ public sealed partial class TableView
     /// The cards fly through the ring and a new game follows; only the new-game button works meanwhile.
     /// The ring takes the cards from whatever moves them (a deal, a finish, a ring already under way).
     /// </summary>
-    public void ShowWinAnimation()
+    public void ShowWin()
     {
         _win.Begin(Pieces);
         IsDealing = false;
@@ -75,10 +75,10 @@ public sealed partial class TableView
         Held.Clear();
         LockAllCards();
         _screen.EnableNewGameButton();
-        Ring.Start([.. Pieces.Select(p => p.m_Transform)]);
+        Ring.Start([.. Pieces.Select(p => p.Node)]);
     }
 
-    public void StopAnimation()
+    public void StopWin()
     {
         _win.End();
         Ring.StopAnimation();

@@ -9,14 +9,14 @@ public sealed partial class TableView
     /// <summary>The hint button: hint and undo go grey until the hints have been shown.</summary>
     public void ShowHint()
     {
-        _screen.ActiveHintButton(false);
+        _screen.EnableHintButtons(false);
         Board.FindHints();
     }
 
     /// <summary>Plays the hints one after another; with none at all, the no-moves notice.</summary>
     public void ShowHints(IReadOnlyList<Hint> hints)
     {
-        if (hints.Count == 0) _screen.ShowTextEnd();
+        if (hints.Count == 0) _screen.ShowNoMovesNotice();
         _hints.Play(hints);
     }
 
@@ -26,7 +26,7 @@ public sealed partial class TableView
     /// </summary>
     private HintStep ShowOneHint(Hint hint)
     {
-        BlockAllCards();
+        LockInput();
         int d = hint.Destinations[0];
         if (d < Piles.ColumnsAndCells && Board.Slots.IsEmpty(d))
         {
@@ -52,8 +52,8 @@ public sealed partial class TableView
 
     private void HintsShown()
     {
-        _screen.ActiveHintButton(true);
-        EnableAllCards();
+        _screen.EnableHintButtons(true);
+        UnlockInput();
     }
 
     /// <summary>
@@ -64,7 +64,7 @@ public sealed partial class TableView
     {
         if (!_hints.IsPlaying) return;
         DropHints();
-        _screen.ActiveHintButton(true);
+        _screen.EnableHintButtons(true);
     }
 
     /// <summary>Ends the hint sequence without giving anything back: the game is over or starts anew.</summary>

@@ -8,11 +8,11 @@ public sealed partial class TableView
     /// <summary>Cards may take presses now: nothing holds input off and the game is not over.</summary>
     public bool IsInputOpen => _gate.IsOpen;
 
-    /// <summary>No card takes presses, until the next <see cref="EnableAllCards"/>.</summary>
-    public void BlockAllCards() => _gate.Close();
+    /// <summary>No card takes presses, until the next <see cref="UnlockInput"/>.</summary>
+    public void LockInput() => _gate.Close();
 
     /// <summary>Every card takes presses again as soon as nothing is in flight; not while the game is over or being set up.</summary>
-    public void EnableAllCards() => _gate.OpenWhenLanded();
+    public void UnlockInput() => _gate.OpenWhenLanded();
 
     /// <summary>No card takes presses until the next game is dealt or laid out.</summary>
     public void LockAllCards() => _gate.Lock();
@@ -26,13 +26,13 @@ public sealed partial class TableView
 
     private void TurnPiecesInteractable(bool on)
     {
-        foreach (var piece in Pieces) piece.TurnInteractable(on);
+        foreach (var piece in Pieces) piece.SetTouchable(on);
     }
 
     public void ShowMovable(IReadOnlyList<int> movable, IReadOnlyList<int> stuck)
     {
-        foreach (int v in movable) Pieces[v].ShowEnableClick(true);
-        foreach (int v in stuck) Pieces[v].ShowEnableClick(false);
+        foreach (int v in movable) Pieces[v].ShowLiftable(true);
+        foreach (int v in stuck) Pieces[v].ShowLiftable(false);
     }
 
     public void ChangeCardBack(int index)

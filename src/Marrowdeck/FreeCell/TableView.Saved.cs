@@ -7,13 +7,13 @@ namespace Marrowdeck.FreeCell;
 /// <summary>The table's part of the saved game: writing it when the board settles, and laying out a loaded one.</summary>
 public sealed partial class TableView
 {
-    /// <summary>Stores the whole game under <see cref="SavedGame.StoreKey"/>, replacing what was there.</summary>
+    /// <summary>Stores the whole game under <see cref="SavedGame.Key"/>, replacing what was there.</summary>
     public void SaveGame()
     {
         var s = new StringBuilder(2048);
         SavedGame.WriteDeal(s, _screen.SavedLevel, Dealer.Order);
         Board.WriteSaved(s);
-        Engine.Store.SetString(SavedGame.StoreKey, s.ToString());
+        Engine.Store.SetString(SavedGame.Key, s.ToString());
     }
 
     /// <summary>Resumes a saved game that <see cref="SavedGame.TryParse"/> has read: its deal order, its board, and the pieces on it.</summary>
@@ -38,8 +38,8 @@ public sealed partial class TableView
         Settler.SettleAll(Pieces, Board.Slots);
         Ring.Reset();
         _gate.Unlock();
-        EnableAllCards();
-        _screen.ActiveUI(true);
+        UnlockInput();
+        _screen.EnableButtons(true);
         Board.ShowMovable();
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>Builds the pieces and deals a first board into the model; the pieces wait off screen for the deal.</summary>
     public void Start()
     {
-        InitTable();
+        BuildTable();
         _screen.MoveCount = 0;
     }
 
@@ -119,7 +119,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// own order, the pieces waiting at the origin; no card takes a press until the deal has landed. Called
     /// again, it ends whatever the old game's pieces were doing first.
     /// </summary>
-    public void InitTable()
+    public void BuildTable()
     {
         if (Pieces.Length == 0) BuildPieces();
         else StopGame();
@@ -131,10 +131,10 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         for (int i = 0; i < Pieces.Length; i++)
         {
             var piece = Pieces[i];
-            piece.ResetCard();
+            piece.ResetForDeal();
             piece.Value = i;
-            piece.m_Transform.LocalPosition = new Vector3(Layout.Origin, 0);
-            piece.Open();
+            piece.Node.LocalPosition = new Vector3(Layout.Origin, 0);
+            piece.TurnFaceUp();
         }
         ChangeCardBack(CardBack);
     }
@@ -165,7 +165,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <see cref="Deal"/>, and no card takes a press until it has landed. Nothing the old game still had
     /// running lands, saves or settles afterwards.
     /// </summary>
-    public void ResetTable()
+    public void StartNewGame()
     {
         Engine.Tweens.CancelAll();
         StopGame();
@@ -174,7 +174,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         var gathered = _epoch.Guard(Gathered);
         for (int i = 0; i < Pieces.Length; i++)
         {
-            var flight = Engine.Tweens.Move(Pieces[i].m_Transform, new Vector3(Layout.Origin, 0), GatherFlight);
+            var flight = Engine.Tweens.Move(Pieces[i].Node, new Vector3(Layout.Origin, 0), GatherFlight);
             if (i == Pieces.Length - 1) flight.OnComplete(gathered);
         }
         Board.Reset();
@@ -186,7 +186,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private void StopGame()
     {
         _epoch.Next();
-        if (IsShowingWin) StopAnimation();
+        if (IsShowingWin) StopWin();
         foreach (var piece in Pieces) piece.Halt();
         DropHints();
         Held.Clear();
@@ -202,7 +202,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>Every piece back to its waiting state.</summary>
     private void ResetPieces()
     {
-        foreach (var piece in Pieces) piece.ResetCard();
+        foreach (var piece in Pieces) piece.ResetForDeal();
     }
 
     /// <summary>
@@ -221,7 +221,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
             foreach (var piece in Pieces)
             {
                 piece.Halt();
-                piece.m_Transform.LocalPosition = new Vector3(Layout.Origin, 0);
+                piece.Node.LocalPosition = new Vector3(Layout.Origin, 0);
             }
             Gathered();
         }
@@ -235,7 +235,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
             var piece = Pieces[order[i]];
             piece.Halt();
             var anchor = Layout.Anchor(c);
-            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(anchor.X, anchor.Y - r * Layout.FanStep, -r),
+            var flight = Engine.Tweens.Move(piece.Node, new Vector3(anchor.X, anchor.Y - r * Layout.FanStep, -r),
                 i * DealStep + Flight);
             if (i == order.Length - 1) flight.OnComplete(landed);
         }
@@ -251,8 +251,8 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         Ring.Reset();
         IsDealing = false;
         _gate.Unlock();
-        EnableAllCards();
-        _screen.ActiveUI(true);
+        UnlockInput();
+        _screen.EnableButtons(true);
         Board.ShowMovable();
         SaveGame();
     }

@@ -64,8 +64,8 @@ public sealed partial class Board
         {
             var dest = Slots[record.Destination];
             dest.RemoveRange(dest.Count - record.Cards.Count, record.Cards.Count);
-            ResetResult();
-            ResetCurrentCardDrag();
+            ClearDestinations();
+            ClearRunInHand();
         }
         int source = record.Source;
         if (Piles.IsColumn(source) && record.Uncovered && record.Place - FaceDown[source] == 1)

@@ -9,23 +9,23 @@ public sealed partial class Board
     /// The clock starts at the first press of a game: on a card, or on the stock, so that time spent going
     /// through the stock before touching a card is counted like any other.
     /// </summary>
-    protected override void StartTimeCount() => _play.StartTimeCount();
+    protected override void StartTimeCount() => _play.StartClock();
 
     /// <summary>A press on a face-up piece: lift the cards from its place up, if they form a run, and list where they may go.</summary>
     public void Press(int slot, int place, int value, Vector2 position)
     {
         StartTimeOnFirstTouch();
-        if (isDrag) return;
+        if (WasDragged) return;
         _view.HideHint();
-        CardOriginPosition = position;
+        PressedAt = position;
         ClearHints();
         if (!MatchesBoard(slot, place, value) || !Rules.CanLift(Slots, place, slot)) return;
-        ResetCurrentCardDrag();
-        ResetResult();
-        if (slot < Piles.BoardSlots) CurrentCardDarg.AddRange(Slots[slot].Skip(place));
-        else CurrentCardDarg.Add(value);
-        _held.Take(CurrentCardDarg);
-        Rules.AddDestinations(Slots, value, m_Result, CurrentCardDarg.Count);
+        ClearRunInHand();
+        ClearDestinations();
+        if (slot < Piles.BoardSlots) RunInHand.AddRange(Slots[slot].Skip(place));
+        else RunInHand.Add(value);
+        _held.Take(RunInHand);
+        Rules.AddDestinations(Slots, value, Destinations, RunInHand.Count);
     }
 
     protected override float CardWidth => Layout.CardWidth;
@@ -33,7 +33,7 @@ public sealed partial class Board
     protected override void DragCard(Vector2 position) => _view.Carry(position);
 
     /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
-    public override int ComputeCurrentIndex(Vector2 position, int currentcollum)
+    public override int SlotUnder(Vector2 position, int currentcollum)
     {
         var anchors = Layout.SlotAnchors;
         for (int s = Piles.FirstFoundation; s < Piles.BoardSlots; s++)
@@ -46,13 +46,13 @@ public sealed partial class Board
     /// <summary>A tap takes the first destination, a drop the slot under the pointer.</summary>
     protected override void Move(int slot, int place, int value, bool dropped)
     {
-        int d = dropped ? CurrentCollum : m_Result[0];
-        var record = new MoveRecord(place, slot, d, CurrentCardDarg);
+        int d = dropped ? HoverSlot : Destinations[0];
+        var record = new MoveRecord(place, slot, d, RunInHand);
         NoteUncovering(record, slot, place);
         Records.Add(record);
         int p = MoveInModel(slot, place, d);
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         int uncovered = TurnUpUncovered();
         _view.FlyMove(FlightAnchor(d), d, p, uncovered, slot == Piles.Waste ? value : -1);
         _play.MoveCount += 1;
@@ -63,8 +63,8 @@ public sealed partial class Board
     protected override void PutBack(int slot, int place)
     {
         var target = FlightAnchor(slot);
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         _view.PutBack(target, place, slot);
     }
 
@@ -74,11 +74,11 @@ public sealed partial class Board
         var dest = Slots[d];
         if (slot >= Piles.BoardSlots)
         {
-            dest.Add(CurrentCardDarg[0]);
+            dest.Add(RunInHand[0]);
             return dest.Count - 1;
         }
         int p = dest.Count;
-        dest.AddRange(CurrentCardDarg);
+        dest.AddRange(RunInHand);
         Slots[slot].RemoveRange(place, Slots[slot].Count - place);
         return p;
     }
@@ -101,7 +101,7 @@ public sealed partial class Board
     protected override bool IsStillHeld(int slot, int place, int value)
     {
         if (!MatchesBoard(slot, place, value)) return false;
-        if (slot >= Piles.Waste) return CurrentCardDarg.Count == 1 && CurrentCardDarg[0] == value;
-        return Slots.RunLiesAt(slot, place, CurrentCardDarg);
+        if (slot >= Piles.Waste) return RunInHand.Count == 1 && RunInHand[0] == value;
+        return Slots.RunLiesAt(slot, place, RunInHand);
     }
 }

@@ -46,13 +46,13 @@ public sealed partial class Board : PointerBoard
     public void Reset()
     {
         Slots.Clear();
-        ResetResult();
-        ResetCurrentCardDrag();
+        ClearDestinations();
+        ClearRunInHand();
         ClearHints();
         Records.Clear();
-        isFirstTouch = true;
-        isDrag = false;
-        CurrentCollum = 0;
+        AwaitsFirstTouch = true;
+        WasDragged = false;
+        HoverSlot = 0;
     }
 
     /// <summary>Column c receives deck positions c(c+1)/2 … c(c+1)/2 + c, bottom first, with all but its top card face down.</summary>

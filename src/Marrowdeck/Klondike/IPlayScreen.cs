@@ -11,7 +11,7 @@ public interface IPlayScreen
     /// <summary>The draw setting in force; a change applies from the next press on the stock.</summary>
     DrawMode DrawMode { get; }
 
-    void StartTimeCount();
+    void StartClock();
 
     /// <summary>New-game, undo and hint buttons usable or not; false also stops the clock.</summary>
     void EnableButtons(bool on);

@@ -21,36 +21,36 @@ public sealed class Piece : CardPiece
         Position = new Vector3(layout.StockAnchor, 0);
     }
 
-    public override void SetPositionCollum()
+    public override void TakeSlotAnchor()
     {
-        var anchor = Collum < Piles.BoardSlots ? _layout.AnchorOf(Collum) : _layout.WasteAnchor;
+        var anchor = Slot < Piles.BoardSlots ? _layout.AnchorOf(Slot) : _layout.WasteAnchor;
         Position = new Vector3(anchor, 0);
     }
 
-    public override void ChangePosition()
+    public override void Reposition()
     {
-        var at = m_Transform.LocalPosition;
-        if (Collum >= Piles.Waste)
+        var at = Node.LocalPosition;
+        if (Slot >= Piles.Waste)
         {
-            m_Transform.LocalPosition = at with { Z = -Index };
+            Node.LocalPosition = at with { Z = -Place };
             return;
         }
-        float fan = Collum < Piles.Columns && Index >= 0 ? Index * _layout.FanStep : 0;
-        m_Transform.LocalPosition = new Vector3(Position.X, Position.Y - fan, -Index);
+        float fan = Slot < Piles.Columns && Place >= 0 ? Place * _layout.FanStep : 0;
+        Node.LocalPosition = new Vector3(Position.X, Position.Y - fan, -Place);
     }
 
-    public override void ResetCard()
+    public override void ResetForDeal()
     {
-        Default();
-        Collum = Piles.Waste;
-        Index = -1;
+        TurnFaceDown();
+        Slot = Piles.Waste;
+        Place = -1;
         HideHint();
-        m_Transform.LocalScale = new Vector3(_layout.CardScale, _layout.CardScale, 1);
+        Node.LocalScale = new Vector3(_layout.CardScale, _layout.CardScale, 1);
     }
 
-    protected override void Pressed(Vector2 piece) => _board.Press(Collum, Index, Value, piece);
+    protected override void Pressed(Vector2 piece) => _board.Press(Slot, Place, Value, piece);
 
-    protected override void Dragged(Vector2 pointer) => _board.HandleOnDrag(pointer, Collum, Index);
+    protected override void Dragged(Vector2 pointer) => _board.OnDrag(pointer, Slot, Place);
 
-    protected override void Released(Vector2 piece) => _board.HandleEndDrag(Collum, Index, Value, piece);
+    protected override void Released(Vector2 piece) => _board.OnRelease(Slot, Place, Value, piece);
 }

@@ -103,13 +103,13 @@ public sealed class Stock : IPointerHandler
         int v = Cards[i];
         var piece = pieces[v];
         piece.Halt();
-        piece.Default();
-        Engine.Tweens.Move(piece.m_Transform, new Vector3(_layout.WasteAnchor, i - Piles.StockCards), DrawFlight, Ease.InCubic)
+        piece.TurnFaceDown();
+        Engine.Tweens.Move(piece.Node, new Vector3(_layout.WasteAnchor, i - Piles.StockCards), DrawFlight, Ease.InCubic)
             .OnComplete(_epoch.Guard(() => TurnUp(piece)));
         if (mode == DrawMode.OneCard) _sound.CardPlaced();
         Waste.Add(v);
         Cards.RemoveAt(i);
-        var record = new MoveRecord(piece.Index, Piles.Stock, Piles.Stock, v);
+        var record = new MoveRecord(piece.Place, Piles.Stock, Piles.Stock, v);
         LayWaste(pieces);
         if (Cards.Count == 0) ShowEmpty();
         return record;
@@ -124,8 +124,8 @@ public sealed class Stock : IPointerHandler
             int v = Cards[i];
             var piece = pieces[v];
             piece.Halt();
-            piece.Open();
-            Engine.Tweens.Move(piece.m_Transform, new Vector3(_layout.WasteAnchor, i - Piles.StockCards), DrawThreeFlight, Ease.InCubic);
+            piece.TurnFaceUp();
+            Engine.Tweens.Move(piece.Node, new Vector3(_layout.WasteAnchor, i - Piles.StockCards), DrawThreeFlight, Ease.InCubic);
             _sound.CardPlaced();
             Waste.Add(v);
             three.Add(v);
@@ -164,7 +164,7 @@ public sealed class Stock : IPointerHandler
     /// <summary>Of the waste, only the newest card takes presses: the ones under it are switched off.</summary>
     public void DisableCoveredWaste(IReadOnlyList<Piece> pieces)
     {
-        for (int k = 0; k < Waste.Count - 1; k++) pieces[Waste[k]].TurnInteractable(false);
+        for (int k = 0; k < Waste.Count - 1; k++) pieces[Waste[k]].SetTouchable(false);
     }
 
     /// <summary>Flies every waste card to its place in the fan.</summary>
@@ -173,7 +173,7 @@ public sealed class Stock : IPointerHandler
         for (int k = 0; k < Waste.Count; k++)
         {
             var piece = pieces[Waste[k]];
-            Engine.Tweens.Move(piece.m_Transform, WastePlace(k, piece.Index), LayoutFlight);
+            Engine.Tweens.Move(piece.Node, WastePlace(k, piece.Place), LayoutFlight);
         }
     }
 
@@ -206,7 +206,7 @@ public sealed class Stock : IPointerHandler
         foreach (int v in Waste)
         {
             pieces[v].Halt();
-            pieces[v].Open();
+            pieces[v].TurnFaceUp();
         }
         LayWaste(pieces);
         ShowEmpty();
@@ -218,9 +218,9 @@ public sealed class Stock : IPointerHandler
         {
             var piece = pieces[v];
             piece.Halt();
-            piece.Collum = record.Source;
-            piece.Index = record.Place;
-            Engine.Tweens.Move(piece.m_Transform, new Vector3(_layout.WasteAnchor, -record.Place), UndoFlight);
+            piece.Slot = record.Source;
+            piece.Place = record.Place;
+            Engine.Tweens.Move(piece.Node, new Vector3(_layout.WasteAnchor, -record.Place), UndoFlight);
             if (!Waste.Contains(v)) Waste.Add(v);
         }
         LayWaste(pieces);
@@ -233,8 +233,8 @@ public sealed class Stock : IPointerHandler
         {
             var piece = pieces[v];
             piece.Halt();
-            Engine.Tweens.Move(piece.m_Transform, new Vector3(_layout.StockAnchor, 0), UndoFlight)
-                .OnComplete(_epoch.Guard(piece.Default));
+            Engine.Tweens.Move(piece.Node, new Vector3(_layout.StockAnchor, 0), UndoFlight)
+                .OnComplete(_epoch.Guard(piece.TurnFaceDown));
             if (Waste.Count == 0) continue;
             Cards.Add(Waste[^1]);
             Waste.RemoveAt(Waste.Count - 1);

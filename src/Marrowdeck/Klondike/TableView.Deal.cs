@@ -9,7 +9,7 @@ namespace Marrowdeck.Klondike;
 public sealed partial class TableView
 {
     /// <summary>Builds the pieces and markers (once per scene) and deals a first board into the model.</summary>
-    public void InitTable()
+    public void BuildTable()
     {
         if (Pieces.Length == 0) BuildPieces();
         else
@@ -27,8 +27,8 @@ public sealed partial class TableView
         {
             var piece = Pieces[i];
             piece.Value = i;
-            piece.m_Transform.LocalPosition = new Vector3(Layout.StockAnchor, 0);
-            piece.Default();
+            piece.Node.LocalPosition = new Vector3(Layout.StockAnchor, 0);
+            piece.TurnFaceDown();
         }
         FillStock();
         ChangeCardBack(CardBack);
@@ -53,10 +53,10 @@ public sealed partial class TableView
     }
 
     /// <summary>Takes the cards off the board and deals a new board into the model; the deal animation follows with <see cref="Deal"/>.</summary>
-    public void ResetTable()
+    public void StartNewGame()
     {
         Engine.Tweens.CancelAll();
-        if (IsShowingWin) StopWinDiamond();
+        if (IsShowingWin) StopWin();
         HideHint();
         _epoch.Next();
         _dealing = true;
@@ -67,7 +67,7 @@ public sealed partial class TableView
         {
             var piece = Pieces[i];
             piece.Halt();
-            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(Layout.StockAnchor, 0), GatherFlight);
+            var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockAnchor, 0), GatherFlight);
             if (i == Pieces.Length - 1) flight.OnComplete(_epoch.Guard(Gathered));
         }
         Board.Reset();
@@ -86,7 +86,7 @@ public sealed partial class TableView
     /// <summary>Every piece back to its waiting state; input waits for the deal.</summary>
     private void ResetPieces()
     {
-        foreach (var piece in Pieces) piece.ResetCard();
+        foreach (var piece in Pieces) piece.ResetForDeal();
         _gate.Unlock();
     }
 
@@ -94,7 +94,7 @@ public sealed partial class TableView
     private void FillStock()
     {
         var cards = Dealer.StockCards(Deck);
-        for (int k = 0; k < cards.Count; k++) Pieces[cards[k]].Index = k;
+        for (int k = 0; k < cards.Count; k++) Pieces[cards[k]].Place = k;
         Stock.Fill(cards);
     }
 
@@ -110,7 +110,7 @@ public sealed partial class TableView
             foreach (var piece in Pieces)
             {
                 piece.Halt();
-                piece.m_Transform.LocalPosition = new Vector3(Layout.StockAnchor, 0);
+                piece.Node.LocalPosition = new Vector3(Layout.StockAnchor, 0);
             }
             Gathered();
         }
@@ -133,7 +133,7 @@ public sealed partial class TableView
         {
             var piece = Pieces[Deck[s + k]];
             piece.Halt();
-            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(anchor.X, anchor.Y - k * Layout.FanStep, -k),
+            var flight = Engine.Tweens.Move(piece.Node, new Vector3(anchor.X, anchor.Y - k * Layout.FanStep, -k),
                 0.1f + 0.05f * (k + 1), Ease.InCubic);
             _sound.CardPlaced();
             if (k == c) flight.OnComplete(_epoch.Guard(() => ColumnLanded(c)));

@@ -31,7 +31,7 @@ public sealed partial class TableView
     }
 
     /// <summary>Flies every remaining card, aces first, to the foundation of its suit; the game is then won.</summary>
-    public void Finish()
+    public void RunAutoFinish()
     {
         HideHint();
         Held.Clear();
@@ -46,10 +46,10 @@ public sealed partial class TableView
             int slot = Piles.FirstFoundation + Math.Max(0, suits.IndexOf(CardValue.Suit(v)));
             var piece = Pieces[v];
             piece.Halt();
-            piece.Open();
+            piece.TurnFaceUp();
             _sound.CardPlaced();
             var home = new Vector3(Layout.SlotAnchors[slot], CardFlights.InFlight(Layout.LiftDepth, CardValue.Rank(v)));
-            Engine.Tweens.Move(piece.m_Transform, home, t).OnComplete(_epoch.Guard(() => Settle(v)));
+            Engine.Tweens.Move(piece.Node, home, t).OnComplete(_epoch.Guard(() => Settle(v)));
         }
         Board.SendAllHome();
         LockInput();
@@ -59,7 +59,7 @@ public sealed partial class TableView
     /// The cards fly through the diamond, kings first, and a new game follows; card input stays off meanwhile.
     /// The diamond takes the cards from whatever moves them (a deal, a finish, a diamond already under way).
     /// </summary>
-    public void ShowWinDiamond()
+    public void ShowWin()
     {
         _win.Begin(Pieces);
         _epoch.Next();
@@ -68,10 +68,10 @@ public sealed partial class TableView
         Array.Sort(Deck);
         Array.Reverse(Deck);
         _play.EnableNewGameButton();
-        Diamond.Start([.. Pieces.Select(p => p.m_Transform)], Deck);
+        Diamond.Start([.. Pieces.Select(p => p.Node)], Deck);
     }
 
-    public void StopWinDiamond()
+    public void StopWin()
     {
         _win.End();
         Diamond.StopAnimation();

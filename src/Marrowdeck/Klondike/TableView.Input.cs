@@ -28,7 +28,7 @@ public sealed partial class TableView
 
     private void ApplyInput(bool on)
     {
-        foreach (var piece in Pieces) piece.TurnInteractable(on);
+        foreach (var piece in Pieces) piece.SetTouchable(on);
         if (on) Stock.DisableCoveredWaste(Pieces);
         Stock.Enable(on && StockMayOpen);
     }
@@ -45,8 +45,8 @@ public sealed partial class TableView
         Pieces[v].Turn(0, TurnUpHalf).OnComplete(_epoch.Guard(() =>
         {
             var piece = Pieces[v];
-            piece.Open();
-            piece.TurnInteractable(false);
+            piece.TurnFaceUp();
+            piece.SetTouchable(false);
             piece.Turn(Layout.CardScale, TurnUpHalf).OnComplete(_epoch.Guard(OpenInputWhenLanded));
         }));
     }

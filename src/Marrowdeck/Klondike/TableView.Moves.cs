@@ -81,8 +81,8 @@ public sealed partial class TableView
         {
             var piece = Pieces[v];
             piece.Halt();
-            piece.Default();
-            piece.m_Transform.LocalPosition = new Vector3(Layout.StockAnchor, 0);
+            piece.TurnFaceDown();
+            piece.Node.LocalPosition = new Vector3(Layout.StockAnchor, 0);
         }
         Stock.Enable(StockMayOpen);
     }

@@ -93,20 +93,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     public void Update(float deltaTime) => _gate.Update();
 
     // The play screen's and the card-back panel's names for what the table does.
-    void IPlayTable.CHIABAI() => Deal();
-    bool IPlayTable.isShowAnimation => IsShowingWin;
-    void IPlayTable.ShowAnimationWIn() => ShowWinDiamond();
-    void IPlayTable.StopAnimation() => StopWinDiamond();
-    void IPlayTable.HandleUndo() => Undo();
-    void IPlayTable.RunAutoWin() => Finish();
-    void IPlayTable.BlockAllCard() => LockInput();
-    void IPlayTable.EnablekAllCard() => UnlockInput();
 
-    int ICardBackTable.cardBackIndex
-    {
-        get => CardBack;
-        set => CardBack = value;
-    }
 
     public bool IsFaceUp(int value) => value >= 0 && value < Pieces.Length && Pieces[value].isFlip;
 
@@ -126,6 +113,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         if (Settler.Settle(Pieces, v, Board.Slots)) return;
         var piece = Pieces[v];
         int k = Stock.Waste.IndexOf(v);
-        piece.m_Transform.LocalPosition = k >= 0 ? Stock.WastePlace(k, piece.Index) : new Vector3(Layout.StockAnchor, 0);
+        piece.Node.LocalPosition = k >= 0 ? Stock.WastePlace(k, piece.Place) : new Vector3(Layout.StockAnchor, 0);
     }
 }

@@ -3,6 +3,6 @@ namespace Marrowdeck.Play;
 /// <summary>What the card-back settings ask of a game's table: the back of the next deal, and a repaint now.</summary>
 public interface ICardBackTable
 {
-    int cardBackIndex { get; set; }
+    int CardBack { get; set; }
     void ChangeCardBack(int index);
 }

@@ -4,21 +4,21 @@ namespace Marrowdeck.Play;
 public interface IPlayTable
 {
     /// <summary>Builds the pieces and a first board (the scene's first game).</summary>
-    void InitTable();
+    void BuildTable();
 
     /// <summary>Takes the cards off the board and deals a new board into the model.</summary>
-    void ResetTable();
+    void StartNewGame();
 
     /// <summary>The deal animation.</summary>
-    void CHIABAI();
+    void Deal();
 
-    bool isShowAnimation { get; }
-    void ShowAnimationWIn();
-    void StopAnimation();
+    bool IsShowingWin { get; }
+    void ShowWin();
+    void StopWin();
 
     void ShowHint();
-    void HandleUndo();
-    void RunAutoWin();
-    void BlockAllCard();
-    void EnablekAllCard();
+    void Undo();
+    void RunAutoFinish();
+    void LockInput();
+    void UnlockInput();
 }

@@ -34,7 +34,7 @@ public sealed class MovePlayback(GameEpoch epoch, InputGate gate)
             bool last = k == ids.Count - 1;
             var piece = pieces[id];
             piece.Halt();
-            Engine.Tweens.Move(piece.m_Transform, target(k, id), duration).OnComplete(epoch.Guard(() =>
+            Engine.Tweens.Move(piece.Node, target(k, id), duration).OnComplete(epoch.Guard(() =>
             {
                 settle(id);
                 if (last) landed();

@@ -40,7 +40,7 @@ public static class Settler
 
     private static void Place(CardPiece piece, int slot, int place)
     {
-        piece.Collum = slot;
-        piece.Index = place;
+        piece.Slot = slot;
+        piece.Place = place;
     }
 }

@@ -3,6 +3,6 @@ namespace Marrowdeck.Shell;
 /// <summary>Level mode (numbered levels on the map) or free play (an endless series of deals).</summary>
 public enum GameMode
 {
-    Arcade = 0,
-    Classis = 1,
+    Levels = 0,
+    FreePlay = 1,
 }

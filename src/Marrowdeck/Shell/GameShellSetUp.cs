@@ -16,18 +16,18 @@ public static class GameShellSetUp
     public static void Services()
     {
         UiPictures.Register();
-        AudioController.Create();
-        SoundManager.Create();
+        SoundPlayer.Create();
+        SoundSetting.Create();
     }
 
     /// <summary>The scene's values every game's manager takes, with the game's interstitial interval.</summary>
-    public static T Configure<T>(T manager, float timeShowInterstitial) where T : SceneManagerBase
+    public static T Configure<T>(T manager, float timeShowInterstitial) where T : ScreenManagerBase
     {
         manager.MapNumber = MapNumber;
         manager.LevelPerMap = LevelPerMap;
-        manager.TimeShowInterstitial = timeShowInterstitial;
-        manager.NumberLevelShowPopUp = NumberLevelShowPopUp;
-        manager.RateURL = AppLinks.RateURL;
+        manager.InterstitialInterval = timeShowInterstitial;
+        manager.LevelsPerRatePrompt = NumberLevelShowPopUp;
+        manager.RateUrl = AppLinks.RateURL;
         return manager;
     }
 }

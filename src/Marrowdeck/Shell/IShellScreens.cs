@@ -6,28 +6,28 @@ public interface IHomeScreen
     bool IsVisible { get; }
 
     /// <summary>The home screen was last shown coming from a game.</summary>
-    bool isPlayGame { get; }
+    bool CameFromGame { get; }
 
-    void ShowHome(bool isplay);
-    void HideHome();
+    void Show(bool isplay);
+    void Hide();
 }
 
 /// <summary>The settings panel, as the back key leaves it.</summary>
-public interface ISettingScreen
+public interface ISettingsScreen
 {
     bool IsVisible { get; }
 
     /// <summary>The panel was opened from the play screen.</summary>
-    bool IsPlayGame { get; }
+    bool OpenedFromGame { get; }
 
-    void ShowSetting(bool isPlayGame);
-    void HideSetting();
+    void Show(bool isPlayGame);
+    void Hide();
 }
 
 /// <summary>The card-back panel, as the settings open it and the back key leaves it.</summary>
-public interface ICardPackScreen
+public interface ICardBackScreen
 {
     bool IsVisible { get; }
-    void ShowCardPack(bool isplaygame);
-    void HideCardPack();
+    void Show(bool isplaygame);
+    void Hide();
 }

@@ -27,14 +27,14 @@ public static class LevelRecords
     /// string holds no level at all (level mode would have nothing to offer, ever). Text before the first
     /// map and before a map's first entry is ignored; a map without entries is kept empty.
     /// </summary>
-    public static bool TryParse(string text, out Dictionary<int, List<MapData>> maps, out string reason)
+    public static bool TryParse(string text, out Dictionary<int, List<LevelRecord>> maps, out string reason)
     {
         maps = [];
         string[] mapPieces = text.Split('*');
         for (int k = 1; k < mapPieces.Length; k++)
         {
             string[] entries = mapPieces[k].Split('+');
-            var list = new List<MapData>(entries.Length - 1);
+            var list = new List<LevelRecord>(entries.Length - 1);
             for (int i = 1; i < entries.Length; i++)
             {
                 if (!TryParseEntry(entries[i], i, out var record))
@@ -57,7 +57,7 @@ public static class LevelRecords
         return true;
     }
 
-    public static string Write(IReadOnlyDictionary<int, List<MapData>> maps)
+    public static string Write(IReadOnlyDictionary<int, List<LevelRecord>> maps)
     {
         var s = new StringBuilder();
         for (int map = 1; maps.TryGetValue(map, out var list); map++)
@@ -73,7 +73,7 @@ public static class LevelRecords
 
     // The flag is before the first "-", the stars between the first and second, the score all the rest
     // (so a negative score keeps its sign); each a decimal int. Any flag but 0 is unlocked.
-    private static bool TryParseEntry(string entry, int level, out MapData record)
+    private static bool TryParseEntry(string entry, int level, out LevelRecord record)
     {
         record = null!;
         int first = entry.IndexOf('-');
@@ -83,7 +83,7 @@ public static class LevelRecords
             || !TryInt(entry.AsSpan(first + 1, second - first - 1), out int star)
             || !TryInt(entry.AsSpan(second + 1), out int score))
             return false;
-        record = new MapData(level, unlocked, star, score);
+        record = new LevelRecord(level, unlocked, star, score);
         return true;
     }
 

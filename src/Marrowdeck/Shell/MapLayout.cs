@@ -36,17 +36,17 @@ public static class MapLayout
         return new MapView(panel, box1, box2, dots, back, previous, next);
     }
 
-    private static MapBoxController Box(Scene scene, Node panel, string name, int levelPerMap)
+    private static MapPage Box(Scene scene, Node panel, string name, int levelPerMap)
     {
         var box = scene.CreateUi(name, panel);
         UiKit.Text(scene, box, "Map caption", "Map", new Vector2(-40, 700), 52, ShellColours.Gold, bold: true);
         var number = UiKit.Text(scene, box, "Level", "", new Vector2(60, 700), 52, ShellColours.Gold, bold: true);
-        var levels = new List<LevelController>(levelPerMap);
+        var levels = new List<LevelButton>(levelPerMap);
         for (int i = 0; i < levelPerMap; i++) levels.Add(LevelButton(scene, box, i));
-        return new MapBoxController(box, number.Label!, levels, levelPerMap);
+        return new MapPage(box, number.Label!, levels, levelPerMap);
     }
 
-    private static LevelController LevelButton(Scene scene, Node box, int i)
+    private static LevelButton LevelButton(Scene scene, Node box, int i)
     {
         var at = new Vector2((i % Columns - (Columns - 1) / 2f) * 240f, 470f - i / Columns * 250f);
         var button = UiKit.Image(scene, box, $"Level {i + 1}", UiPictures.Button, at, LevelSize);
@@ -61,6 +61,6 @@ public static class MapLayout
         }
         // A badge in the corner, so a locked level still shows its number.
         var block = UiKit.Image(scene, button, "Block", UiPictures.Lock, new Vector2(64, 60), new Vector2(60, 75)).Image!;
-        return new LevelController(button, text.Label!, stars, block);
+        return new LevelButton(button, text.Label!, stars, block);
     }
 }

@@ -33,7 +33,7 @@ public static class PlayScreenLayout
 
         var newGame = HudButton(scene, panel, "New Game", 0);
         var hint = HudButton(scene, panel, "Hint", 1);
-        var undo = HudButton(scene, panel, PlayGameControllerBase.UndoCaption, 2);
+        var undo = HudButton(scene, panel, PlayScreenBase.UndoCaption, 2);
         var setting = HudButton(scene, panel, "Settings", 3);
         var back = HudButton(scene, panel, "Back", 4);
 

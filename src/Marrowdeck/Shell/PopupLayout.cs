@@ -12,7 +12,7 @@ public static class PopupLayout
 {
     public static PopupView Build(Scene scene)
     {
-        var offset = new Vector2(PopupControllerBase.ShownPosition.X, PopupControllerBase.ShownPosition.Y);
+        var offset = new Vector2(ResultPopupBase.ShownPosition.X, ResultPopupBase.ShownPosition.Y);
         var panel = scene.CreatePanel("Popup");
         panel.Panel!.Size = new Vector2(VirtualScreen.Width, VirtualScreen.Height + 2 * offset.Y);
         ShellLayout.Dim(scene, panel, offset);

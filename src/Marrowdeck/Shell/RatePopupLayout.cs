@@ -6,12 +6,12 @@ namespace Marrowdeck.Shell;
 /// <summary>Lays out the rating prompt over the result popup and binds its two buttons.</summary>
 public static class RatePopupLayout
 {
-    public static PopUpRateController Build(Scene scene) => Build(scene, static node => new PopUpRateController(node));
+    public static RatePrompt Build(Scene scene) => Build(scene, static node => new RatePrompt(node));
 
     /// <summary>The same prompt run by a game's own controller.</summary>
-    public static T Build<T>(Scene scene, Func<Node, T> create) where T : PopUpRateController
+    public static T Build<T>(Scene scene, Func<Node, T> create) where T : RatePrompt
     {
-        var offset = new Vector2(PopupControllerBase.ShownPosition.X, PopupControllerBase.ShownPosition.Y);
+        var offset = new Vector2(ResultPopupBase.ShownPosition.X, ResultPopupBase.ShownPosition.Y);
         var panel = scene.CreatePanel("PopUpRate");
         panel.Panel!.Size = new Vector2(VirtualScreen.Width, VirtualScreen.Height + 2 * offset.Y);
         ShellLayout.Dim(scene, panel, offset);

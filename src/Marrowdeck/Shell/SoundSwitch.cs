@@ -8,16 +8,16 @@ public static class SoundSwitch
     /// <summary>The button shows the stored state and the player is muted or unmuted to match.</summary>
     public static void CheckSound(Image button, string soundOn, string soundOff)
     {
-        bool on = SoundManager.instance.IsOnAudio;
+        bool on = SoundSetting.Instance.IsOnAudio;
         button.Picture = on ? soundOn : soundOff;
-        AudioController.instance.Mute(!on);
+        SoundPlayer.Instance.Mute(!on);
     }
 
     /// <summary>A press: the button sound, the switch turned over, and the new state applied at once.</summary>
     public static void OnSoundClick(Image button, string soundOn, string soundOff)
     {
-        AudioController.instance.PlayButton(true);
-        SoundManager.instance.OnOffSound();
+        SoundPlayer.Instance.PlayButton(true);
+        SoundSetting.Instance.OnOffSound();
         CheckSound(button, soundOn, soundOff);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Board
     {
         if (_play.IsPaused) return;
         StartTimeOnFirstTouch();
-        if (isDrag || CurrentCardDarg.Count > 0) return;
+        if (WasDragged || RunInHand.Count > 0) return;
         _table.HideHint();
         Hints.Clear();
         if (!IsOnBoard(c, index, id) || !_table.MayLift) return;
@@ -24,27 +24,27 @@ public sealed partial class Board
             _table.ForwardDrags(id, false);
             return;
         }
-        CardOriginPosition = position;
+        PressedAt = position;
         _table.ForwardDrags(id, true);
         var ids = Ids[c];
         for (int k = index; k < ids.Count; k++)
         {
-            CurrentCardDarg.Add(ids[k]);
+            RunInHand.Add(ids[k]);
             _heldValues.Add(Values[c][k]);
         }
-        _table.Lift(CurrentCardDarg);
-        m_Result.Clear();
-        Rules.FindDestinations(Values, LastValues, value, m_Result, c);
+        _table.Lift(RunInHand);
+        Destinations.Clear();
+        Rules.FindDestinations(Values, LastValues, value, Destinations, c);
     }
 
     protected override float CardWidth => Layout.CardWidth;
 
-    protected override void StartTimeCount() => _play.StartTimeCount();
+    protected override void StartTimeCount() => _play.StartClock();
 
     protected override void DragCard(Vector2 position) => _table.Carry(position);
 
     /// <summary>The first column other than <paramref name="c"/> whose band the pointer is over; <paramref name="c"/> itself when none.</summary>
-    public override int ComputeCurrentIndex(Vector2 position, int c)
+    public override int SlotUnder(Vector2 position, int c)
     {
         for (int i = 0; i < Piles.Columns; i++)
             if (i != c && Layout.IsOver(position, i)) return i;
@@ -54,19 +54,19 @@ public sealed partial class Board
     /// <summary>A tap sends the run to its best destination, a drop to the column it was dropped on.</summary>
     protected override void Move(int c, int index, int value, bool dropped)
     {
-        int d = dropped ? CurrentCollum : m_Result[0];
+        int d = dropped ? HoverSlot : Destinations[0];
         int j = Values[d].Count;
-        int m = CurrentCardDarg.Count;
-        var moving = new List<int>(CurrentCardDarg);
+        int m = RunInHand.Count;
+        var moving = new List<int>(RunInHand);
         Values[d].AddRange(_heldValues);
-        Ids[d].AddRange(CurrentCardDarg);
+        Ids[d].AddRange(RunInHand);
         Values[c].RemoveRange(index, m);
         Ids[c].RemoveRange(index, m);
         var record = EndsInSuit(d) ? SuitRecord(c, index, d, m) : RunRecord(c, index, d, moving);
         NoteUncovered(record, c, index, false);
         Records.Add(record);
         NoteLastValues();
-        m_Result.Clear();
+        Destinations.Clear();
         ClearHeld();
         var landing = CardPosition(d, j);
         int r = TurnUpExposed(c);
@@ -99,7 +99,7 @@ public sealed partial class Board
     protected override void PutBack(int c, int index)
     {
         var place = HeldAt(c, index) ? CardPosition(c, index) : default;
-        m_Result.Clear();
+        Destinations.Clear();
         NoteLastValues();
         ClearHeld();
         _table.PutBack(new Vector2(place.X, place.Y), index, c);
@@ -109,12 +109,12 @@ public sealed partial class Board
     public void DropHeld()
     {
         ClearHeld();
-        m_Result.Clear();
+        Destinations.Clear();
     }
 
     private void ClearHeld()
     {
-        CurrentCardDarg.Clear();
+        RunInHand.Clear();
         _heldValues.Clear();
     }
 
@@ -126,5 +126,5 @@ public sealed partial class Board
     protected override bool IsStillHeld(int c, int index, int value) => HeldAt(c, index);
 
     private bool HeldAt(int c, int index) =>
-        CurrentCardDarg.Count > 0 && c >= 0 && c < Piles.Columns && Ids.RunLiesAt(c, index, CurrentCardDarg);
+        RunInHand.Count > 0 && c >= 0 && c < Piles.Columns && Ids.RunLiesAt(c, index, RunInHand);
 }

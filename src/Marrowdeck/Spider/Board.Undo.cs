@@ -93,7 +93,7 @@ public sealed partial class Board
             return;
         }
         _play.MoveCount += 1;
-        _play.ActiveUI(false);
+        _play.EnableButtons(false);
         _table.HideHint();
         int down = -1, downAboveKing = -1;
         if (record.IsDeal)
@@ -118,7 +118,7 @@ public sealed partial class Board
         }
         NoteLastValues();
         ClearHeld();
-        m_Result.Clear();
+        Destinations.Clear();
         _table.PlayUndo(record, down, downAboveKing);
     }
 

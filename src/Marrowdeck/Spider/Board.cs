@@ -65,14 +65,14 @@ public sealed partial class Board : PointerBoard
             FirstFaceUp[c] = 0;
             Folded[c] = false;
         }
-        m_Result.Clear();
+        Destinations.Clear();
         ClearHeld();
         Hints.Clear();
         Records.Clear();
         Collected.Clear();
-        isFirstTouch = true;
-        isDrag = false;
-        CurrentCollum = 0;
+        AwaitsFirstTouch = true;
+        WasDragged = false;
+        HoverSlot = 0;
     }
 
     /// <summary>Column i receives ids i, i+10, … i+40, and i+50 for the first four; only each last card is face up.</summary>

@@ -14,16 +14,16 @@ public interface IPlayScreen
     int Time { get; set; }
 
     /// <summary>Starts the one-second play clock; called at the first card press of a new or loaded game.</summary>
-    void StartTimeCount();
+    void StartClock();
 
     /// <summary>New-game, undo and hint buttons usable or not. Spider's clock keeps running either way.</summary>
-    void ActiveUI(bool isPlay);
+    void EnableButtons(bool isPlay);
 
     /// <summary>Hint and undo buttons usable or not, while hints play.</summary>
-    void ActiveHintButton(bool isShow);
+    void EnableHintButtons(bool isShow);
 
     /// <summary>The short end-of-moves notice, shown for one second when a hint finds nothing and the stock is empty.</summary>
-    void ShowTextEnd();
+    void ShowNoMovesNotice();
 
     /// <summary>The eighth suit is collected: the shell deletes the saved game, stops the clock and shows the result.</summary>
     void ShowWin();

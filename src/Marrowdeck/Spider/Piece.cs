@@ -29,51 +29,51 @@ public sealed class Piece : CardPiece
     public bool ForwardsDrags { get; set; } = true;
 
     /// <summary>The slot number is only stored: the table places Spider pieces.</summary>
-    protected override void OnCollumChanged() { }
+    protected override void OnSlotChanged() { }
 
-    public override void SetPositionCollum()
+    public override void TakeSlotAnchor()
     {
-        var anchor = Collum < Piles.Columns ? _board.Layout.Heads[Collum] : _board.Layout.StockOrigin;
+        var anchor = Slot < Piles.Columns ? _board.Layout.Heads[Slot] : _board.Layout.StockOrigin;
         Position = new Vector3(anchor, 0);
     }
 
     /// <summary>In a column the piece keeps its x and y and takes depth −place.</summary>
-    public override void ChangePosition()
+    public override void Reposition()
     {
-        if (Collum >= Piles.Columns) return;
-        m_Transform.LocalPosition = m_Transform.LocalPosition with { Z = -Index };
+        if (Slot >= Piles.Columns) return;
+        Node.LocalPosition = Node.LocalPosition with { Z = -Place };
     }
 
-    public override void Open()
+    public override void TurnFaceUp()
     {
-        base.Open();
-        ShowEnableClick(true);
+        base.TurnFaceUp();
+        ShowLiftable(true);
     }
 
-    public override void Default()
+    public override void TurnFaceDown()
     {
-        base.Default();
-        ShowEnableClick(true);
+        base.TurnFaceDown();
+        ShowLiftable(true);
     }
 
-    public override void ResetCard()
+    public override void ResetForDeal()
     {
-        Default();
-        Collum = Piles.NoColumn;
-        Index = -1;
-        TurnInteractable(true);
-        ShowEnableClick(true);
+        TurnFaceDown();
+        Slot = Piles.NoColumn;
+        Place = -1;
+        SetTouchable(true);
+        ShowLiftable(true);
         HideHint();
         ForwardsDrags = true;
-        m_Transform.LocalScale = new Vector3(_board.Layout.CardScale, _board.Layout.CardScale, 1);
+        Node.LocalScale = new Vector3(_board.Layout.CardScale, _board.Layout.CardScale, 1);
     }
 
-    protected override void Pressed(Vector2 piece) => _board.Press(Collum, Index, Value, Id, piece);
+    protected override void Pressed(Vector2 piece) => _board.Press(Slot, Place, Value, Id, piece);
 
     protected override void Dragged(Vector2 pointer)
     {
-        if (ForwardsDrags) _board.HandleOnDrag(pointer, Collum, Index);
+        if (ForwardsDrags) _board.OnDrag(pointer, Slot, Place);
     }
 
-    protected override void Released(Vector2 piece) => _board.HandleEndDrag(Collum, Index, Value, piece);
+    protected override void Released(Vector2 piece) => _board.OnRelease(Slot, Place, Value, piece);
 }

@@ -10,7 +10,7 @@ public sealed partial class TableView
     public void ShowHint()
     {
         if (!MayLift || PlayScreen.IsPaused) return;
-        PlayScreen.ActiveHintButton(false);
+        PlayScreen.EnableHintButtons(false);
         Board.ShowHints();
     }
 
@@ -26,10 +26,10 @@ public sealed partial class TableView
             _hints.Play(hints);
             return;
         }
-        PlayScreen.ActiveUI(true);
+        PlayScreen.EnableButtons(true);
         if (RowsDealt >= Piles.Rows)
         {
-            PlayScreen.ShowTextEnd();
+            PlayScreen.ShowNoMovesNotice();
             return;
         }
         int next = Piles.FirstOfRow(RowsDealt);
@@ -70,7 +70,7 @@ public sealed partial class TableView
     {
         SettleColumns();
         _gate.OpenWhenLanded();
-        PlayScreen.ActiveUI(true);
+        PlayScreen.EnableButtons(true);
     }
 
     private void ShowHighlight(int c, bool on)

@@ -12,11 +12,11 @@ public sealed partial class TableView
         if (on)
         {
             foreach (var ids in Board.Ids.All)
-                foreach (int id in ids) Pieces[id].TurnInteractable(true);
+                foreach (int id in ids) Pieces[id].SetTouchable(true);
         }
         else
         {
-            foreach (var piece in Pieces) piece.TurnInteractable(false);
+            foreach (var piece in Pieces) piece.SetTouchable(false);
         }
         Stock.Enable(on);
     }
@@ -37,7 +37,7 @@ public sealed partial class TableView
     {
         _held.Take(run);
         _gate.Close();
-        PlayScreen.ActiveUI(false);
+        PlayScreen.EnableButtons(false);
     }
 
     /// <summary>An action starts flying: cards, stock and buttons wait for it to land.</summary>
@@ -45,7 +45,7 @@ public sealed partial class TableView
     {
         _busy = true;
         _gate.Close();
-        PlayScreen.ActiveUI(false);
+        PlayScreen.EnableButtons(false);
     }
 
     /// <summary>The action has ended: the buttons come back, and input once nothing flies.</summary>
@@ -53,7 +53,7 @@ public sealed partial class TableView
     {
         _busy = false;
         _gate.OpenWhenLanded();
-        PlayScreen.ActiveUI(true);
+        PlayScreen.EnableButtons(true);
     }
 
     /// <summary>Whether drag events of piece <paramref name="id"/> reach the board: not after a press that folded a column.</summary>
@@ -62,7 +62,7 @@ public sealed partial class TableView
     /// <summary>Column places <paramref name="f"/> up to <paramref name="s"/> − 1 are greyed (they cannot be lifted), the rest of the column full colour.</summary>
     public void DimColumn(List<int> ids, int f, int s)
     {
-        for (int k = 0; k < ids.Count; k++) Pieces[ids[k]].ShowEnableClick(k < f || k >= s);
+        for (int k = 0; k < ids.Count; k++) Pieces[ids[k]].ShowLiftable(k < f || k >= s);
     }
 
     /// <summary>The face-up cards of a column go at once to their places for its fold state, keeping their depth.</summary>
@@ -72,7 +72,7 @@ public sealed partial class TableView
         {
             var piece = Pieces[ids[k]];
             if (piece.IsAnimating && !piece.IsTurning) continue;
-            var node = piece.m_Transform;
+            var node = piece.Node;
             var at = Board.CardPosition(c, k);
             node.LocalPosition = new Vector3(at.X, at.Y, node.LocalPosition.Z);
         }

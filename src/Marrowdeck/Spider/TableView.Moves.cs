@@ -29,8 +29,8 @@ public sealed partial class TableView
     {
         for (int k = 0; k < moving.Count; k++)
         {
-            Pieces[moving[k]].Collum = d;
-            Pieces[moving[k]].Index = j + k;
+            Pieces[moving[k]].Slot = d;
+            Pieces[moving[k]].Place = j + k;
         }
         if (r < 0) MoveFinished(d, done);
         else
@@ -61,14 +61,14 @@ public sealed partial class TableView
         for (int k = 0; k < run.Count; k++)
         {
             var piece = Pieces[run[k]];
-            piece.m_Transform.LocalPosition = new Vector3(position.X, position.Y - k * Layout.FaceUpStep, -(index + k));
-            if (c < Piles.Columns) piece.Index = index + k;
+            piece.Node.LocalPosition = new Vector3(position.X, position.Y - k * Layout.FaceUpStep, -(index + k));
+            if (c < Piles.Columns) piece.Place = index + k;
             _sound.WrongMove();
         }
         if (lifted)
         {
             _gate.OpenWhenLanded();
-            PlayScreen.ActiveUI(true);
+            PlayScreen.EnableButtons(true);
         }
         SaveGame();
     }
@@ -90,14 +90,14 @@ public sealed partial class TableView
             int id = first + c;
             var piece = Pieces[id];
             piece.Halt();
-            piece.TurnInteractable(false);
+            piece.SetTouchable(false);
             ids.Add(id);
             values.Add(Deck[id]);
-            piece.Collum = c;
-            piece.Open();
+            piece.Slot = c;
+            piece.TurnFaceUp();
             _sound.CardPlaced();
             var to = Board.SlotBelow(c) with { Z = -lengths[c] };
-            var flight = Engine.Tweens.Move(piece.m_Transform, to, c * RowStep + Flight);
+            var flight = Engine.Tweens.Move(piece.Node, to, c * RowStep + Flight);
             if (c == Piles.Columns - 1) flight.OnComplete(_epoch.Guard(() => RowLanded(first, ids, values)));
         }
     }

@@ -50,14 +50,14 @@ public sealed partial class TableView
         Array.Copy(game.Deck, Deck, Deck.Length);
         for (int i = 0; i < Pieces.Length; i++)
         {
-            Pieces[i].ResetCard();
+            Pieces[i].ResetForDeal();
             Pieces[i].Value = Deck[i];
         }
         RowsDealt = game.RowsDealt;
         Board.Load(game);
         SuitsCollected = Board.Collected.Count / Piles.Suit;
         SettleAll();
-        PlayScreen.ActiveUI(true);
+        PlayScreen.EnableButtons(true);
         _gate.OpenWhenLanded();
     }
 }

@@ -24,10 +24,10 @@ public sealed partial class TableView
         {
             var piece = Pieces[ids[j]];
             piece.Halt();
-            piece.TurnInteractable(false);
-            piece.Collum = Piles.NoColumn;
-            piece.Index = -1;
-            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(target, j - Piles.Suit - Piles.Suit * s),
+            piece.SetTouchable(false);
+            piece.Slot = Piles.NoColumn;
+            piece.Place = -1;
+            var flight = Engine.Tweens.Move(piece.Node, new Vector3(target, j - Piles.Suit - Piles.Suit * s),
                 j * RowStep + Flight);
             if (j == ids.Count - 1) flight.OnComplete(_epoch.Guard(() => SuitLanded(r)));
         }
@@ -85,15 +85,15 @@ public sealed partial class TableView
     /// The cards fly through the frame after a win, and a new game follows; card input stays off meanwhile.
     /// The frame takes the cards from whatever moves them (a deal, a move, a frame already under way).
     /// </summary>
-    public void ShowWinAnimation()
+    public void ShowWin()
     {
-        StopWinAnimation();
+        StopWin();
         _win.Begin(Pieces);
         HideHint();
         LockInput();
         Board.DropHeld();
         _held.Clear();
-        var nodes = Pieces.Select(p => p.m_Transform).ToArray();
+        var nodes = Pieces.Select(p => p.Node).ToArray();
         var size = new Vector2(Layout.CardWidth, Layout.CardHeight);
         _winFrame = new WinFrame(nodes, Board.Collected, size, Flight, _sound.CardPlaced, WinAnimationEnded);
     }
@@ -105,30 +105,13 @@ public sealed partial class TableView
         PlayScreen.NewGame();
     }
 
-    public void StopWinAnimation()
+    public void StopWin()
     {
         _winFrame?.StopAnimation();
         _winFrame = null;
         _win.End();
     }
 
-    // The play screen's names for the table's steps.
-    void IPlayTable.InitTable() => SetUpFirstGame();
-    void IPlayTable.ResetTable() => StartNewGame();
-    void IPlayTable.CHIABAI() => Deal();
-    bool IPlayTable.isShowAnimation => IsShowingWin;
-    void IPlayTable.ShowAnimationWIn() => ShowWinAnimation();
-    void IPlayTable.StopAnimation() => StopWinAnimation();
-    void IPlayTable.HandleUndo() => Undo();
-    void IPlayTable.BlockAllCard() => LockInput();
-    void IPlayTable.EnablekAllCard() => UnlockInput();
-
     /// <summary>Spider has no automatic finish: there is nothing to run.</summary>
-    void IPlayTable.RunAutoWin() { }
-
-    int ICardBackTable.cardBackIndex
-    {
-        get => CardBack;
-        set => CardBack = value;
-    }
+    void IPlayTable.RunAutoFinish() { }
 }

@@ -121,14 +121,14 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     // ---- Building and dealing ----
 
     /// <summary>Builds the pieces and backgrounds (once per scene) and deals a first board into the model; the deal animation follows with <see cref="Deal"/>.</summary>
-    public void SetUpFirstGame()
+    public void BuildTable()
     {
         if (Pieces.Length == 0) BuildPieces();
         StopGame();
         BeginNewGame();
         NewDeal();
         ResetPieces();
-        foreach (var piece in Pieces) piece.m_Transform.LocalPosition = new Vector3(Layout.StockOrigin, 0);
+        foreach (var piece in Pieces) piece.Node.LocalPosition = new Vector3(Layout.StockOrigin, 0);
         ChangeCardBack(CardBack);
         PlayScreen.MoveCount = 0;
     }
@@ -159,9 +159,9 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         for (int i = 0; i < Pieces.Length; i++)
         {
             var piece = Pieces[i];
-            piece.ResetCard();
+            piece.ResetForDeal();
             piece.Value = Deck[i];
-            piece.Default();
+            piece.TurnFaceDown();
         }
         PlaceStockSprite();
     }
@@ -183,7 +183,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         {
             var piece = Pieces[i];
             piece.Halt();
-            var flight = Engine.Tweens.Move(piece.m_Transform, new Vector3(Layout.StockOrigin, 0), GatherFlight);
+            var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockOrigin, 0), GatherFlight);
             if (i == Pieces.Length - 1) flight.OnComplete(_epoch.Guard(Gathered));
         }
     }
@@ -204,7 +204,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     {
         _epoch.Next();
         _hints.Stop();
-        StopWinAnimation();
+        StopWin();
         foreach (var piece in Pieces) piece.Halt();
         HideHint();
         _held.Clear();
@@ -234,12 +234,12 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
             int a = i % Piles.Row, r = i / Piles.Row;
             var piece = Pieces[i];
             piece.Halt();
-            piece.Collum = a;
-            piece.Index = r;
-            piece.TurnInteractable(false);
+            piece.Slot = a;
+            piece.Place = r;
+            piece.SetTouchable(false);
             _sound.CardPlaced();
-            if (i > last - Piles.Row) piece.Open();
-            var flight = Engine.Tweens.Move(piece.m_Transform, Board.CardPosition(a, r), t);
+            if (i > last - Piles.Row) piece.TurnFaceUp();
+            var flight = Engine.Tweens.Move(piece.Node, Board.CardPosition(a, r), t);
             if (i == last) flight.OnComplete(_epoch.Guard(DealLanded));
             t += DealStep;
         }
@@ -250,9 +250,9 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     {
         _dealing = false;
         SettleColumns();
-        PlayScreen.ActiveUI(true);
+        PlayScreen.EnableButtons(true);
         for (int id = Piles.DealtCards; id < Pieces.Length; id++)
-            Engine.Tweens.Move(Pieces[id].m_Transform, Layout.StockPlace(id), Flight);
+            Engine.Tweens.Move(Pieces[id].Node, Layout.StockPlace(id), Flight);
         UnlockInput();
         SaveGame();
     }
@@ -275,18 +275,18 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         {
             var piece = Pieces[won[k]];
             SetFace(piece, true);
-            piece.Collum = Piles.NoColumn;
-            piece.Index = -1;
-            piece.TurnInteractable(false);
-            piece.m_Transform.LocalPosition = Layout.CollectedPlace(k);
+            piece.Slot = Piles.NoColumn;
+            piece.Place = -1;
+            piece.SetTouchable(false);
+            piece.Node.LocalPosition = Layout.CollectedPlace(k);
         }
         for (int id = Piles.FirstOfRow(RowsDealt); id < Pieces.Length; id++)
         {
             var piece = Pieces[id];
             SetFace(piece, false);
-            piece.Collum = Piles.NoColumn;
-            piece.Index = -1;
-            piece.m_Transform.LocalPosition = Layout.StockPlace(id);
+            piece.Slot = Piles.NoColumn;
+            piece.Place = -1;
+            piece.Node.LocalPosition = Layout.StockPlace(id);
         }
         PlaceStockSprite();
     }
@@ -296,10 +296,10 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         Settler.SettleAll(Pieces, Board.Ids, place: (piece, c, k) =>
         {
             SetFace(piece, Board.IsFaceUp(c, k));
-            piece.Collum = c;
-            piece.Index = k;
+            piece.Slot = c;
+            piece.Place = k;
             ((Piece)piece).ForwardsDrags = true;
-            piece.m_Transform.LocalPosition = Board.CardPosition(c, k);
+            piece.Node.LocalPosition = Board.CardPosition(c, k);
         });
         for (int c = 0; c < Piles.Columns; c++) Board.ShowColumn(c);
     }
@@ -308,7 +308,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private static void SetFace(CardPiece piece, bool faceUp)
     {
         if (piece.IsTurning) return;
-        if (faceUp) piece.Open();
-        else piece.Default();
+        if (faceUp) piece.TurnFaceUp();
+        else piece.TurnFaceDown();
     }
 }

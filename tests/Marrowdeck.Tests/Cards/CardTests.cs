@@ -18,22 +18,22 @@ public sealed class CardTests
     public void A_slot_and_place_put_the_piece_down_its_column_or_on_its_foundation(int slot, int place, int fanSteps)
     {
         var card = _game.Piece(51);
-        card.Collum = slot;
-        card.Index = place;
+        card.Slot = slot;
+        card.Place = place;
 
         var anchor = _game.Layout.SlotAnchors[slot];
-        Assert.Equal(new Vector3(anchor.X, anchor.Y - fanSteps * _game.Layout.FanStep, -place), card.m_Transform.LocalPosition);
+        Assert.Equal(new Vector3(anchor.X, anchor.Y - fanSteps * _game.Layout.FanStep, -place), card.Node.LocalPosition);
     }
 
     [Fact]
     public void A_piece_in_the_waste_keeps_its_spot_and_takes_the_depth_of_its_place()
     {
         var card = _game.Piece(51);
-        card.m_Transform.LocalPosition = new Vector3(1.5f, 2.5f, 0);
-        card.Collum = Piles.Waste;
-        card.Index = 4;
+        card.Node.LocalPosition = new Vector3(1.5f, 2.5f, 0);
+        card.Slot = Piles.Waste;
+        card.Place = 4;
 
-        Assert.Equal(new Vector3(1.5f, 2.5f, -4), card.m_Transform.LocalPosition);
+        Assert.Equal(new Vector3(1.5f, 2.5f, -4), card.Node.LocalPosition);
     }
 
     [Fact]
@@ -56,14 +56,14 @@ public sealed class CardTests
         var card = _game.Piece(_game.Board[6][^1]);
         card.ShowHint();
 
-        card.ResetCard();
+        card.ResetForDeal();
 
-        Assert.Equal(Piles.Waste, card.Collum);
-        Assert.Equal(-1, card.Index);
+        Assert.Equal(Piles.Waste, card.Slot);
+        Assert.Equal(-1, card.Place);
         Assert.False(card.isFlip);
-        Assert.False(card.m_Border!.Active);
+        Assert.False(card.Border!.Active);
         Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
-        Assert.Equal(1f, card.m_Transform.LocalPosition.Z);
+        Assert.Equal(1f, card.Node.LocalPosition.Z);
     }
 
     [Fact]

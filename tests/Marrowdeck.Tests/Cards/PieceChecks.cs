@@ -9,8 +9,8 @@ public static class PieceChecks
     /// <summary>The piece says it lies at <paramref name="slot"/>/<paramref name="place"/>, as the model has it, and stands at <paramref name="expected"/>.</summary>
     public static void AssertRestsAt(CardPiece card, int id, int slot, int place, Vector3 expected)
     {
-        Assert.True(card.Collum == slot && card.Index == place, $"card {id}: piece says {card.Collum}/{card.Index}, model {slot}/{place}");
-        AssertNear(expected, card.m_Transform.LocalPosition, id);
+        Assert.True(card.Slot == slot && card.Place == place, $"card {id}: piece says {card.Slot}/{card.Place}, model {slot}/{place}");
+        AssertNear(expected, card.Node.LocalPosition, id);
     }
 
     public static void AssertNear(Vector3 expected, Vector3 actual, int id) =>

@@ -57,7 +57,7 @@ public sealed class ClickThroughTests : IDisposable
     public void Hub_freecell_home_free_play_and_a_move_are_made_with_the_mouse()
     {
         var (x, y) = FirstColumnCardInWindow();
-        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", Marrowdeck.FreeCell.SavedGame.StoreKey);
+        MoveWithTheMouse(FreecellSolitaireScene.Name, 680, 1, x, y, "FreeCell", Marrowdeck.FreeCell.SavedGame.Key);
     }
 
     [ClickThroughFact]
@@ -106,8 +106,8 @@ public sealed class ClickThroughTests : IDisposable
         for (int seed = 1; ; seed++)
         {
             var game = new SpiderGameHarness(seed, deal: false, scene: SpiderSolitaireScene.Name);
-            game.Host.Advance(Marrowdeck.Shell.LoadingController.Duration + 0.1);
-            game.Host.Click(((Marrowdeck.Shell.Spider.HomeController)game.Manager.HomeController!).m_Classis!);
+            game.Host.Advance(Marrowdeck.Shell.LoadingPanel.Duration + 0.1);
+            game.Host.Click(((Marrowdeck.Shell.Spider.HomeScreen)game.Manager.Home!).FreePlayButton!);
             game.Settle();
             var moves = game.LegalMoves();
             if (moves.Count == 0) continue;
@@ -125,7 +125,7 @@ public sealed class ClickThroughTests : IDisposable
         var scene = new FreecellSceneHarness(seed: 1);
         scene.PastLoading();
         scene.FreePlay();
-        var p = scene.Table.Pieces[scene.Model.Slots[0][^1]].m_Transform.LocalPosition;
+        var p = scene.Table.Pieces[scene.Model.Slots[0][^1]].Node.LocalPosition;
         var screen = scene.Host.Scene.Camera.WorldToScreen(new System.Numerics.Vector2(p.X, p.Y));
         return ((int)(screen.X / 2), (int)(screen.Y / 2));
     }

@@ -33,14 +33,14 @@ public sealed class FakePlayScreen : IPlayScreen
     /// <summary>The automatic-finish offer is showing.</summary>
     public bool OfferShown { get; set; }
 
-    public void StartTimeCount()
+    public void StartClock()
     {
         TimerStarts++;
         Engine.Timers.CancelAll(this);
         Engine.Timers.Repeat(this, 0f, 1f, () => Time++);
     }
 
-    public void ActiveUI(bool isPlay)
+    public void EnableButtons(bool isPlay)
     {
         ButtonsOn = isPlay;
         HintButtonsOn = isPlay;
@@ -48,7 +48,7 @@ public sealed class FakePlayScreen : IPlayScreen
         if (!isPlay) StopTime();
     }
 
-    public void ActiveHintButton(bool isShow) => HintButtonsOn = isShow;
+    public void EnableHintButtons(bool isShow) => HintButtonsOn = isShow;
 
     public void EnableNewGameButton() => NewGameButtonOn = true;
 
@@ -57,8 +57,8 @@ public sealed class FakePlayScreen : IPlayScreen
     {
         AutoWinOffers++;
         OfferShown = true;
-        Table.BlockAllCards();
-        ActiveUI(false);
+        Table.LockInput();
+        EnableButtons(false);
     }
 
     public void ShowWin()
@@ -66,10 +66,10 @@ public sealed class FakePlayScreen : IPlayScreen
         Wins++;
         ResultShown = true;
         StopTime();
-        ActiveUI(false);
+        EnableButtons(false);
     }
 
-    public void ShowTextEnd() => NoMovesNotices++;
+    public void ShowNoMovesNotice() => NoMovesNotices++;
 
     /// <summary>What the New Game button does to the table: the ring stops, the table resets, the deal follows.</summary>
     public void NewGame()
@@ -77,10 +77,10 @@ public sealed class FakePlayScreen : IPlayScreen
         NewGames++;
         OfferShown = false;
         ResultShown = false;
-        if (Table.IsShowingWin) Table.StopAnimation();
-        Table.ResetTable();
+        if (Table.IsShowingWin) Table.StopWin();
+        Table.StartNewGame();
         Engine.Tweens.DelayedCall(DealDelay, Table.Deal);
-        ActiveUI(false);
+        EnableButtons(false);
         Time = 0;
         MoveCount = 0;
     }
@@ -89,16 +89,16 @@ public sealed class FakePlayScreen : IPlayScreen
     public void DeclineAutoWin()
     {
         OfferShown = false;
-        Table.EnableAllCards();
-        ActiveUI(true);
+        Table.UnlockInput();
+        EnableButtons(true);
     }
 
     /// <summary>Accepting it: the saved game goes, the cards fly home, the win shows at once.</summary>
     public void AcceptAutoWin()
     {
         OfferShown = false;
-        Engine.Store.DeleteKey(SavedGame.StoreKey);
-        Table.RunAutoWin();
+        Engine.Store.DeleteKey(SavedGame.Key);
+        Table.RunAutoFinish();
         ShowWin();
     }
 

@@ -16,7 +16,7 @@ public sealed class FakeTableAndScreen : ITableView, IPlayScreen
     public int AutoWinOffers { get; private set; }
 
     public void HideHints() { }
-    public void BlockAllCards() { }
+    public void LockInput() { }
     public void LockAllCards() { }
     public void Carry(Vector2 position) { }
     public void FlyHeldRun(int slot, int place) { }
@@ -27,12 +27,12 @@ public sealed class FakeTableAndScreen : ITableView, IPlayScreen
 
     public void ShowMovable(IReadOnlyList<int> movable, IReadOnlyList<int> stuck) => Dimmed.AddRange(stuck);
 
-    public void StartTimeCount() { }
-    public void ActiveUI(bool isPlay) { }
-    public void ActiveHintButton(bool isShow) { }
+    public void StartClock() { }
+    public void EnableButtons(bool isPlay) { }
+    public void EnableHintButtons(bool isShow) { }
     public void EnableNewGameButton() { }
     public void ShowAutoWin() => AutoWinOffers++;
     public void ShowWin() { }
-    public void ShowTextEnd() { }
+    public void ShowNoMovesNotice() { }
     public void NewGame() { }
 }

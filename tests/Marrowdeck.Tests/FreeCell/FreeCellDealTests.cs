@@ -19,7 +19,7 @@ public sealed class FreeCellDealTests
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
         Assert.True(game.Play.ButtonsOn);
-        Assert.True(game.Host.Store.HasKey(SavedGame.StoreKey));
+        Assert.True(game.Host.Store.HasKey(SavedGame.Key));
     }
 
     [Fact]
@@ -31,10 +31,10 @@ public sealed class FreeCellDealTests
         game.Host.Advance(0.1);
         Assert.False(first.IsAnimating);
         game.Host.Advance(0.5);
-        Assert.False(game.Host.Store.HasKey(SavedGame.StoreKey));
+        Assert.False(game.Host.Store.HasKey(SavedGame.Key));
         Assert.False(game.Table.IsInputOpen);
         game.Host.Advance(0.02);
-        Assert.True(game.Host.Store.HasKey(SavedGame.StoreKey));
+        Assert.True(game.Host.Store.HasKey(SavedGame.Key));
         Assert.True(game.Play.ButtonsOn);
         game.Host.Step();
         game.AssertSettled();
@@ -65,7 +65,7 @@ public sealed class FreeCellDealTests
         int starts = game.Play.TimerStarts;
         game.Host.Tap(game.Layout.Origin);
         Assert.Equal(starts, game.Play.TimerStarts);
-        Assert.All(game.Table.Pieces, p => Assert.False(p.m_Box.Enabled));
+        Assert.All(game.Table.Pieces, p => Assert.False(p.Touch.Enabled));
 
         game.Settle();
         Assert.True(game.Table.IsInputOpen);

@@ -21,7 +21,7 @@ public sealed class FreeCellGameHarness
     {
         GameRandom.Seed(seed);
         TableView? table = null;
-        Engine.RegisterScene(SceneName, scene => table = FreecellTableBuilder.Build(scene, Play, AudioController.Create(), 0));
+        Engine.RegisterScene(SceneName, scene => table = FreecellTableBuilder.Build(scene, Play, SoundPlayer.Create(), 0));
         Host = new HeadlessHost(SceneName, store);
         Table = table!;
         Play.Table = Table;
@@ -64,7 +64,7 @@ public sealed class FreeCellGameHarness
     /// <summary>A point on the visible part of the piece: the top strip of a covered column card, the middle of any other.</summary>
     public Vector2 PointOn(int v)
     {
-        var p = Piece(v).m_Transform.LocalPosition;
+        var p = Piece(v).Node.LocalPosition;
         var (slot, place) = Where(v);
         bool covered = Piles.IsColumn(slot) && place < Board[slot].Count - 1;
         return covered ? new Vector2(p.X, p.Y + Layout.CardHeight / 2 - Layout.FanStep / 2) : new Vector2(p.X, p.Y);
@@ -113,8 +113,8 @@ public sealed class FreeCellGameHarness
                 Assert.False(card.IsAnimating, $"card {v} still moves");
                 float y = Piles.IsColumn(s) ? anchor.Y - place * Layout.FanStep : anchor.Y;
                 PieceChecks.AssertRestsAt(card, v, s, place, new Vector3(anchor.X, y, -place));
-                Assert.Equal(Layout.CardScale, card.m_Transform.LocalScale.X, 4);
-                if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {s}/{place} takes no presses");
+                Assert.Equal(Layout.CardScale, card.Node.LocalScale.X, 4);
+                if (Table.IsInputOpen) Assert.True(card.Touch.Enabled, $"card {v} at {s}/{place} takes no presses");
             }
         }
     }
@@ -149,7 +149,7 @@ public sealed class FreeCellGameHarness
         Table.LayOutBoard();
         CardCount = slots.Sum(s => s.Length);
         foreach (var card in Table.Pieces)
-            if (Where(card.Value).Slot < 0) card.m_Transform.LocalPosition = new Vector3(Layout.Origin, 0);
+            if (Where(card.Value).Slot < 0) card.Node.LocalPosition = new Vector3(Layout.Origin, 0);
         Settle();
     }
 }

@@ -39,8 +39,8 @@ public sealed class FreeCellGameSoakTests
     {
         game.Settle();
         game.AssertSettled();
-        if (game.Host.Store.HasKey(SavedGame.StoreKey))
-            Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.StoreKey), out _));
+        if (game.Host.Store.HasKey(SavedGame.Key))
+            Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.Key), out _));
     }
 
     private static void Act(FreeCellGameHarness game, Random random)
@@ -56,7 +56,7 @@ public sealed class FreeCellGameSoakTests
         {
             // The result popup's button lets the cards fly through the ring.
             play.ResultShown = false;
-            game.Table.ShowWinAnimation();
+            game.Table.ShowWin();
             return;
         }
         switch (random.Next(20))
@@ -117,7 +117,7 @@ public sealed class FreeCellGameSoakTests
     /// <summary>The stored game read back and resumed, as the next start of the scene would.</summary>
     private static void Resume(FreeCellGameHarness game)
     {
-        if (!SavedGame.TryParse(game.Host.Store.GetString(SavedGame.StoreKey), out var saved)) return;
+        if (!SavedGame.TryParse(game.Host.Store.GetString(SavedGame.Key), out var saved)) return;
         game.Table.Load(saved);
     }
 }

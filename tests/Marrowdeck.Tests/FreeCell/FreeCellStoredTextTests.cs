@@ -44,7 +44,7 @@ public sealed class FreeCellStoredTextTests
     private static string Written(FreeCellGameHarness game)
     {
         game.Table.SaveGame();
-        return game.Host.Store.GetString(SavedGame.StoreKey);
+        return game.Host.Store.GetString(SavedGame.Key);
     }
 
     [Theory]

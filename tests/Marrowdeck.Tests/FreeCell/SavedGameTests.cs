@@ -6,7 +6,7 @@ namespace Marrowdeck.Tests.FreeCell;
 [Collection(SceneCollection.Name)]
 public sealed class SavedGameTests
 {
-    private static string Saved(FreeCellGameHarness game) => game.Host.Store.GetString(SavedGame.StoreKey);
+    private static string Saved(FreeCellGameHarness game) => game.Host.Store.GetString(SavedGame.Key);
 
     private static string Board(FreeCellGameHarness game) => string.Join('|', game.Board.Select(s => string.Join(' ', s)));
 

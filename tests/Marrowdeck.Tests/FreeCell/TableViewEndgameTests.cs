@@ -28,9 +28,9 @@ public sealed class TableViewEndgameTests
         Assert.Equal(Suit(3, 13), game.Board[13]);
         Assert.Equal(Suit(0, 13), game.Board[14]);
         Assert.Equal(Suit(2, 13), game.Board[15]);
-        Assert.Equal(28, game.Sound.CountOf(Marrowdeck.Shell.AudioController.SortCard));
+        Assert.Equal(28, game.Sound.CountOf(Marrowdeck.Shell.SoundPlayer.CardPlacedClip));
         Assert.Equal(1, game.Play.Wins);
-        Assert.False(game.Host.Store.HasKey(SavedGame.StoreKey));
+        Assert.False(game.Host.Store.HasKey(SavedGame.Key));
         game.AssertSettled();
         Assert.False(game.Table.IsInputOpen);
     }
@@ -50,14 +50,14 @@ public sealed class TableViewEndgameTests
         Assert.Equal(1, game.Play.Wins);
         Assert.Equal(1, game.Play.AutoWinOffers);
         Assert.False(game.Table.IsInputOpen);
-        Assert.True(game.Host.Store.HasKey(SavedGame.StoreKey));
+        Assert.True(game.Host.Store.HasKey(SavedGame.Key));
     }
 
     [Fact]
     public void The_win_ring_forms_turns_and_falls_in_then_one_new_game_follows()
     {
         var game = new FreeCellGameHarness(6);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         Assert.True(game.Play.NewGameButtonOn);
         var ring = game.Table.Ring;
         Assert.Equal(3.6f, ring.Radius, 4);
@@ -65,7 +65,7 @@ public sealed class TableViewEndgameTests
         // Out one by one, clockwise from 9 o'clock: card i on point i mod 12, the quarter hours on the axes.
         for (int v = 0; v < CardValue.Count; v++)
         {
-            var at = game.Piece(v).m_Transform.LocalPosition;
+            var at = game.Piece(v).Node.LocalPosition;
             Assert.True(System.Numerics.Vector2.Distance(ring.Points[v % 12], new(at.X, at.Y)) < 1e-3f, $"card {v} at {at}");
         }
         Assert.Equal(new System.Numerics.Vector2(-3.6f, 0), ring.Points[0]);
@@ -84,22 +84,22 @@ public sealed class TableViewEndgameTests
     public void Restarting_or_stopping_the_ring_at_any_moment_leads_to_one_new_game_only()
     {
         var game = new FreeCellGameHarness(6);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(2.0);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(5.9);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(20);
         Assert.Equal(1, game.Play.NewGames);
 
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(6.0);
-        game.Table.StopAnimation();
+        game.Table.StopWin();
         game.Host.Advance(10);
         Assert.Equal(1, game.Play.NewGames);
 
         // A new game pressed during the ring stops it; the ring does not start another.
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(1.0);
         game.Play.NewGame();
         game.Host.Advance(20);
@@ -120,7 +120,7 @@ public sealed class TableViewEndgameTests
         var game = new FreeCellGameHarness(6);
         game.Play.NewGame();
         game.Host.Advance(after);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         for (double t = 0; t < 7; t += 0.1)
         {
             game.Host.Advance(0.1);
@@ -142,12 +142,12 @@ public sealed class TableViewEndgameTests
     public void A_stopped_ring_leaves_its_cards_where_they_are(double after)
     {
         var game = new FreeCellGameHarness(6);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(after);
-        game.Table.StopAnimation();
-        var at = game.Table.Pieces.Select(c => c.m_Transform.LocalPosition).ToArray();
+        game.Table.StopWin();
+        var at = game.Table.Pieces.Select(c => c.Node.LocalPosition).ToArray();
         game.Host.Advance(2);
-        Assert.Equal(at, game.Table.Pieces.Select(c => c.m_Transform.LocalPosition));
+        Assert.Equal(at, game.Table.Pieces.Select(c => c.Node.LocalPosition));
     }
 
     [Fact]
@@ -160,14 +160,14 @@ public sealed class TableViewEndgameTests
         game.Play.NewGame();
         Assert.Empty(game.Table.Held.Ids);
         Assert.False(game.Table.Held.IsLifted);
-        Assert.False(game.Model.isDrag);
+        Assert.False(game.Model.WasDragged);
         Assert.Empty(game.Model.Records);
-        game.Host.Store.DeleteKey(SavedGame.StoreKey);
+        game.Host.Store.DeleteKey(SavedGame.Key);
         game.Host.Advance(0.5);
-        Assert.False(game.Host.Store.HasKey(SavedGame.StoreKey));
+        Assert.False(game.Host.Store.HasKey(SavedGame.Key));
         game.Settle();
         game.AssertSettled();
-        Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.StoreKey), out var saved));
+        Assert.True(SavedGame.TryParse(game.Host.Store.GetString(SavedGame.Key), out var saved));
         Assert.Empty(saved.Records);
     }
 
@@ -179,7 +179,7 @@ public sealed class TableViewEndgameTests
         int nodes = game.Host.Scene.Nodes.Count;
         game.Tap(game.LegalMoves()[0].Value);
 
-        game.Table.InitTable();
+        game.Table.BuildTable();
         game.Table.Deal();
         game.Settle();
 
@@ -214,11 +214,11 @@ public sealed class TableViewEndgameTests
         var four = game.Piece(V("42"));
         Assert.False(game.Table.Markers[8].IsHighlighted);
         Assert.True(four.IsAnimating);
-        Assert.True(four.m_Border!.Active);
+        Assert.True(four.Border!.Active);
         Assert.False(game.Play.HintButtonsOn);
 
         game.Host.Advance(0.75);
-        Assert.False(four.m_Border.Active);
+        Assert.False(four.Border.Active);
         // The last hint, the ten in free cell 11, lights free cell 8 again, and it stays lit.
         game.Settle();
         Assert.True(game.Table.Markers[8].IsHighlighted);
@@ -242,6 +242,6 @@ public sealed class TableViewEndgameTests
         game.Settle();
         Assert.True(game.Play.HintButtonsOn);
         game.AssertSettled();
-        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Border!.Active));
+        Assert.All(game.Table.Pieces, c => Assert.False(c.Border!.Active));
     }
 }

@@ -17,7 +17,7 @@ public sealed class TableViewMoveTests
         var game = new FreeCellGameHarness(seed);
         var (v, slot, place, dest) = game.LegalMoves()[0];
         int length = game.Board[slot].Count - place;
-        string saved = game.Host.Store.GetString(SavedGame.StoreKey);
+        string saved = game.Host.Store.GetString(SavedGame.Key);
         game.Sound.Calls.Clear();
 
         game.Tap(v);
@@ -29,8 +29,8 @@ public sealed class TableViewMoveTests
         Assert.Equal(1, game.Play.TimerStarts);
         var undo = Assert.Single(game.Model.Records);
         Assert.Equal((place, slot, dest[0]), (undo.Place, undo.From, undo.To));
-        Assert.Equal(length, game.Sound.CountOf(AudioController.SortCard));
-        Assert.NotEqual(saved, game.Host.Store.GetString(SavedGame.StoreKey));
+        Assert.Equal(length, game.Sound.CountOf(SoundPlayer.CardPlacedClip));
+        Assert.NotEqual(saved, game.Host.Store.GetString(SavedGame.Key));
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
     }
@@ -66,7 +66,7 @@ public sealed class TableViewMoveTests
         Assert.Equal(before, Snapshot(game));
         Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
-        Assert.Equal(0, game.Sound.CountOf(AudioController.Wrong));
+        Assert.Equal(0, game.Sound.CountOf(SoundPlayer.WrongMoveClip));
         game.AssertSettled();
         Assert.True(game.Table.IsInputOpen);
 
@@ -92,7 +92,7 @@ public sealed class TableViewMoveTests
         Assert.Equal(before, Snapshot(game));
         Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
-        Assert.Equal(2, game.Sound.CountOf(AudioController.Wrong));
+        Assert.Equal(2, game.Sound.CountOf(SoundPlayer.WrongMoveClip));
         game.AssertSettled();
     }
 
@@ -123,9 +123,9 @@ public sealed class TableViewMoveTests
         var at = game.PointOn(v);
         game.Host.Down(at);
         game.Host.Move(at + new Vector2(0.5f, -0.5f));
-        var held = game.Model.CurrentCardDarg.ToList();
+        var held = game.Model.RunInHand.ToList();
         game.Model.Press(0, 0, game.Board[0][0], Vector2.Zero);
-        Assert.Equal(held, game.Model.CurrentCardDarg);
+        Assert.Equal(held, game.Model.RunInHand);
         game.Host.Up(at + new Vector2(3f, -3f));
         game.Settle();
         game.AssertSettled();

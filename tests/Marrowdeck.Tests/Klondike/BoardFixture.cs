@@ -71,15 +71,15 @@ public sealed class BoardFixture
     {
         var at = PieceAt(slot, index);
         Model.Press(slot, index, value, at);
-        Model.HandleEndDrag(slot, index, value, at);
+        Model.OnRelease(slot, index, value, at);
     }
 
     /// <summary>Press the piece, drag it over <paramref name="to"/> and release it there.</summary>
     public void Drag(int slot, int index, int value, Vector2 to)
     {
         Model.Press(slot, index, value, PieceAt(slot, index));
-        Model.HandleOnDrag(to, slot, index);
-        Model.HandleEndDrag(slot, index, value, to);
+        Model.OnDrag(to, slot, index);
+        Model.OnRelease(slot, index, value, to);
     }
 
     public string Describe(int slot) => Names(Model.Slots[slot]);

@@ -17,11 +17,11 @@ public sealed class BoardMoveTests
         _board.Slot(2, "50 K0 Q2 J1", 1).Slot(4, "");
         Model.Press(2, 2, V("Q2"), _board.PieceAt(2, 2));
 
-        Assert.Equal(Vs("Q2 J1"), Model.CurrentCardDarg);
+        Assert.Equal(Vs("Q2 J1"), Model.RunInHand);
         Assert.Equal(Vs("Q2 J1"), _board.Held.Ids);
-        Assert.Empty(Model.m_Result);   // nothing takes a queen
+        Assert.Empty(Model.Destinations);   // nothing takes a queen
         Assert.Contains("StartTimeCount", Links.Calls);
-        Assert.False(Model.isFirstTouch);
+        Assert.False(Model.AwaitsFirstTouch);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class BoardMoveTests
     {
         // The two fits the foundation and also column 0; an earlier drag left the hover slot at 0.
         _board.Slot(0, "31").Slot(3, "50 22", 1).Slot(7, "A2");
-        Model.CurrentCollum = 0;
+        Model.HoverSlot = 0;
         _board.Tap(3, 1, V("22"));
 
         Assert.Equal("A2 22", _board.Describe(7));
@@ -51,8 +51,8 @@ public sealed class BoardMoveTests
         Assert.Equal(1, Links.Flight.Value.Place);
         var undo = Assert.Single(Model.Records);
         Assert.Equal((1, 3, 0, true), (undo.Place, undo.Source, undo.Destination, undo.Uncovered));
-        Assert.False(Model.isDrag);
-        Assert.Equal(0, Model.CurrentCollum);
+        Assert.False(Model.WasDragged);
+        Assert.Equal(0, Model.HoverSlot);
     }
 
     [Fact]
@@ -67,8 +67,8 @@ public sealed class BoardMoveTests
         Assert.Null(Links.Flight);
         Assert.Empty(Model.Records);
         Assert.Equal(0, Links.MoveCount);
-        Assert.Empty(Model.m_Result);
-        Assert.Empty(Model.CurrentCardDarg);
+        Assert.Empty(Model.Destinations);
+        Assert.Empty(Model.RunInHand);
     }
 
     [Fact]
@@ -117,9 +117,9 @@ public sealed class BoardMoveTests
         _board.Slot(0, "31").Slot(2, "").Slot(3, "50 22", 1).Slot(7, "A2").Waste("80");
         _board.Tap(3, 1, V("22"));   // onto the foundation
         Model.Press(7, 1, V("22"), Model.Layout.SlotAnchors[7]);
-        Model.HandleOnDrag(_board.PieceAt(0, 1), 7, 1);
+        Model.OnDrag(_board.PieceAt(0, 1), 7, 1);
         Model.Undo();                // a key press undoes the move meanwhile
-        Model.HandleEndDrag(7, 1, V("22"), _board.PieceAt(0, 1));
+        Model.OnRelease(7, 1, V("22"), _board.PieceAt(0, 1));
 
         Assert.Equal("31", _board.Describe(0));
         Assert.Equal("50 22", _board.Describe(3));
@@ -131,11 +131,11 @@ public sealed class BoardMoveTests
     public void The_hover_slot_prefers_foundations_then_the_lowest_column_and_never_the_source()
     {
         var p = Model.Layout.SlotAnchors;
-        Assert.Equal(8, Model.ComputeCurrentIndex(p[8], 3));
-        Assert.Equal(2, Model.ComputeCurrentIndex(p[2] - new Vector2(0, 3), 3));
-        Assert.Equal(3, Model.ComputeCurrentIndex(p[3] - new Vector2(0, 3), 3));
-        Assert.Equal(12, Model.ComputeCurrentIndex(Model.Layout.WasteAnchor, 12));
+        Assert.Equal(8, Model.SlotUnder(p[8], 3));
+        Assert.Equal(2, Model.SlotUnder(p[2] - new Vector2(0, 3), 3));
+        Assert.Equal(3, Model.SlotUnder(p[3] - new Vector2(0, 3), 3));
+        Assert.Equal(12, Model.SlotUnder(Model.Layout.WasteAnchor, 12));
         // Between two columns the reaches overlap; the left one wins.
-        Assert.Equal(1, Model.ComputeCurrentIndex((p[1] + p[2]) / 2 - new Vector2(0, 3), 5));
+        Assert.Equal(1, Model.SlotUnder((p[1] + p[2]) / 2 - new Vector2(0, 3), 5));
     }
 }

@@ -44,7 +44,7 @@ public sealed class FakeTableView(HeldRun held) : ITableView, IPlayScreen
     public void CloseInput() => Calls.Add("CloseInput");
     public void LockInput() => Calls.Add("LockInput");
 
-    public void StartTimeCount() => Calls.Add("StartTimeCount");
+    public void StartClock() => Calls.Add("StartTimeCount");
     public void EnableButtons(bool on) => Calls.Add("EnableButtons");
     public void EnableHintButtons(bool on) => Calls.Add("EnableHintButtons");
     public void EnableNewGameButton() => Calls.Add("EnableNewGameButton");

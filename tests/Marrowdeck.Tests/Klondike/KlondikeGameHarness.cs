@@ -23,11 +23,11 @@ public sealed class KlondikeGameHarness
     {
         GameRandom.Seed(seed);
         var store = new MemoryStore();
-        store.SetInt(SceneManager.DrawModeKey, mode == DrawMode.OneCard ? 1 : 3);
+        store.SetInt(ScreenManager.DrawModeKey, mode == DrawMode.OneCard ? 1 : 3);
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         Host = new HeadlessHost(ClassicSolitaireScene.Name, store);
-        Host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
-        Host.Click(Home.m_Classis!);
+        Host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
+        Host.Click(Home.FreePlayButton!);
         if (deal) Settle();
     }
 
@@ -36,16 +36,16 @@ public sealed class KlondikeGameHarness
 
     public HeadlessHost Host { get; }
     /// <summary>The table of the Klondike scene open in the host.</summary>
-    public static TableView CurrentTable => (TableView)SceneManager.Instance.PlayGameController!.Table!;
+    public static TableView CurrentTable => (TableView)ScreenManager.Instance.PlayGameController!.Table!;
 
     /// <summary>The home screen of the Klondike scene open in the host.</summary>
-    public static HomeController Home => (HomeController)SceneManager.Instance.HomeController!;
+    public static HomeScreen Home => (HomeScreen)ScreenManager.Instance.Home!;
 
     public TableView Table => CurrentTable;
     public Board Model => Table.Board;
     public Layout Layout => Table.Layout;
     public Stock Stock => Table.Stock;
-    public PlayGameController Play => SceneManager.Instance.PlayGameController!;
+    public PlayScreen Play => ScreenManager.Instance.PlayGameController!;
     public RecordingSound Sound => Host.Sound;
     public List<int>[] Board => Model.Slots.All;
 
@@ -61,10 +61,10 @@ public sealed class KlondikeGameHarness
     /// <summary>A point on the visible part of the piece: the top strip of a covered column card, the left edge of a fanned waste card.</summary>
     public Vector2 PointOn(int v)
     {
-        var p = Piece(v).m_Transform.LocalPosition;
+        var p = Piece(v).Node.LocalPosition;
         float w = Layout.CardWidth, h = Layout.CardHeight;
-        if (Piece(v).Collum < Piles.Columns) return new Vector2(p.X, p.Y + h / 2 - Layout.FanStep / 2);
-        if (Piece(v).Collum == Waste && Stock.WasteTop != v) return new Vector2(p.X - w / 2 + Layout.WasteFanStep / 2, p.Y);
+        if (Piece(v).Slot < Piles.Columns) return new Vector2(p.X, p.Y + h / 2 - Layout.FanStep / 2);
+        if (Piece(v).Slot == Waste && Stock.WasteTop != v) return new Vector2(p.X - w / 2 + Layout.WasteFanStep / 2, p.Y);
         return new Vector2(p.X, p.Y);
     }
 
@@ -113,8 +113,8 @@ public sealed class KlondikeGameHarness
         foreach (var (v, (slot, place)) in at)
         {
             var card = Piece(v);
-            var pos = card.m_Transform.LocalPosition;
-            Assert.Equal(Layout.CardScale, card.m_Transform.LocalScale.X, 4);
+            var pos = card.Node.LocalPosition;
+            Assert.Equal(Layout.CardScale, card.Node.LocalScale.X, 4);
             if (slot < Piles.BoardSlots)
             {
                 var anchor = Layout.SlotAnchors[slot];
@@ -122,23 +122,23 @@ public sealed class KlondikeGameHarness
                 PieceChecks.AssertRestsAt(card, v, slot, place, new Vector3(anchor.X, y, -place));
                 bool faceUp = slot >= Piles.Columns || place >= Model.FaceDown[slot];
                 Assert.True(faceUp == card.isFlip, $"card {v} at {slot}/{place} face up {card.isFlip}");
-                if (faceUp && Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"card {v} at {slot}/{place} takes no presses");
+                if (faceUp && Table.IsInputOpen) Assert.True(card.Touch.Enabled, $"card {v} at {slot}/{place} takes no presses");
             }
             else if (slot == Waste)
             {
                 int j = Math.Min(wasteCount - 1 - place, 2);
                 var expected = wasteCount == 1
-                    ? new Vector3(Layout.WasteAnchor, -card.Index)
+                    ? new Vector3(Layout.WasteAnchor, -card.Place)
                     : new Vector3(Layout.WasteAnchor.X - j * Layout.WasteFanStep, Layout.WasteAnchor.Y, -place);
-                Assert.Equal(Waste, card.Collum);
+                Assert.Equal(Waste, card.Slot);
                 PieceChecks.AssertNear(expected, pos, v);
                 Assert.True(card.isFlip, $"waste card {v} face down");
-                if (place < wasteCount - 1) Assert.False(card.m_Box.Enabled, $"waste card {v} under the top takes presses");
-                else if (Table.IsInputOpen) Assert.True(card.m_Box.Enabled, $"waste top {v} takes no presses");
+                if (place < wasteCount - 1) Assert.False(card.Touch.Enabled, $"waste card {v} under the top takes presses");
+                else if (Table.IsInputOpen) Assert.True(card.Touch.Enabled, $"waste top {v} takes no presses");
             }
             else
             {
-                Assert.Equal(Waste, card.Collum);
+                Assert.Equal(Waste, card.Slot);
                 Assert.False(card.isFlip, $"stock card {v} face up");
                 Assert.Equal(Layout.StockAnchor.X, pos.X, 3);
                 Assert.Equal(Layout.StockAnchor.Y, pos.Y, 3);
@@ -193,8 +193,8 @@ public sealed class KlondikeGameHarness
         lines.Add($"waste: {string.Join(' ', Stock.Waste)}");
         foreach (var c in Table.Pieces)
         {
-            var p = c.m_Transform.LocalPosition;
-            lines.Add($"card {c.Value}: {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3}");
+            var p = c.Node.LocalPosition;
+            lines.Add($"card {c.Value}: {c.Slot}/{c.Place} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3}");
         }
         return string.Join('\n', lines);
     }

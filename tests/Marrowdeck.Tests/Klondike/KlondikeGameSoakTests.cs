@@ -40,20 +40,20 @@ public sealed class KlondikeGameSoakTests
     private static void Act(KlondikeGameHarness game, Random random)
     {
         var play = game.Play;
-        var popup = play.PopupController;
+        var popup = play.ResultPopup;
         if (popup.IsVisible)
         {
             game.Click(popup.Retry.ActiveInHierarchy && random.Next(2) == 0 ? popup.Retry : popup.Next);
             return;
         }
-        if (play.LosePopUp.Active)
+        if (play.LosePopup.Active)
         {
-            game.Click(play.LosePopUp.Find("New Game")!);
+            game.Click(play.LosePopup.Find("New Game")!);
             return;
         }
-        if (play.AutoWinPopUp.Active)
+        if (play.AutoFinishOffer.Active)
         {
-            game.Click(play.AutoWinPopUp.Find(random.Next(2) == 0 ? "Finish" : "Play on")!);
+            game.Click(play.AutoFinishOffer.Find(random.Next(2) == 0 ? "Finish" : "Play on")!);
             return;
         }
         switch (random.Next(20))
@@ -62,18 +62,18 @@ public sealed class KlondikeGameSoakTests
                 KlondikeRandomPlay.CardAction(game, random);
                 break;
             case < 17:
-                game.Click(play.m_Undo);
+                game.Click(play.UndoButton);
                 break;
             case 17:
-                game.Click(play.m_Hint);
+                game.Click(play.HintButton);
                 break;
             case 18:
-                SceneManager.Instance.SettingMode(random.Next(2) == 0);
+                ScreenManager.Instance.SettingMode(random.Next(2) == 0);
                 break;
             default:
                 // New Game, or a win shown by the developer key, which leads on to the win animation.
                 int pick = random.Next(6);
-                if (pick == 0) game.Click(play.m_NewGame);
+                if (pick == 0) game.Click(play.NewGameButton);
                 else if (pick == 1) ShowWinByDeveloperKey(game);
                 else game.Tap(random.Next(CardValue.Count));
                 break;

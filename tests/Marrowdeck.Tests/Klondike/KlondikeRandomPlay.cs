@@ -36,7 +36,7 @@ public static class KlondikeRandomPlay
                 // The undo shortcut pressed while a run is carried.
                 SoakGestures.CarryDuring(game.Host, game.PointOn(v), () =>
                 {
-                    if (game.Play.m_Undo.Button!.Interactable) game.Play.Undo();
+                    if (game.Play.UndoButton.Button!.Interactable) game.Play.Undo();
                 });
                 break;
         }

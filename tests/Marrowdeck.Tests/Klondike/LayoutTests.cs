@@ -76,6 +76,6 @@ public sealed class LayoutTests
             Assert.Equal(deck[s + c], Model.Slots.Top(c));
         }
         for (int f = 7; f < 11; f++) Assert.Empty(Model.Slots[f]);
-        Assert.True(Model.isFirstTouch);
+        Assert.True(Model.AwaitsFirstTouch);
     }
 }

@@ -24,7 +24,7 @@ public sealed class StockTests
         Assert.Equal(drawn, record.Cards.Count);
         game.AssertSettled();
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Settle();
 
         Assert.Equal(stock, game.Stock.Cards);
@@ -45,13 +45,13 @@ public sealed class StockTests
         game.PressStock();
         int top = game.Stock.WasteTop;
         Assert.True(game.Piece(top).IsAnimating);
-        Assert.False(game.Piece(top).m_Box.Enabled);
-        Assert.False(game.Piece(column).m_Box.Enabled);
+        Assert.False(game.Piece(top).Touch.Enabled);
+        Assert.False(game.Piece(column).Touch.Enabled);
         Assert.False(game.Stock.Touch.Enabled);
 
         game.Settle();
-        Assert.True(game.Piece(top).m_Box.Enabled);
-        Assert.True(game.Piece(column).m_Box.Enabled);
+        Assert.True(game.Piece(top).Touch.Enabled);
+        Assert.True(game.Piece(column).Touch.Enabled);
         Assert.True(game.Stock.Touch.Enabled);
         game.AssertSettled();
     }
@@ -60,13 +60,13 @@ public sealed class StockTests
     public void The_first_stock_press_of_a_game_starts_the_clock()
     {
         var game = new KlondikeGameHarness(9);
-        Assert.False(game.Play.IsTimeCounting);
+        Assert.False(game.Play.IsClockRunning);
         game.PressStock();
         game.Host.Advance(2.5);
 
-        Assert.True(game.Play.IsTimeCounting);
+        Assert.True(game.Play.IsClockRunning);
         Assert.Equal(3, game.Play.Time);
-        Assert.False(game.Model.isFirstTouch);
+        Assert.False(game.Model.AwaitsFirstTouch);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class StockTests
         Assert.Equal(game.Stock.Backs[game.Stock.CardBack], game.Stock.Sprite.Picture);
         game.AssertSettled();
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Settle();
 
         Assert.Equal(waste, game.Stock.Waste);
@@ -142,7 +142,7 @@ public sealed class StockTests
         game.Table.Draw();
         game.Settle();
 
-        Assert.Equal(move.Slot, game.Piece(move.Value).Collum);
+        Assert.Equal(move.Slot, game.Piece(move.Value).Slot);
         game.AssertSettled();
     }
 
@@ -159,18 +159,18 @@ public sealed class StockTests
             if (move.Destinations != null) v = move.Value;
         }
         Assert.True(v >= 0, "no waste card could be played in this deal");
-        int place = game.Piece(v).Index;
+        int place = game.Piece(v).Place;
 
         game.Tap(v);
         game.Settle();
         Assert.DoesNotContain(v, game.Stock.Waste);
         game.AssertSettled();
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Settle();
         Assert.Equal(v, game.Stock.WasteTop);
-        Assert.Equal(place, game.Piece(v).Index);
-        Assert.True(game.Piece(v).m_Box.Enabled);
+        Assert.Equal(place, game.Piece(v).Place);
+        Assert.True(game.Piece(v).Touch.Enabled);
         game.AssertSettled();
     }
 }

@@ -9,7 +9,7 @@ public sealed class TableViewAutoWinTests
     private static void AcceptFinish(KlondikeGameHarness game)
     {
         game.Play.ShowAutoWin();
-        game.Click(game.Play.AutoWinPopUp.Find("Finish")!);
+        game.Click(game.Play.AutoFinishOffer.Find("Finish")!);
     }
 
     [Fact]
@@ -29,8 +29,8 @@ public sealed class TableViewAutoWinTests
             Assert.Equal(Enumerable.Range(0, 13).Select(r => CardValue.Of(r, d)), game.Board[7 + d]);
         Assert.Empty(game.Stock.Cards);
         Assert.Empty(game.Stock.Waste);
-        Assert.True(game.Play.PopupController.IsVisible);
-        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Box.Enabled));
+        Assert.True(game.Play.ResultPopup.IsVisible);
+        Assert.All(game.Table.Pieces, c => Assert.False(c.Touch.Enabled));
         Assert.False(game.Stock.Touch.Enabled);
         game.AssertSettled();
     }

@@ -67,12 +67,12 @@ public sealed class TableViewDealTests
         Assert.True(game.Piece(game.Board[0][0]).isFlip);
         Assert.True(game.Piece(game.Board[3][^1]).isFlip);
         Assert.False(game.Piece(game.Board[6][^1]).isFlip);
-        Assert.False(game.Play.m_Hint.Button!.Interactable);
+        Assert.False(game.Play.HintButton.Button!.Interactable);
         Assert.False(game.Stock.Touch.Enabled);
 
         game.Settle();
 
-        Assert.True(game.Play.m_Hint.Button!.Interactable);
+        Assert.True(game.Play.HintButton.Button!.Interactable);
         Assert.True(game.Stock.Touch.Enabled);
         game.AssertSettled();
     }
@@ -89,7 +89,7 @@ public sealed class TableViewDealTests
         game.Settle();
 
         game.AssertSettled();
-        Assert.True(game.Play.m_Undo.Button!.Interactable);
+        Assert.True(game.Play.UndoButton.Button!.Interactable);
         Assert.Equal(0, game.Play.MoveCount);
         Assert.Empty(game.Model.Records);
     }
@@ -103,7 +103,7 @@ public sealed class TableViewDealTests
         do
         {
             game = new KlondikeGameHarness(seed++);
-            game.Table.ResetTable();
+            game.Table.StartNewGame();
         }
         while (game.Table.Deck[0] != CardValue.Count - 1);
         game.Host.Step();

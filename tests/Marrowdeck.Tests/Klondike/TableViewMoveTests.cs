@@ -55,7 +55,7 @@ public sealed class TableViewMoveTests
 
         game.Host.Down(at);
         for (int i = 0; i < 4; i++) game.Host.Move(at + new System.Numerics.Vector2(0.03f * (i % 2), -0.02f));
-        Assert.False(game.Model.isDrag);
+        Assert.False(game.Model.WasDragged);
         game.Host.Up(at);
         game.Settle();
 
@@ -73,7 +73,7 @@ public sealed class TableViewMoveTests
 
         game.Host.Down(at);
         game.Host.Move(at + new System.Numerics.Vector2(0, -2 * Marrowdeck.Cards.CardPiece.DragSlop));
-        Assert.True(game.Model.isDrag);
+        Assert.True(game.Model.WasDragged);
         game.Host.Up(at);
         game.Settle();
         game.AssertSettled();
@@ -109,7 +109,7 @@ public sealed class TableViewMoveTests
             game.Model.Rules.AddDestinations(game.Model.Slots, top, dest, 1);
             return c != column && !dest.Contains(c);
         });
-        int moves = game.Play.MoveCount, wrong = game.Sound.CountOf(AudioController.Wrong);
+        int moves = game.Play.MoveCount, wrong = game.Sound.CountOf(SoundPlayer.WrongMoveClip);
 
         game.DragTo(top, target);
         game.Settle();
@@ -117,7 +117,7 @@ public sealed class TableViewMoveTests
         Assert.Equal(top, game.Board[column][^1]);
         Assert.Empty(game.Model.Records);
         Assert.Equal(moves, game.Play.MoveCount);
-        Assert.Equal(wrong + 1, game.Sound.CountOf(AudioController.Wrong));
+        Assert.Equal(wrong + 1, game.Sound.CountOf(SoundPlayer.WrongMoveClip));
         Assert.Empty(game.Table.Held.Ids);
         game.AssertSettled();
     }
@@ -144,11 +144,11 @@ public sealed class TableViewMoveTests
         var (v, _, _, _) = game.LegalMoves()[0];
 
         game.Tap(v);
-        Assert.False(game.Piece(v).m_Box.Enabled);
+        Assert.False(game.Piece(v).Touch.Enabled);
         Assert.False(game.Stock.Touch.Enabled);
 
         game.Settle();
-        Assert.True(game.Piece(v).m_Box.Enabled);
+        Assert.True(game.Piece(v).Touch.Enabled);
         Assert.True(game.Stock.Touch.Enabled);
     }
 }

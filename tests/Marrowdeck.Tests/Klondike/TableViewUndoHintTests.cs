@@ -33,7 +33,7 @@ public sealed class TableViewUndoHintTests
 
         while (game.Model.Records.Count > 0)
         {
-            game.Click(game.Play.m_Undo);
+            game.Click(game.Play.UndoButton);
             game.Settle();
             game.AssertSettled();
         }
@@ -48,7 +48,7 @@ public sealed class TableViewUndoHintTests
         var game = new KlondikeGameHarness(3);
         string opening = game.Snapshot();
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Settle();
 
         Assert.Equal(0, game.Play.MoveCount);
@@ -65,15 +65,15 @@ public sealed class TableViewUndoHintTests
         game.Settle();
         int records = game.Model.Records.Count;
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         Assert.True(game.Piece(v).IsAnimating);
-        Assert.False(game.Piece(v).m_Box.Enabled);
+        Assert.False(game.Piece(v).Touch.Enabled);
         game.Tap(v);
         Assert.Equal(records - 1, game.Model.Records.Count);
 
         game.Settle();
-        Assert.Equal(slot, game.Piece(v).Collum);
-        Assert.True(game.Piece(v).m_Box.Enabled);
+        Assert.Equal(slot, game.Piece(v).Slot);
+        Assert.True(game.Piece(v).Touch.Enabled);
         game.AssertSettled();
     }
 
@@ -101,7 +101,7 @@ public sealed class TableViewUndoHintTests
         Assert.True(game.Piece(under).isFlip);
         Assert.True(game.Model.Records[^1].Uncovered);
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Settle();
         Assert.False(game.Piece(under).isFlip);
         game.AssertSettled();
@@ -115,29 +115,29 @@ public sealed class TableViewUndoHintTests
     {
         var game = new KlondikeGameHarness(seed);
         string before = game.Snapshot();
-        int hints = game.Sound.CountOf(AudioController.ShowHint);
+        int hints = game.Sound.CountOf(SoundPlayer.HintClip);
 
-        game.Click(game.Play.m_Hint);
+        game.Click(game.Play.HintButton);
         game.Host.Step();
-        Assert.False(game.Play.m_Hint.Button!.Interactable);
-        Assert.False(game.Play.m_Undo.Button!.Interactable);
+        Assert.False(game.Play.HintButton.Button!.Interactable);
+        Assert.False(game.Play.UndoButton.Button!.Interactable);
         int shown = game.Model.Hints.Count;
         if (shown > 0)
         {
-            Assert.All(game.Table.Pieces, c => Assert.False(c.m_Box.Enabled));
-            Assert.Contains(game.Table.Pieces, c => c.m_Border!.Active);
+            Assert.All(game.Table.Pieces, c => Assert.False(c.Touch.Enabled));
+            Assert.Contains(game.Table.Pieces, c => c.Border!.Active);
         }
         else Assert.True(game.Stock.Border!.Active);
 
         game.Settle();
 
-        Assert.Equal(hints + shown, game.Sound.CountOf(AudioController.ShowHint));
-        Assert.True(game.Play.m_Hint.Button!.Interactable);
-        Assert.True(game.Play.m_Undo.Button!.Interactable);
+        Assert.Equal(hints + shown, game.Sound.CountOf(SoundPlayer.HintClip));
+        Assert.True(game.Play.HintButton.Button!.Interactable);
+        Assert.True(game.Play.UndoButton.Button!.Interactable);
         Assert.True(game.Stock.Touch.Enabled);
-        Assert.DoesNotContain(game.Table.Pieces, c => c.m_Border!.Active);
+        Assert.DoesNotContain(game.Table.Pieces, c => c.Border!.Active);
         Assert.Equal(before, game.Snapshot());
-        Assert.All(game.Board.Take(7).Select(c => c[^1]), v => Assert.True(game.Piece(v).m_Box.Enabled));
+        Assert.All(game.Board.Take(7).Select(c => c[^1]), v => Assert.True(game.Piece(v).Touch.Enabled));
         game.AssertSettled();
     }
 
@@ -152,11 +152,11 @@ public sealed class TableViewUndoHintTests
         game.Table.ShowHints([]);
         game.Settle();
 
-        Assert.True(game.Play.LosePopUp.Active);
-        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Box.Enabled));
+        Assert.True(game.Play.LosePopup.Active);
+        Assert.All(game.Table.Pieces, c => Assert.False(c.Touch.Enabled));
         Assert.False(game.Stock.Touch.Enabled);
-        Assert.False(game.Play.m_Hint.Button!.Interactable);
-        Assert.False(game.Play.m_Undo.Button!.Interactable);
+        Assert.False(game.Play.HintButton.Button!.Interactable);
+        Assert.False(game.Play.UndoButton.Button!.Interactable);
     }
 
     [Theory]
@@ -178,9 +178,9 @@ public sealed class TableViewUndoHintTests
         }
         Assert.True(undo.Count >= 2 && undo[^1].Cards.Count >= 2, "no run was moved onto a card just brought to it");
 
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Host.Step();
-        game.Click(game.Play.m_Undo);
+        game.Click(game.Play.UndoButton);
         game.Settle();
 
         game.AssertSettled();
@@ -202,7 +202,7 @@ public sealed class TableViewUndoHintTests
         game.Host.Up(at + new Vector2(0.5f, -0.5f));
         game.Settle();
 
-        Assert.False(game.Model.isDrag);
+        Assert.False(game.Model.WasDragged);
         Assert.Empty(game.Table.Held.Ids);
         game.AssertSettled();
         game.Tap(value);
@@ -229,7 +229,7 @@ public sealed class TableViewUndoHintTests
         game.Settle();
 
         Assert.True(game.Table.IsInputOpen);
-        Assert.Equal((slot, place), (game.Piece(value).Collum, game.Piece(value).Index));
+        Assert.Equal((slot, place), (game.Piece(value).Slot, game.Piece(value).Place));
         game.AssertSettled();
     }
 
@@ -242,7 +242,7 @@ public sealed class TableViewUndoHintTests
         var (value, under) = FindUncoveringMove(game);
         game.Tap(value);
         game.Host.Step();
-        game.Click(game.Play.m_Hint);
+        game.Click(game.Play.HintButton);
         Assert.Contains(under, game.Model.Hints[0].Cards);
 
         game.Host.Advance(0.5);
@@ -250,9 +250,9 @@ public sealed class TableViewUndoHintTests
         Assert.True(game.Piece(under).IsAnimating, "the hinted card stopped flying when it turned up");
         game.Settle();
 
-        Assert.True(game.Play.m_Hint.Button!.Interactable);
-        Assert.True(game.Play.m_Undo.Button!.Interactable);
-        Assert.DoesNotContain(game.Table.Pieces, c => c.m_Border!.Active);
+        Assert.True(game.Play.HintButton.Button!.Interactable);
+        Assert.True(game.Play.UndoButton.Button!.Interactable);
+        Assert.DoesNotContain(game.Table.Pieces, c => c.Border!.Active);
         game.AssertSettled();
     }
 
@@ -271,8 +271,8 @@ public sealed class TableViewUndoHintTests
         game.Host.Up(at);
         game.Settle();
 
-        Assert.True(game.Play.m_Hint.Button!.Interactable);
-        Assert.True(game.Play.m_Undo.Button!.Interactable);
+        Assert.True(game.Play.HintButton.Button!.Interactable);
+        Assert.True(game.Play.UndoButton.Button!.Interactable);
         game.AssertSettled();
     }
 }

@@ -13,9 +13,9 @@ public sealed class MovePlaybackTests
     /// <summary>A piece with no game of its own: it stays where the flights put it.</summary>
     private sealed class PlainPiece(Node node) : CardPiece(node, ["face"], ["back"], 0)
     {
-        public override void SetPositionCollum() { }
-        public override void ChangePosition() { }
-        public override void ResetCard() { }
+        public override void TakeSlotAnchor() { }
+        public override void Reposition() { }
+        public override void ResetForDeal() { }
         protected override void Pressed(Vector2 piece) { }
         protected override void Dragged(Vector2 pointer) { }
         protected override void Released(Vector2 piece) { }
@@ -55,8 +55,8 @@ public sealed class MovePlaybackTests
         Assert.False(_gate.IsOpen);
         TweenScene.Advance(Flight + 0.05);
         Assert.Equal(["settle 2", "settle 0", "landed"], _log);
-        Assert.Equal(new Vector3(1, 0, 0), _pieces[2].m_Transform.LocalPosition);
-        Assert.Equal(new Vector3(2, 0, 0), _pieces[0].m_Transform.LocalPosition);
+        Assert.Equal(new Vector3(1, 0, 0), _pieces[2].Node.LocalPosition);
+        Assert.Equal(new Vector3(2, 0, 0), _pieces[0].Node.LocalPosition);
         Assert.True(_gate.IsOpen);
     }
 

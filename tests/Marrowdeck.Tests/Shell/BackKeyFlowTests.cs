@@ -11,9 +11,9 @@ public sealed class BackKeyFlowTests
 {
     private readonly KlondikeGameHarness _game = new(seed: 5);
 
-    private SceneManager Manager => SceneManager.Instance;
-    private HomeController Home => KlondikeGameHarness.Home;
-    private ISettingScreen Settings => Manager.SettingController!;
+    private ScreenManager Manager => ScreenManager.Instance;
+    private HomeScreen Home => KlondikeGameHarness.Home;
+    private ISettingsScreen Settings => Manager.Settings!;
 
     private void Back() => _game.Host.PressKey(Key.Escape);
 
@@ -25,7 +25,7 @@ public sealed class BackKeyFlowTests
         Back();
         Assert.False(_game.Play.IsVisible);
         Assert.True(Home.IsVisible);
-        Assert.True(Home.isPlayGame);
+        Assert.True(Home.CameFromGame);
         Assert.False(Engine.QuitRequested);
 
         Back();
@@ -35,7 +35,7 @@ public sealed class BackKeyFlowTests
     [Fact]
     public void Settings_opened_from_the_game_go_back_to_the_game_and_opened_from_home_back_home()
     {
-        _game.Click(_game.Play.m_Setting);
+        _game.Click(_game.Play.SettingsButton);
         Assert.True(Settings.IsVisible);
         Back();
         Assert.False(Settings.IsVisible);
@@ -44,7 +44,7 @@ public sealed class BackKeyFlowTests
         Back();
         Click("SettingsButton");
         Click("CardBacksButton");
-        Assert.True(Manager.CardPackController!.IsVisible);
+        Assert.True(Manager.CardBacks!.IsVisible);
         Back();
         Assert.True(Settings.IsVisible);
         Back();
@@ -56,13 +56,13 @@ public sealed class BackKeyFlowTests
     public void The_map_goes_back_home_keeping_the_home_screen_flag()
     {
         Back();
-        _game.Click(Home.m_Arcade!);
-        Assert.True(Manager.MapController!.IsVisible);
+        _game.Click(Home.LevelsButton!);
+        Assert.True(Manager.Map!.IsVisible);
 
         Back();
 
-        Assert.False(Manager.MapController.IsVisible);
+        Assert.False(Manager.Map.IsVisible);
         Assert.True(Home.IsVisible);
-        Assert.True(Home.isPlayGame);
+        Assert.True(Home.CameFromGame);
     }
 }

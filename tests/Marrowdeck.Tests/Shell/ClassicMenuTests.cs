@@ -21,16 +21,16 @@ public sealed class ClassicMenuTests
         _host = new HeadlessHost(ClassicSolitaireScene.Name, store);
     }
 
-    private static SceneManager Manager => SceneManager.Instance;
-    private static HomeController Home => (HomeController)Manager.HomeController!;
-    private static SettingController Settings => (SettingController)Manager.SettingController!;
-    private static CardPackController CardPack => (CardPackController)Manager.CardPackController!;
-    private static PlayGameController Play => Manager.PlayGameController!;
+    private static ScreenManager Manager => ScreenManager.Instance;
+    private static HomeScreen Home => (HomeScreen)Manager.Home!;
+    private static SettingsPanel Settings => (SettingsPanel)Manager.Settings!;
+    private static CardBackPanel CardPack => (CardBackPanel)Manager.CardBacks!;
+    private static PlayScreen Play => Manager.PlayGameController!;
     private static TableView Table => (TableView)Play.Table!;
 
     private static Node Button(string panel, string name)
     {
-        PanelController owner = panel switch
+        ShellPanel owner = panel switch
         {
             "Home" => Home,
             "Settings" => Settings,
@@ -42,12 +42,12 @@ public sealed class ClassicMenuTests
 
     private void Click(string panel, string name) => _host.Click(Button(panel, name));
 
-    private void PastLoading() => _host.Advance(LoadingController.Duration + 0.1);
+    private void PastLoading() => _host.Advance(LoadingPanel.Duration + 0.1);
 
     [Fact]
     public void The_loading_bar_fills_over_a_second_and_ends_on_home()
     {
-        var loading = Manager.LoadingController!;
+        var loading = Manager.Loading!;
         Assert.True(loading.IsVisible);
         Assert.False(Home.IsVisible);
         _host.Advance(0.5);
@@ -56,11 +56,11 @@ public sealed class ClassicMenuTests
         _host.Advance(0.6);
         Assert.False(loading.IsVisible);
         Assert.True(Home.IsVisible);
-        Assert.False(Home.isPlayGame);
+        Assert.False(Home.CameFromGame);
         Assert.False(Play.IsVisible);
         Assert.False(Settings.IsVisible);
-        Assert.False(Play.PopupController.IsVisible);
-        Assert.Equal(Panel.HiddenPosition, Play.PopupController.Node.LocalPosition);
+        Assert.False(Play.ResultPopup.IsVisible);
+        Assert.Equal(Panel.HiddenPosition, Play.ResultPopup.Node.LocalPosition);
     }
 
     [Fact]
@@ -68,21 +68,21 @@ public sealed class ClassicMenuTests
     {
         PastLoading();
         Click("Home", "LevelModeButton");
-        Assert.True(Manager.MapController!.IsVisible);
-        Assert.Equal(GameMode.Arcade, Manager.m_GameMode);
+        Assert.True(Manager.Map!.IsVisible);
+        Assert.Equal(GameMode.Levels, Manager.GameMode);
         _host.PressKey(Key.Escape);
         Assert.True(Home.IsVisible);
 
         Click("Home", "SettingsButton");
         Assert.True(Settings.IsVisible);
-        Assert.False(Settings.IsPlayGame);
+        Assert.False(Settings.OpenedFromGame);
         Click("Settings", "BackButton");
         Assert.True(Home.IsVisible);
 
         Click("Home", "FreePlayButton");
         Assert.True(Play.IsVisible);
-        Assert.Equal(GameMode.Classis, Manager.m_GameMode);
-        Assert.True(Manager.isPlayGame);
+        Assert.Equal(GameMode.FreePlay, Manager.GameMode);
+        Assert.True(Manager.IsPlaying);
     }
 
     [Fact]
@@ -93,9 +93,9 @@ public sealed class ClassicMenuTests
         _host.Settle();
         var first = (int[])Table.Deck.Clone();
 
-        Play.OnButtonBackClick();
+        Play.OnBackClick();
         Assert.True(Home.IsVisible);
-        Assert.True(Home.isPlayGame);
+        Assert.True(Home.CameFromGame);
         Click("Home", "FreePlayButton");
         _host.Settle();
 
@@ -109,16 +109,16 @@ public sealed class ClassicMenuTests
     {
         _host.Advance(0.3);
         _host.PressKey(Key.Escape);
-        Assert.True(Manager.LoadingController!.IsVisible);
+        Assert.True(Manager.Loading!.IsVisible);
         Assert.False(Home.IsVisible);
         Assert.False(Engine.QuitRequested);
 
         PastLoading();
-        Assert.False(Home.isPlayGame);
+        Assert.False(Home.CameFromGame);
         Click("Home", "FreePlayButton");
         _host.Settle();
         Assert.Equal(7, Enumerable.Range(0, 7).Count(c => Table.Board.Slots[c].Count == c + 1));
-        Assert.True(Play.m_NewGame.Button!.Interactable);
+        Assert.True(Play.NewGameButton.Button!.Interactable);
     }
 
     [Theory]
@@ -134,14 +134,14 @@ public sealed class ClassicMenuTests
             Play.OnSettingClick();
         }
         else Click("Home", "SettingsButton");
-        Assert.Equal(fromGame, Settings.IsPlayGame);
+        Assert.Equal(fromGame, Settings.OpenedFromGame);
 
         Click("Settings", "CardBacksButton");
         Assert.True(CardPack.IsVisible);
         Assert.Equal(fromGame, CardPack.IsPlayGame);
         Click("CardBacks", "BackButton");
         Assert.True(Settings.IsVisible);
-        Assert.Equal(fromGame, Settings.IsPlayGame);
+        Assert.Equal(fromGame, Settings.OpenedFromGame);
 
         Click("Settings", "CardBacksButton");
         _host.PressKey(Key.Escape);
@@ -150,12 +150,12 @@ public sealed class ClassicMenuTests
         Assert.False(Settings.IsVisible);
         Assert.Equal(fromGame, Play.IsVisible);
         Assert.Equal(!fromGame, Home.IsVisible);
-        Assert.False(Home.isPlayGame);
+        Assert.False(Home.CameFromGame);
 
         _host.PressKey(Key.Escape);
         Assert.True(Home.IsVisible);
         Assert.Equal(!fromGame, Engine.QuitRequested);
-        if (fromGame) Assert.True(Home.isPlayGame);
+        if (fromGame) Assert.True(Home.CameFromGame);
     }
 
     [Fact]
@@ -164,13 +164,13 @@ public sealed class ClassicMenuTests
         PastLoading();
         Click("Home", "SettingsButton");
         Click("Settings", "CardBacksButton");
-        Assert.True(CardPack.CardBackItemController[0].BlockCard.Active);
-        _host.Click(CardPack.CardBackItemController[2].Node);
+        Assert.True(CardPack.Items[0].BlockCard.Active);
+        _host.Click(CardPack.Items[2].Node);
         Assert.Equal(2, _host.Store.GetInt("CARD_BACK"));
-        Assert.False(CardPack.CardBackItemController[0].BlockCard.Active);
-        Assert.True(CardPack.CardBackItemController[2].BlockCard.Active);
+        Assert.False(CardPack.Items[0].BlockCard.Active);
+        Assert.True(CardPack.Items[2].BlockCard.Active);
         _host.PressKey(Key.Escape);
-        Assert.Equal(CardPictures.Back(2), Settings.CardBackImg.Picture);
+        Assert.Equal(CardPictures.Back(2), Settings.CardBackPreview.Picture);
         _host.PressKey(Key.Escape);
 
         Click("Home", "FreePlayButton");
@@ -179,7 +179,7 @@ public sealed class ClassicMenuTests
 
         Play.OnSettingClick();
         Click("Settings", "CardBacksButton");
-        _host.Click(CardPack.CardBackItemController[5].Node);
+        _host.Click(CardPack.Items[5].Node);
         Assert.All(FaceDownPieces(), c => Assert.Equal(CardPictures.Back(5), c.Background.Picture));
         Assert.Equal(5, _host.Store.GetInt("CARD_BACK"));
     }
@@ -209,21 +209,21 @@ public sealed class ClassicMenuTests
     [Fact]
     public void The_sound_switch_is_one_flag_for_every_scene()
     {
-        Assert.Equal("FALSE", _host.Store.GetString(SoundManager.IS_OFF_MUSIC));
+        Assert.Equal("FALSE", _host.Store.GetString(SoundSetting.SoundOffKey));
         PastLoading();
         Assert.Equal(1f, _host.Sound.MasterVolume);
         Click("Home", "SettingsButton");
         Click("Settings", "SoundButton");
-        Assert.Equal("TRUE", _host.Store.GetString(SoundManager.IS_OFF_MUSIC));
+        Assert.Equal("TRUE", _host.Store.GetString(SoundSetting.SoundOffKey));
         Assert.Equal(0f, _host.Sound.MasterVolume);
-        Assert.Equal(UiPictures.SoundOff, Settings.SoundBtn.Picture);
+        Assert.Equal(UiPictures.SoundOff, Settings.SoundButton.Picture);
 
         Engine.LoadScene(HubScene.Name);
         _host.Sound.MasterVolume = 1f;
         Engine.LoadScene(ClassicSolitaireScene.Name);
         _host.Step();
         Assert.Equal(0f, _host.Sound.MasterVolume);
-        Assert.Equal(UiPictures.SoundOff, Settings.SoundBtn.Picture);
+        Assert.Equal(UiPictures.SoundOff, Settings.SoundButton.Picture);
     }
 
     [Theory]
@@ -233,9 +233,9 @@ public sealed class ClassicMenuTests
     public void A_stored_sound_flag_is_put_in_normal_form(string stored, string normal)
     {
         var store = new MemoryStore();
-        store.SetString(SoundManager.IS_OFF_MUSIC, stored);
+        store.SetString(SoundSetting.SoundOffKey, stored);
         _ = new ClassicMenuTests(store);
-        Assert.Equal(normal, store.GetString(SoundManager.IS_OFF_MUSIC));
+        Assert.Equal(normal, store.GetString(SoundSetting.SoundOffKey));
     }
 
     [Fact]
@@ -246,9 +246,9 @@ public sealed class ClassicMenuTests
         var t = new ClassicMenuTests(store);
         t.PastLoading();
         t.Click("Home", "SettingsButton");
-        Assert.Equal(CardPictures.Back(0), Settings.CardBackImg.Picture);
+        Assert.Equal(CardPictures.Back(0), Settings.CardBackPreview.Picture);
         t.Click("Settings", "CardBacksButton");
-        Assert.DoesNotContain(CardPack.CardBackItemController, i => i.BlockCard.Active);
+        Assert.DoesNotContain(CardPack.Items, i => i.BlockCard.Active);
         Assert.Equal(99, store.GetInt("CARD_BACK"));
     }
 
@@ -266,15 +266,15 @@ public sealed class ClassicMenuTests
         PastLoading();
         Click("Home", "FreePlayButton");
         _host.Settle();
-        _host.Advance(Manager.TimeShowInterstitial);
-        Assert.True(Manager.isShowInterstitial);
+        _host.Advance(Manager.InterstitialInterval);
+        Assert.True(Manager.IsShowingInterstitial);
         Assert.DoesNotContain("interstitial show", _host.Ads.Calls);
 
         Play.NewGame();
         Assert.Contains("interstitial show", _host.Ads.Calls);
-        Assert.False(Manager.isShowInterstitial);
+        Assert.False(Manager.IsShowingInterstitial);
         _host.Ads.CloseInterstitial();
-        Assert.False(Manager.isLoadBanner);
+        Assert.False(Manager.IsBannerLoaded);
         Assert.Equal("interstitial load", _host.Ads.Calls[^1]);
     }
 

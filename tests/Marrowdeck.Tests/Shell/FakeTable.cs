@@ -15,27 +15,27 @@ public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTab
     public const string Throws = "throws";
 
     public List<string> Calls { get; } = [];
-    public bool isShowAnimation { get; set; }
+    public bool IsShowingWin { get; set; }
 
-    public void InitTable() => Calls.Add("init");
-    public void ResetTable() => Calls.Add("reset");
-    public void CHIABAI() => Calls.Add("deal");
-    public void ShowAnimationWIn()
+    public void BuildTable() => Calls.Add("init");
+    public void StartNewGame() => Calls.Add("reset");
+    public void Deal() => Calls.Add("deal");
+    public void ShowWin()
     {
-        isShowAnimation = true;
+        IsShowingWin = true;
         Calls.Add("win animation");
     }
-    public void StopAnimation()
+    public void StopWin()
     {
-        isShowAnimation = false;
+        IsShowingWin = false;
         Calls.Add("stop animation");
     }
     public void ShowHint() => Calls.Add("hint");
-    public void HandleUndo() => Calls.Add("undo");
-    public void RunAutoWin() => Calls.Add("auto win");
-    public void BlockAllCard() => Calls.Add("block cards");
-    public void EnablekAllCard() => Calls.Add("enable cards");
-    public int cardBackIndex { get; set; }
+    public void Undo() => Calls.Add("undo");
+    public void RunAutoFinish() => Calls.Add("auto win");
+    public void LockInput() => Calls.Add("block cards");
+    public void UnlockInput() => Calls.Add("enable cards");
+    public int CardBack { get; set; }
     public void ChangeCardBack(int index) => Calls.Add($"card back {index}");
 
     protected override string Unreadable => "not a game";

@@ -2,10 +2,10 @@ using Marrowdeck.App;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
-using HomeController = Marrowdeck.Shell.FreeCell.HomeController;
-using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
-using PopupController = Marrowdeck.Shell.FreeCell.PopupController;
-using SceneManager = Marrowdeck.Shell.FreeCell.SceneManager;
+using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
+using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
+using ResultPopup = Marrowdeck.Shell.FreeCell.ResultPopup;
+using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
 using Marrowdeck.Tests.FreeCell;
 
 namespace Marrowdeck.Tests.Shell;
@@ -18,7 +18,7 @@ public sealed class FreecellSceneHarness
         GameRandom.Seed(seed);
         SceneCatalog.RegisterAll();
         Host = new HeadlessHost(FreecellSolitaireScene.Name, store);
-        Manager = SceneManager.Instance;
+        Manager = ScreenManager.Instance;
         Board = new FreeCellGameHarness(Host, Table);
     }
 
@@ -26,7 +26,7 @@ public sealed class FreecellSceneHarness
     public FreecellSceneHarness(HeadlessHost host)
     {
         Host = host;
-        Manager = SceneManager.Instance;
+        Manager = ScreenManager.Instance;
         Board = new FreeCellGameHarness(host, Table);
     }
 
@@ -35,21 +35,21 @@ public sealed class FreecellSceneHarness
     public MemoryStore Store => Host.Store;
 
     /// <summary>The scene's manager, from which every other part of the scene is reached.</summary>
-    public SceneManager Manager { get; }
+    public ScreenManager Manager { get; }
 
-    public PlayGameController Play => Manager.PlayGameController!;
-    public HomeController Home => (HomeController)Manager.HomeController!;
-    public PopupController Popup => (PopupController)Play.PopupController;
+    public PlayScreen Play => Manager.PlayGameController!;
+    public HomeScreen Home => (HomeScreen)Manager.Home!;
+    public ResultPopup Popup => (ResultPopup)Play.ResultPopup;
     public TableView Table => (TableView)Play.Table!;
     public Board Model => Table.Board;
 
     /// <summary>Past the loading panel.</summary>
-    public void PastLoading() => Host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
+    public void PastLoading() => Host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
 
     /// <summary>From home, a free-play deal through the home screen's button, landed.</summary>
     public void FreePlay()
     {
-        Host.Click(Home.m_Classis!);
+        Host.Click(Home.FreePlayButton!);
         Board.Settle();
     }
 

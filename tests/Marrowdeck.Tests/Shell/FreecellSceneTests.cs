@@ -17,7 +17,7 @@ public sealed class FreecellSceneTests
         scene.FreePlay();
         scene.TapFirstColumn();
         scene.Board.Settle();
-        return (scene, scene.Store.GetString(SavedGame.StoreKey));
+        return (scene, scene.Store.GetString(SavedGame.Key));
     }
 
     [Fact]
@@ -27,40 +27,40 @@ public sealed class FreecellSceneTests
         first.Play.Time = 42;
         first.Board.Tap(first.Model.Slots[1][^1]);
         first.Board.Settle();
-        saved = first.Store.GetString(SavedGame.StoreKey);
+        saved = first.Store.GetString(SavedGame.Key);
         var slots = first.Slots();
         int undos = first.Model.Records.Count;
         Assert.Equal(2, first.Play.MoveCount);
 
         var second = new FreecellSceneHarness(seed: 99, first.Store);
-        Assert.True(second.Manager.LoadingController!.IsVisible);
+        Assert.True(second.Manager.Loading!.IsVisible);
         Assert.Equal(slots, second.Slots());
         Assert.Equal(undos, second.Model.Records.Count);
         second.PastLoading();
 
         Assert.True(second.Play.IsVisible);
         Assert.False(second.Home.IsVisible);
-        Assert.Equal((GameMode.Classis, -1), (second.Manager.m_GameMode, second.Manager.CurrentLevel));
+        Assert.Equal((GameMode.FreePlay, -1), (second.Manager.GameMode, second.Manager.CurrentLevel));
         Assert.Equal("Move : 2", second.Play.MoveText.Text);
         Assert.Equal("Time 00:42", second.Play.TimeText.Text);
-        Assert.True(second.Play.m_Undo.Button!.Interactable);
+        Assert.True(second.Play.UndoButton.Button!.Interactable);
         second.Board.AssertSettled();
 
-        second.Host.Click(second.Play.m_Undo);
+        second.Host.Click(second.Play.UndoButton);
         second.Board.Settle();
-        second.Host.Click(second.Play.m_Undo);
+        second.Host.Click(second.Play.UndoButton);
         second.Board.Settle();
         Assert.Empty(second.Model.Records);
         Assert.All(second.Model.Slots.All.Skip(8), s => Assert.Empty(s));
         second.Board.AssertSettled();
 
         // Free play from home goes on with the resumed game.
-        second.Host.Click(second.Play.m_Back);
+        second.Host.Click(second.Play.BackButton);
         var before = second.Slots();
-        second.Host.Click(second.Home.m_Classis!);
+        second.Host.Click(second.Home.FreePlayButton!);
         second.Board.Settle();
         Assert.Equal(before, second.Slots());
-        Assert.NotEqual(saved, second.Store.GetString(SavedGame.StoreKey));
+        Assert.NotEqual(saved, second.Store.GetString(SavedGame.Key));
     }
 
     public static TheoryData<string> Damages => ["five sections", "53 deal entries", "17 slots", "time not a number", "card 52", "card twice", "undo not JSON", "undo with a lone surrogate"];
@@ -94,7 +94,7 @@ public sealed class FreecellSceneTests
         string damaged = Damage(saved, how);
         Assert.NotEqual(saved, damaged);
         var store = new MemoryStore();
-        store.SetString(SavedGame.StoreKey, damaged);
+        store.SetString(SavedGame.Key, damaged);
         var lines = new List<string>();
         var sink = Log.Sink;
         Log.Sink = lines.Add;
@@ -108,9 +108,9 @@ public sealed class FreecellSceneTests
             Log.Sink = sink;
         }
 
-        Assert.Contains(SavedGame.StoreKey, Assert.Single(lines));
-        Assert.Equal(damaged, store.GetString(SavedGame.StoreKey + IKeyValueStore.UnreadableSuffix));
-        Assert.False(store.HasKey(SavedGame.StoreKey));
+        Assert.Contains(SavedGame.Key, Assert.Single(lines));
+        Assert.Equal(damaged, store.GetString(SavedGame.Key + IKeyValueStore.UnreadableSuffix));
+        Assert.False(store.HasKey(SavedGame.Key));
         scene.PastLoading();
         Assert.True(scene.Home.IsVisible);
 
@@ -118,8 +118,8 @@ public sealed class FreecellSceneTests
         scene.Board.AssertSettled();
         Assert.Equal([7, 7, 7, 7, 6, 6, 6, 6], scene.Model.Slots.All.Take(8).Select(c => c.Count));
         Assert.Equal(0, scene.Play.MoveCount);
-        Assert.Equal(damaged, store.GetString(SavedGame.StoreKey + IKeyValueStore.UnreadableSuffix));
-        Assert.EndsWith("**0*0", store.GetString(SavedGame.StoreKey));
+        Assert.Equal(damaged, store.GetString(SavedGame.Key + IKeyValueStore.UnreadableSuffix));
+        Assert.EndsWith("**0*0", store.GetString(SavedGame.Key));
     }
 
     [Fact]
@@ -127,20 +127,20 @@ public sealed class FreecellSceneTests
     {
         var scene = new FreecellSceneHarness(seed: 8);
         scene.PastLoading();
-        scene.Host.Click(scene.Home.m_Arcade!);
-        scene.Host.Click(scene.Manager.MapController!.BoxInView.CurrentLevelList[0].Node);
+        scene.Host.Click(scene.Home.LevelsButton!);
+        scene.Host.Click(scene.Manager.Map!.PageInView.CurrentLevelList[0].Node);
         scene.Board.Settle();
         scene.TapFirstColumn();
         scene.Board.Settle();
-        Assert.StartsWith("0*", scene.Store.GetString(SavedGame.StoreKey));
+        Assert.StartsWith("0*", scene.Store.GetString(SavedGame.Key));
 
         var again = new FreecellSceneHarness(seed: 9, scene.Store);
         var slots = again.Slots();
         again.PastLoading();
-        Assert.Equal((GameMode.Arcade, 0), (again.Manager.m_GameMode, again.Manager.CurrentLevel));
-        again.Host.Click(again.Play.m_Back);
-        again.Host.Click(again.Home.m_Arcade!);
-        again.Host.Click(again.Manager.MapController!.BoxInView.CurrentLevelList[0].Node);
+        Assert.Equal((GameMode.Levels, 0), (again.Manager.GameMode, again.Manager.CurrentLevel));
+        again.Host.Click(again.Play.BackButton);
+        again.Host.Click(again.Home.LevelsButton!);
+        again.Host.Click(again.Manager.Map!.PageInView.CurrentLevelList[0].Node);
         again.Board.Settle();
         Assert.True(again.Play.IsVisible);
         Assert.Equal(slots, again.Slots());
@@ -157,15 +157,15 @@ public sealed class FreecellSceneTests
         int[] kings = [CardValue.Of(CardValue.King, 2), CardValue.Of(CardValue.King, 3)];
         var foundations = Enumerable.Range(0, 4).Select(suit => Enumerable.Range(0, 13).Select(r => CardValue.Of(r, suit)).Except(kings).ToArray());
         scene.Board.Lay([[kings[0]], [kings[1]], [], [], [], [], [], [], [], [], [], [], .. foundations]);
-        Assert.True(scene.Play.AutoWinPopUp.Active);
+        Assert.True(scene.Play.AutoFinishOffer.Active);
         scene.Table.SaveGame();
 
         var again = new FreecellSceneHarness(seed: 4, scene.Store);
         again.PastLoading();
 
         Assert.True(again.Play.IsVisible);
-        Assert.True(again.Play.AutoWinPopUp.Active);
-        Assert.All([again.Play.m_NewGame, again.Play.m_Hint, again.Play.m_Undo], b => Assert.False(b.Button!.Interactable, b.Name));
+        Assert.True(again.Play.AutoFinishOffer.Active);
+        Assert.All([again.Play.NewGameButton, again.Play.HintButton, again.Play.UndoButton], b => Assert.False(b.Button!.Interactable, b.Name));
     }
 
     [Fact]
@@ -178,18 +178,18 @@ public sealed class FreecellSceneTests
         var foundations = Enumerable.Range(0, 4).Select(suit => Enumerable.Range(0, 13).Select(r => CardValue.Of(r, suit)).Where(v => v != last).ToArray()).ToArray();
         scene.Board.Lay([[last], [], [], [], [], [], [], [], [], [], [], [], .. foundations]);
         scene.Play.Time = 64;
-        scene.Model.isFirstTouch = true;
+        scene.Model.AwaitsFirstTouch = true;
         // One card left in a column: the finish is offered; played on by hand, the last card wins.
-        Assert.True(scene.Play.AutoWinPopUp.Active);
-        scene.Host.Click(scene.Play.AutoWinPopUp.Find("Play on")!);
+        Assert.True(scene.Play.AutoFinishOffer.Active);
+        scene.Host.Click(scene.Play.AutoFinishOffer.Find("Play on")!);
 
         scene.Board.Tap(last);
         scene.Board.Settle();
 
         Assert.True(scene.Popup.IsVisible);
-        Assert.Equal([65, 10000, 10000], scene.Manager.GetTopScore());
+        Assert.Equal([65, 10000, 10000], scene.Manager.ReadTopTimes());
         // The won game is kept no more: closing the app on the result cannot bring it back to be won twice.
-        Assert.False(scene.Store.HasKey(SavedGame.StoreKey));
+        Assert.False(scene.Store.HasKey(SavedGame.Key));
         scene.Host.Click(scene.Popup.Next);
         Assert.True(scene.Table.IsShowingWin);
         scene.Host.Advance(15);
@@ -205,15 +205,15 @@ public sealed class FreecellSceneTests
     {
         var scene = new FreecellSceneHarness(seed: 6);
         scene.PastLoading();
-        scene.Host.Click(scene.Home.m_Classis!);
+        scene.Host.Click(scene.Home.FreePlayButton!);
         scene.Host.Advance(0.7);
         Assert.True(scene.Table.IsDealing);
 
-        scene.Host.Click(scene.Play.m_Back);
+        scene.Host.Click(scene.Play.BackButton);
         scene.Host.Click(scene.Home.Node.Find("HubButton")!);
         scene.Host.Advance(2);
 
         Assert.Equal("Marrowdeck", Engine.Scene.Name);
-        Assert.Equal("", scene.Store.GetString(SavedGame.StoreKey));
+        Assert.Equal("", scene.Store.GetString(SavedGame.Key));
     }
 }

@@ -1,7 +1,7 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
-using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
-using SettingController = Marrowdeck.Shell.FreeCell.SettingController;
+using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
+using SettingsPanel = Marrowdeck.Shell.FreeCell.SettingsPanel;
 using Marrowdeck.Tests.FreeCell;
 
 namespace Marrowdeck.Tests.Shell;
@@ -19,16 +19,16 @@ public static class FreecellShellActions
         var m = scene.Manager;
         var play = scene.Play;
         var popup = scene.Popup;
-        var rate = m.PopUpRateController!;
+        var rate = m.RatePrompt!;
         if (rate.IsVisible) { host.Click(rate.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!); if (random.Next(2) == 0) return; }
-        if (m.HomeController!.IsVisible)
+        if (m.Home!.IsVisible)
         {
-            host.Click(random.Next(3) switch { 0 => scene.Home.m_Classis!, 1 => scene.Home.m_Arcade!, _ => scene.Home.Node.Find("SettingsButton")! });
+            host.Click(random.Next(3) switch { 0 => scene.Home.FreePlayButton!, 1 => scene.Home.LevelsButton!, _ => scene.Home.Node.Find("SettingsButton")! });
             return;
         }
-        if (m.SettingController!.IsVisible || m.CardPackController!.IsVisible)
+        if (m.Settings!.IsVisible || m.CardBacks!.IsVisible)
         {
-            var settings = (SettingController)m.SettingController;
+            var settings = (SettingsPanel)m.Settings;
             switch (random.Next(4))
             {
                 case 0: settings.SettingMode(random.Next(2) == 0); break;
@@ -37,9 +37,9 @@ public static class FreecellShellActions
             }
             return;
         }
-        if (m.MapController!.IsVisible)
+        if (m.Map!.IsVisible)
         {
-            SoakMapPresses.Press(host, m.MapController, random);
+            SoakMapPresses.Press(host, m.Map, random);
             return;
         }
         if (popup.IsVisible && random.Next(3) > 0)
@@ -47,27 +47,27 @@ public static class FreecellShellActions
             host.Click(popup.Retry.Active && random.Next(2) == 0 ? popup.Retry : popup.Next);
             return;
         }
-        if (play.LosePopUp.Active) { host.Click(play.LosePopUp.Find("New Game")!); return; }
-        if (play.AutoWinPopUp.Active) { host.Click(play.AutoWinPopUp.Find(random.Next(2) == 0 ? "Finish" : "Play on")!); return; }
+        if (play.LosePopup.Active) { host.Click(play.LosePopup.Find("New Game")!); return; }
+        if (play.AutoFinishOffer.Active) { host.Click(play.AutoFinishOffer.Find(random.Next(2) == 0 ? "Finish" : "Play on")!); return; }
         switch (random.Next(14))
         {
             case 0: host.PressKey(Key.Space); break;
             case 1: host.PressKey(Key.C); break;
-            case 2: host.Click(play.m_NewGame); break;
-            case 3: host.Click(play.m_Hint); break;
-            case 4: host.Click(play.m_Undo); break;
+            case 2: host.Click(play.NewGameButton); break;
+            case 3: host.Click(play.HintButton); break;
+            case 4: host.Click(play.UndoButton); break;
             case 5: host.PressKey(Key.Escape); break;
-            case 6: host.Click(play.m_Setting); break;
-            case 7: host.Click(play.m_Back); break;
+            case 6: host.Click(play.SettingsButton); break;
+            case 7: host.Click(play.BackButton); break;
             case 8: host.Click(play.Node.Find("SoundButton")!); break;
             default: FreeCellRandomPlay.CardAction(scene.Board, random, () => UndoShortcut(play)); break;
         }
     }
 
     /// <summary>Ctrl+Z presses the undo button when it takes presses.</summary>
-    private static void UndoShortcut(PlayGameController play)
+    private static void UndoShortcut(PlayScreen play)
     {
-        if (play.m_Undo.Button!.Interactable) play.m_Undo.Button.PerformClick();
+        if (play.UndoButton.Button!.Interactable) play.UndoButton.Button.PerformClick();
     }
 
     /// <summary>Exactly one screen is in view, and the result popup only over the play screen.</summary>

@@ -2,11 +2,11 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using GameShell = Marrowdeck.Shell.FreeCell.GameShell;
-using HomeController = Marrowdeck.Shell.FreeCell.HomeController;
-using MapController = Marrowdeck.Shell.FreeCell.MapController;
-using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
-using PopupController = Marrowdeck.Shell.FreeCell.PopupController;
-using SceneManager = Marrowdeck.Shell.FreeCell.SceneManager;
+using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
+using LevelMap = Marrowdeck.Shell.FreeCell.LevelMap;
+using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
+using ResultPopup = Marrowdeck.Shell.FreeCell.ResultPopup;
+using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -36,11 +36,11 @@ public sealed class FreecellShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManager Manager => SceneManager.Instance;
-    public PlayGameController Play => Manager.PlayGameController!;
-    public HomeController Home => (HomeController)Manager.HomeController!;
-    public MapController Map => (MapController)Manager.MapController!;
-    public PopupController Popup => (PopupController)Play.PopupController;
+    public ScreenManager Manager => ScreenManager.Instance;
+    public PlayScreen Play => Manager.PlayGameController!;
+    public HomeScreen Home => (HomeScreen)Manager.Home!;
+    public LevelMap Map => (LevelMap)Manager.Map!;
+    public ResultPopup Popup => (ResultPopup)Play.ResultPopup;
 
     /// <summary>Past the loading panel, onto home (or the play screen after a resume).</summary>
     public void PastLoading() => Host.Advance(1.05);
@@ -48,17 +48,17 @@ public sealed class FreecellShellHost
     /// <summary>From home, a free-play deal through the home screen's button, landed with the buttons on.</summary>
     public void FreePlay()
     {
-        Host.Click(Home.m_Classis!);
+        Host.Click(Home.FreePlayButton!);
         Host.Advance(0.7);
-        Play.ActiveUI(true);
+        Play.EnableButtons(true);
     }
 
     /// <summary>From home, level <paramref name="level"/> (0-based, on map 1) through the map.</summary>
     public void PlayLevel(int level)
     {
-        Host.Click(Home.m_Arcade!);
-        Host.Click(Map.BoxInView.CurrentLevelList[level].Node);
+        Host.Click(Home.LevelsButton!);
+        Host.Click(Map.PageInView.CurrentLevelList[level].Node);
         Host.Advance(0.7);
-        Play.ActiveUI(true);
+        Play.EnableButtons(true);
     }
 }

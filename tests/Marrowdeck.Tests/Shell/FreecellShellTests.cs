@@ -1,7 +1,7 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
-using PlayGameController = Marrowdeck.Shell.FreeCell.PlayGameController;
-using SettingController = Marrowdeck.Shell.FreeCell.SettingController;
+using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
+using SettingsPanel = Marrowdeck.Shell.FreeCell.SettingsPanel;
 
 namespace Marrowdeck.Tests.Shell;
 
@@ -18,14 +18,14 @@ public sealed class FreecellShellTests
         Assert.Equal(1, store.GetInt("GAME_MODEF"));
         Assert.Equal(0, store.GetInt("CARD_BACKF"));
         Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATAF"));
-        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([10000, 10000, 10000], shell.Manager.ReadTopTimes());
         Assert.True(store.HasKey("TOP_SCOREF3"));
         Assert.True(store.HasKey("DATA_GAMEF"));
         Assert.Equal("", store.GetString("DATA_GAMEF"));
         Assert.False(store.HasKey("GAME_MODE") || store.HasKey("USER_DATA") || store.HasKey("TOP_SCORE1"));
         Assert.Equal(0, shell.Manager.CurrentLevel);
-        Assert.Equal(90f, shell.Manager.TimeShowInterstitial);
-        Assert.True(shell.Manager.LoadingController!.IsVisible);
+        Assert.Equal(90f, shell.Manager.InterstitialInterval);
+        Assert.True(shell.Manager.Loading!.IsVisible);
 
         shell.PastLoading();
         Assert.True(shell.Home.IsVisible);
@@ -44,16 +44,16 @@ public sealed class FreecellShellTests
 
         shell.Play.ShowWin();
         Assert.Equal("Level 1", shell.Popup.Level.Text);
-        Assert.False(shell.Manager.AllMapData[1][0].Star > 0);
+        Assert.False(shell.Manager.LevelRecords[1][0].Star > 0);
         shell.Host.Click(shell.Popup.Next);
 
-        var first = shell.Manager.AllMapData[1][0];
+        var first = shell.Manager.LevelRecords[1][0];
         Assert.Equal((2, 8500), (first.Star, first.Score));
-        Assert.False(shell.Manager.AllMapData[1][1].IsLock);
+        Assert.False(shell.Manager.LevelRecords[1][1].IsLock);
         Assert.StartsWith("*+1-2-8500+1-0-0+0-0-0", shell.Store.GetString("USER_DATAF"));
         Assert.Equal(1, shell.Manager.CurrentLevel);
-        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
-        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Same(shell.Manager.LevelRecords[1][1], shell.Manager.CurrentRecord);
+        Assert.Equal([10000, 10000, 10000], shell.Manager.ReadTopTimes());
         Assert.Equal("win animation", shell.Table.Calls.Last());
     }
 
@@ -67,13 +67,13 @@ public sealed class FreecellShellTests
         shell.Play.ShowWin();
 
         shell.Host.PressKey(Key.Escape);
-        shell.Host.Click(shell.Home.m_Classis!);
+        shell.Host.Click(shell.Home.FreePlayButton!);
 
         Assert.True(shell.Play.IsVisible);
         Assert.False(shell.Popup.IsVisible);
-        Assert.Equal([50, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([50, 10000, 10000], shell.Manager.ReadTopTimes());
         shell.Table.Calls.Clear();
-        shell.Host.Click(shell.Play.m_NewGame);
+        shell.Host.Click(shell.Play.NewGameButton);
         Assert.Contains("reset", shell.Table.Calls);
     }
 
@@ -91,7 +91,7 @@ public sealed class FreecellShellTests
         shell.Play.ShowWin();
 
         Assert.Equal("Your Time : 1:05s", shell.Popup.YourScore.Text);
-        Assert.Equal([65, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([65, 10000, 10000], shell.Manager.ReadTopTimes());
         Assert.Equal(records, shell.Store.GetString("USER_DATAF"));
         Assert.False(shell.Popup.Retry.Active);
     }
@@ -104,24 +104,24 @@ public sealed class FreecellShellTests
         shell.PastLoading();
         shell.FreePlay();
         shell.Host.Advance(87);
-        Assert.False(shell.Manager.isShowInterstitial);
+        Assert.False(shell.Manager.IsShowingInterstitial);
         shell.Host.Advance(1.5);
-        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.True(shell.Manager.IsShowingInterstitial);
 
         ads.Calls.Clear();
-        shell.Host.Click(shell.Play.m_NewGame);
+        shell.Host.Click(shell.Play.NewGameButton);
         Assert.Equal(["banner off", "interstitial show"], ads.Calls);
         // Still open a long while: nothing counts towards the next one until it closes.
         shell.Host.Advance(200);
         ads.CloseInterstitial();
-        Assert.False(shell.Manager.isShowInterstitial);
+        Assert.False(shell.Manager.IsShowingInterstitial);
         Assert.Equal("interstitial load", ads.Calls.Last());
         ads.RaiseInterstitialLoaded();
 
         shell.Host.Advance(89);
-        Assert.False(shell.Manager.isShowInterstitial);
+        Assert.False(shell.Manager.IsShowingInterstitial);
         shell.Host.Advance(1);
-        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.True(shell.Manager.IsShowingInterstitial);
     }
 
     [Fact]
@@ -139,13 +139,13 @@ public sealed class FreecellShellTests
         // Not ready after the close: due, but nothing shows until a load is reported.
         ads.Calls.Clear();
         shell.Host.Resume();
-        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.True(shell.Manager.IsShowingInterstitial);
         Assert.DoesNotContain("interstitial show", ads.Calls);
     }
 
     [Theory]
-    [InlineData("game:-1", GameMode.Classis, -1)]
-    [InlineData("game:3", GameMode.Arcade, 3)]
+    [InlineData("game:-1", GameMode.FreePlay, -1)]
+    [InlineData("game:3", GameMode.Levels, 3)]
     public void A_saved_game_is_resumed_at_scene_start_and_the_loading_ends_on_the_play_screen(string saved, GameMode mode, int level)
     {
         var store = new MemoryStore();
@@ -153,11 +153,11 @@ public sealed class FreecellShellTests
         var shell = new FreecellShellHost(store);
 
         Assert.Equal(["load " + saved], shell.Table.Calls);
-        Assert.Equal(mode, shell.Manager.m_GameMode);
+        Assert.Equal(mode, shell.Manager.GameMode);
         Assert.Equal(level, shell.Manager.CurrentLevel);
         Assert.Equal(level, shell.Manager.SavedLevel);
-        if (level >= 0) Assert.Same(shell.Manager.AllMapData[1][level], shell.Manager.CurrentMapData);
-        Assert.Equal(PlayGameController.TableAway, shell.Host.Scene.Camera.Position);
+        if (level >= 0) Assert.Same(shell.Manager.LevelRecords[1][level], shell.Manager.CurrentRecord);
+        Assert.Equal(PlayScreen.TableAway, shell.Host.Scene.Camera.Position);
 
         shell.PastLoading();
         Assert.True(shell.Play.IsVisible);
@@ -174,18 +174,18 @@ public sealed class FreecellShellTests
         var shell = new FreecellShellHost(store);
         shell.PastLoading();
         shell.Table.Calls.Clear();
-        shell.Manager.AllMapData[1][3].IsLock = false;
+        shell.Manager.LevelRecords[1][3].IsLock = false;
 
-        shell.Host.Click(shell.Play.m_Back);
-        shell.Host.Click(shell.Home.m_Arcade!);
-        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[3].Node);
+        shell.Host.Click(shell.Play.BackButton);
+        shell.Host.Click(shell.Home.LevelsButton!);
+        shell.Host.Click(shell.Map.PageInView.CurrentLevelList[3].Node);
         Assert.True(shell.Play.IsVisible);
         Assert.DoesNotContain("reset", shell.Table.Calls);
 
-        shell.Host.Click(shell.Play.m_Back);
-        shell.Host.Click(shell.Home.m_Classis!);
+        shell.Host.Click(shell.Play.BackButton);
+        shell.Host.Click(shell.Home.FreePlayButton!);
         Assert.Contains("reset", shell.Table.Calls);
-        Assert.Equal((GameMode.Classis, -1), (shell.Manager.m_GameMode, shell.Manager.CurrentLevel));
+        Assert.Equal((GameMode.FreePlay, -1), (shell.Manager.GameMode, shell.Manager.CurrentLevel));
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public sealed class FreecellShellTests
         shell.PastLoading();
 
         Assert.True(shell.Home.IsVisible);
-        Assert.False(shell.Manager.isPlayGame);
+        Assert.False(shell.Manager.IsPlaying);
         if (saved.Length == 0)
         {
             Assert.Empty(lines);
@@ -276,9 +276,9 @@ public sealed class FreecellShellTests
         Assert.Equal(UiPictures.SoundOff, shell.Play.SoundIcon.Picture);
         Assert.Equal(0f, shell.Host.Sound.MasterVolume);
 
-        shell.Host.Click(shell.Play.m_Setting);
-        var settings = (SettingController)shell.Manager.SettingController!;
-        Assert.Equal(UiPictures.SoundOff, settings.SoundBtn.Picture);
+        shell.Host.Click(shell.Play.SettingsButton);
+        var settings = (SettingsPanel)shell.Manager.Settings!;
+        Assert.Equal(UiPictures.SoundOff, settings.SoundButton.Picture);
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Play.IsVisible);
         shell.Host.Click(button);
@@ -292,12 +292,12 @@ public sealed class FreecellShellTests
         var shell = new FreecellShellHost();
         shell.PastLoading();
         shell.FreePlay();
-        shell.Host.Click(shell.Play.m_Setting);
-        shell.Host.Click(((SettingController)shell.Manager.SettingController!).Node.Find("CardBacksButton")!);
-        var pack = shell.Manager.CardPackController!;
+        shell.Host.Click(shell.Play.SettingsButton);
+        shell.Host.Click(((SettingsPanel)shell.Manager.Settings!).Node.Find("CardBacksButton")!);
+        var pack = shell.Manager.CardBacks!;
         Assert.True(pack.IsVisible);
 
-        shell.Host.Click(((CardPackController)pack).CardBackItemController[2].Node);
+        shell.Host.Click(((CardBackPanel)pack).Items[2].Node);
 
         Assert.Equal(2, shell.Store.GetInt("CARD_BACKF"));
         Assert.False(shell.Store.HasKey("CARD_BACK"));
@@ -318,12 +318,12 @@ public sealed class FreecellShellTests
 
         shell.Play.ShowAutoWin();
         Assert.Equal(["block cards"], shell.Table.Calls);
-        shell.Host.Click(shell.Play.AutoWinPopUp.Find("Play on")!);
+        shell.Host.Click(shell.Play.AutoFinishOffer.Find("Play on")!);
         Assert.Equal("enable cards", shell.Table.Calls.Last());
-        Assert.True(shell.Play.isAuto);
+        Assert.True(shell.Play.IsAutoFinishOffered);
         Assert.True(store.HasKey("DATA_GAMEF"));
 
-        shell.Host.Click(shell.Play.m_Undo);
+        shell.Host.Click(shell.Play.UndoButton);
         Assert.Equal("auto win", shell.Table.Calls.Last());
         Assert.False(store.HasKey("DATA_GAMEF"));
         Assert.True(shell.Popup.IsVisible);
@@ -338,10 +338,10 @@ public sealed class FreecellShellTests
 
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Home.IsVisible);
-        Assert.True(shell.Home.isPlayGame);
-        Assert.Equal(PlayGameController.TableAway, shell.Host.Scene.Camera.Position);
+        Assert.True(shell.Home.CameFromGame);
+        Assert.Equal(PlayScreen.TableAway, shell.Host.Scene.Camera.Position);
 
-        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.Click(shell.Home.LevelsButton!);
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Home.IsVisible);
 
@@ -359,9 +359,9 @@ public sealed class FreecellShellTests
         shell.Host.Ads.Calls.Clear();
         shell.Play.Time = 30;
 
-        shell.Host.Click(shell.Play.m_NewGame);
+        shell.Host.Click(shell.Play.NewGameButton);
         Assert.Equal(["enable cards", "reset"], shell.Table.Calls);
-        Assert.False(shell.Play.m_NewGame.Button!.Interactable);
+        Assert.False(shell.Play.NewGameButton.Button!.Interactable);
         Assert.Equal("Time 00:00", shell.Play.TimeText.Text);
         shell.Host.Advance(0.6);
         Assert.Equal(["enable cards", "reset", "deal"], shell.Table.Calls);
@@ -379,12 +379,12 @@ public sealed class FreecellShellTests
             shell.FreePlay();
 
             shell.Host.PressKey(Key.C);
-            Assert.True(shell.Play.LosePopUp.Active);
-            shell.Host.Click(shell.Play.LosePopUp.Find("New Game")!);
-            Assert.False(shell.Play.LosePopUp.Active);
+            Assert.True(shell.Play.LosePopup.Active);
+            shell.Host.Click(shell.Play.LosePopup.Find("New Game")!);
+            Assert.False(shell.Play.LosePopup.Active);
             Assert.Equal("reset", shell.Table.Calls.Last());
             shell.Host.Advance(0.7);
-            shell.Play.ActiveUI(true);
+            shell.Play.EnableButtons(true);
 
             shell.Host.PressKey(Key.Space);
             Assert.True(shell.Popup.IsVisible);
@@ -402,13 +402,13 @@ public sealed class FreecellShellTests
         shell.PastLoading();
         shell.FreePlay();
 
-        shell.Play.ShowTextEnd();
-        Assert.True(shell.Play.TextEnd.Active);
+        shell.Play.ShowNoMovesNotice();
+        Assert.True(shell.Play.NoMovesNotice.Active);
         shell.Host.Advance(1.05);
-        Assert.False(shell.Play.TextEnd.Active);
+        Assert.False(shell.Play.NoMovesNotice.Active);
 
-        shell.Play.ShowTextEnd();
-        shell.Host.Click(shell.Play.m_NewGame);
-        Assert.False(shell.Play.TextEnd.Active);
+        shell.Play.ShowNoMovesNotice();
+        shell.Host.Click(shell.Play.NewGameButton);
+        Assert.False(shell.Play.NoMovesNotice.Active);
     }
 }

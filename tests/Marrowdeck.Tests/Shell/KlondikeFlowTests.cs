@@ -15,9 +15,9 @@ public sealed class KlondikeFlowTests
 
     private readonly KlondikeGameHarness _game = new(seed: 11);
 
-    private SceneManager Manager => SceneManager.Instance;
-    private PlayGameController Play => _game.Play;
-    private PopupController Popup => (PopupController)Play.PopupController;
+    private ScreenManager Manager => ScreenManager.Instance;
+    private PlayScreen Play => _game.Play;
+    private ResultPopup Popup => (ResultPopup)Play.ResultPopup;
 
     /// <summary>
     /// Lays the dealt game out one move from a win: every card on its suit's foundation but the king of
@@ -33,10 +33,10 @@ public sealed class KlondikeFlowTests
         {
             int slot = v == LastCard ? 0 : 7 + CardValue.Suit(v);
             var piece = _game.Piece(v);
-            piece.Collum = slot;
-            piece.Index = _game.Board[slot].Count;
+            piece.Slot = slot;
+            piece.Place = _game.Board[slot].Count;
             piece.isFlip = true;
-            piece.TurnInteractable(true);
+            piece.SetTouchable(true);
             _game.Board[slot].Add(v);
         }
     }
@@ -46,20 +46,20 @@ public sealed class KlondikeFlowTests
     {
         OneMoveFromWin();
         Play.Time = seconds - 1;
-        _game.Model.isFirstTouch = true;
+        _game.Model.AwaitsFirstTouch = true;
         _game.Tap(LastCard);
         Assert.True(Popup.IsVisible);
         Assert.Equal(seconds, Play.Time);
     }
 
     /// <summary>Back to home, level mode, and the map page in view.</summary>
-    private MapBoxController OpenMap()
+    private MapPage OpenMap()
     {
-        _game.Click(Play.m_Back);
-        _game.Click(KlondikeGameHarness.Home.m_Arcade!);
+        _game.Click(Play.BackButton);
+        _game.Click(KlondikeGameHarness.Home.LevelsButton!);
         _game.Host.Advance(0.6);
-        Assert.True(Manager.MapController!.IsVisible);
-        return Manager.MapController.BoxInView;
+        Assert.True(Manager.Map!.IsVisible);
+        return Manager.Map.PageInView;
     }
 
     private void PlayFirstLevel()
@@ -77,7 +77,7 @@ public sealed class KlondikeFlowTests
         Assert.Equal(CardValue.Count, _game.Table.Diamond.Groups.Sum(l => l.Count));
         _game.Settle();
         Assert.False(_game.Table.IsShowingWin);
-        Assert.True(Play.m_NewGame.Button!.Interactable);
+        Assert.True(Play.NewGameButton.Button!.Interactable);
         Assert.Equal(0, Play.MoveCount);
         Assert.Equal(0, Play.Time);
         Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
@@ -90,7 +90,7 @@ public sealed class KlondikeFlowTests
         WinIn(65);
 
         Assert.Equal("Your Time : 1:05s", Popup.YourScore.Text);
-        Assert.Equal([65, 10000, 10000], Manager.GetTopScore());
+        Assert.Equal([65, 10000, 10000], Manager.ReadTopTimes());
         Assert.Equal(65, _game.Host.Store.GetInt("TOP_SCORE1"));
 
         _game.Click(Popup.Next);
@@ -99,7 +99,7 @@ public sealed class KlondikeFlowTests
 
         WinIn(50);
         Assert.Equal("TOP 1   1:05s", Popup.Top[0].Text);
-        Assert.Equal([50, 65, 10000], Manager.GetTopScore());
+        Assert.Equal([50, 65, 10000], Manager.ReadTopTimes());
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class KlondikeFlowTests
 
         _game.Click(Popup.Next);
         Assert.Equal(1, Manager.CurrentLevel);
-        Assert.Equal([10000, 10000, 10000], Manager.GetTopScore());
+        Assert.Equal([10000, 10000, 10000], Manager.ReadTopTimes());
         AssertNewDealAfterTheDiamond();
 
         var page = OpenMap();
@@ -143,11 +143,11 @@ public sealed class KlondikeFlowTests
         WinIn(30);
         _game.Click(Popup.Next);
         _game.Host.Advance(2);
-        Assert.True(Play.m_NewGame.Button!.Interactable);
+        Assert.True(Play.NewGameButton.Button!.Interactable);
         int deals = 0;
         _game.Table.DealLanded += () => deals++;
 
-        _game.Click(Play.m_NewGame);
+        _game.Click(Play.NewGameButton);
         _game.Settle();
         _game.Host.Advance(8);
 
@@ -175,13 +175,13 @@ public sealed class KlondikeFlowTests
         {
             for (int round = 0; round < 12; round++)
             {
-                Manager.m_GameMode = round % 2 == 0 ? GameMode.Arcade : GameMode.Classis;
+                Manager.GameMode = round % 2 == 0 ? GameMode.Levels : GameMode.FreePlay;
                 _game.Host.PressKey(Key.Space);
                 _game.Click(Popup.Retry.Active && random.Next(2) == 0 ? Popup.Retry : Popup.Next);
                 for (int again = random.Next(1, 4); again > 0; again--)
                 {
                     _game.Host.Advance(random.NextDouble() * 7.5);
-                    if (random.Next(3) == 0 && Play.m_NewGame.Button!.Interactable) _game.Click(Play.m_NewGame);
+                    if (random.Next(3) == 0 && Play.NewGameButton.Button!.Interactable) _game.Click(Play.NewGameButton);
                     _game.Host.Advance(random.NextDouble() * 0.7);
                     _game.Host.PressKey(Key.Space);
                     _game.Click(Popup.Retry.Active && random.Next(2) == 0 ? Popup.Retry : Popup.Next);
@@ -192,7 +192,7 @@ public sealed class KlondikeFlowTests
 
                 Assert.Equal(1, deals);
                 Assert.False(_game.Table.IsShowingWin);
-                Assert.True(Play.m_NewGame.Button!.Interactable);
+                Assert.True(Play.NewGameButton.Button!.Interactable);
                 Assert.Equal(7, Enumerable.Range(0, 7).Count(c => _game.Board[c].Count == c + 1));
                 _game.AssertSettled();
             }

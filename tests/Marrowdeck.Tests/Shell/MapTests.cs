@@ -49,17 +49,17 @@ public sealed class MapTests
     public void Fresh_records_open_map_1_with_only_level_1_open_and_no_stars()
     {
         var shell = OpenMap();
-        var page = shell.Map.BoxInView;
+        var page = shell.Map.PageInView;
 
-        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, shell.Map.FocusLevel);
         Assert.Equal(1, page.Map);
-        Assert.Equal(2, shell.Map.MapBox2.Map);
+        Assert.Equal(2, shell.Map.SecondPage.Map);
         Assert.Equal("1", page.CurrentLevelList[0].LevelText.Text);
         Assert.Equal(0, page.CurrentLevelList[0].Block.Tint.A);
         Assert.All(page.CurrentLevelList[0].StarList, s => Assert.Equal(0, s.Tint.A));
         Assert.All(page.CurrentLevelList.Skip(1), b => Assert.Equal(new Rgba(137, 137, 137, 255), b.Block.Tint));
-        Assert.True(shell.Map.MiniMap[0].Active);
-        Assert.Equal(1, shell.Map.MiniMap.Count(d => d.Active));
+        Assert.True(shell.Map.PageDots[0].Active);
+        Assert.Equal(1, shell.Map.PageDots.Count(d => d.Active));
     }
 
     [Fact]
@@ -67,14 +67,14 @@ public sealed class MapTests
     {
         var shell = OpenMap(StoreWithRecords(Won(20)));
 
-        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(2, shell.Map.FocusLevel);
         Assert.Equal(2, shell.Manager.CurrentMap);
-        Assert.Equal(3, shell.Map.MapBox2.Map);
-        Assert.Equal("21", shell.Map.MapBox1.CurrentLevelList[0].LevelText.Text);
+        Assert.Equal(3, shell.Map.SecondPage.Map);
+        Assert.Equal("21", shell.Map.FirstPage.CurrentLevelList[0].LevelText.Text);
 
-        shell.Map.OnChangeMapClick(false);
+        shell.Map.OnPageArrowClick(false);
         shell.Host.Settle();
-        var won = shell.Map.BoxInView.CurrentLevelList[4];
+        var won = shell.Map.PageInView.CurrentLevelList[4];
         Assert.Equal([255, 255, 0], won.StarList.Select(s => (int)s.Tint.A));
     }
 
@@ -96,13 +96,13 @@ public sealed class MapTests
         string records = Won(2000, maps: 100);
         var shell = OpenMap(StoreWithRecords(records));
 
-        Assert.Equal(14, shell.Map._currentLevel);
-        Assert.Equal(14, shell.Map.BoxInView.Map);
-        Assert.Equal(15, shell.Map.MapBox2.Map);
-        Assert.True(shell.Map.MiniMap[13].Active);
-        Assert.Equal(1, shell.Map.MiniMap.Count(d => d.Active));
+        Assert.Equal(14, shell.Map.FocusLevel);
+        Assert.Equal(14, shell.Map.PageInView.Map);
+        Assert.Equal(15, shell.Map.SecondPage.Map);
+        Assert.True(shell.Map.PageDots[13].Active);
+        Assert.Equal(1, shell.Map.PageDots.Count(d => d.Active));
 
-        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[5].Node);
+        shell.Host.Click(shell.Map.PageInView.CurrentLevelList[5].Node);
         Assert.Equal(265, shell.Manager.CurrentLevel);
         Assert.Equal(records, shell.Store.GetString("USER_DATA"));
     }
@@ -114,7 +114,7 @@ public sealed class MapTests
         string records = map1 + Won(0, maps: 14).Replace("+1-0-0", "+0-0-0");
         var shell = OpenMap(StoreWithRecords(records));
 
-        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(2, shell.Map.FocusLevel);
         Assert.Equal(records, shell.Store.GetString("USER_DATA"));
     }
 
@@ -124,21 +124,21 @@ public sealed class MapTests
         var shell = OpenMap();
 
         Swipe(shell, -2);
-        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, shell.Map.FocusLevel);
 
         Swipe(shell, -3);
-        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(2, shell.Map.FocusLevel);
         Swipe(shell, -50);
-        Assert.Equal(2, shell.Map._currentLevel);
+        Assert.Equal(2, shell.Map.FocusLevel);
 
         shell.Host.Settle();
-        Assert.Equal(Vector3.Zero, shell.Map.MapBox2.Node.LocalPosition);
+        Assert.Equal(Vector3.Zero, shell.Map.SecondPage.Node.LocalPosition);
         Swipe(shell, -50);
-        Assert.Equal(3, shell.Map._currentLevel);
+        Assert.Equal(3, shell.Map.FocusLevel);
         shell.Host.Settle();
         Swipe(shell, 40);
-        Assert.Equal(2, shell.Map._currentLevel);
-        Assert.Equal(2, shell.Map.BoxInView.Map);
+        Assert.Equal(2, shell.Map.FocusLevel);
+        Assert.Equal(2, shell.Map.PageInView.Map);
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class MapTests
 
         Swipe(shell, -50);
 
-        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, shell.Map.FocusLevel);
     }
 
     [Fact]
@@ -157,18 +157,18 @@ public sealed class MapTests
     {
         var shell = OpenMap();
         Swipe(shell, -50);
-        shell.Map.HideMap();
+        shell.Map.Hide();
         ShellHost.OpenMap(shell.Manager);
         shell.Host.Advance(0.2);
-        shell.Map.HideMap();
+        shell.Map.Hide();
         ShellHost.OpenMap(shell.Manager);
 
         // The first showing's guard ends now, and the slide cut short by the hide never ends.
         shell.Host.Advance(0.4);
         Swipe(shell, -50);
 
-        Assert.Equal(1, shell.Map._currentLevel);
-        Assert.False(shell.Map.isBlockClick);
+        Assert.Equal(1, shell.Map.FocusLevel);
+        Assert.False(shell.Map.IsSliding);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class MapTests
         var shell = OpenMap();
         Swipe(shell, -50);
         shell.Host.Settle();
-        shell.Map.HideMap();
+        shell.Map.Hide();
         ShellHost.OpenMap(shell.Manager);
 
         // A tap far left of where the last swipe began, pressed early and released after the guard.
@@ -187,7 +187,7 @@ public sealed class MapTests
         Engine.Input.PointerHeld = false;
         shell.Host.Step();
 
-        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, shell.Map.FocusLevel);
     }
 
     [Fact]
@@ -196,54 +196,54 @@ public sealed class MapTests
         var shell = OpenMap();
         var sound = shell.Host.Sound;
 
-        shell.Map.OnChangeMapClick(false);
+        shell.Map.OnPageArrowClick(false);
         shell.Host.PressKey(Key.Right);
         Swipe(shell, 50);
-        Assert.Equal(1, shell.Map._currentLevel);
-        Assert.Equal(0, sound.CountOf(AudioController.SortCard));
+        Assert.Equal(1, shell.Map.FocusLevel);
+        Assert.Equal(0, sound.CountOf(SoundPlayer.CardPlacedClip));
 
         for (int i = 0; i < 20; i++)
         {
             shell.Host.PressKey(Key.Left);
             shell.Host.Settle();
         }
-        Assert.Equal(15, shell.Map._currentLevel);
-        Assert.Equal(14, sound.CountOf(AudioController.SortCard));
-        Assert.True(shell.Map.MiniMap[14].Active);
-        Assert.Equal(1, shell.Map.MiniMap.Count(d => d.Active));
+        Assert.Equal(15, shell.Map.FocusLevel);
+        Assert.Equal(14, sound.CountOf(SoundPlayer.CardPlacedClip));
+        Assert.True(shell.Map.PageDots[14].Active);
+        Assert.Equal(1, shell.Map.PageDots.Count(d => d.Active));
     }
 
     [Fact]
     public void The_arrow_keys_do_not_page_a_hidden_map()
     {
         var shell = OpenMap();
-        shell.Map.HideMap();
+        shell.Map.Hide();
 
         shell.Host.PressKey(Key.Left);
 
-        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, shell.Map.FocusLevel);
     }
 
     [Fact]
     public void A_locked_level_only_sounds_and_an_open_one_is_dealt_anew_every_time()
     {
         var shell = OpenMap(StoreWithRecords(Won(3)));
-        var page = shell.Map.BoxInView;
+        var page = shell.Map.PageInView;
 
         shell.Host.Click(page.CurrentLevelList[5].Node);
         Assert.True(shell.Map.IsVisible);
-        Assert.Equal(1, shell.Host.Sound.CountOf(AudioController.ButtonClip));
+        Assert.Equal(1, shell.Host.Sound.CountOf(SoundPlayer.ButtonClip));
 
         shell.Host.Click(page.CurrentLevelList[2].Node);
         Assert.False(shell.Map.IsVisible);
         Assert.True(shell.Play.IsVisible);
         Assert.Equal(2, shell.Manager.CurrentLevel);
-        Assert.Same(shell.Manager.AllMapData[1][2], shell.Manager.CurrentMapData);
+        Assert.Same(shell.Manager.LevelRecords[1][2], shell.Manager.CurrentRecord);
         Assert.Equal(["init"], shell.Table.Calls);
 
         shell.Play.HidePlayGame();
         ShellHost.OpenMap(shell.Manager);
-        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[3].Node);
+        shell.Host.Click(shell.Map.PageInView.CurrentLevelList[3].Node);
         Assert.Equal(3, shell.Manager.CurrentLevel);
         Assert.Contains("reset", shell.Table.Calls);
     }

@@ -13,12 +13,12 @@ public sealed class PlayScreenTests
         var shell = new ShellHost(store, dev);
         ShellHost.OpenFreePlay(shell.Manager);
         shell.Host.Advance(0.7);
-        shell.Play.ActiveUI(true);
+        shell.Play.EnableButtons(true);
         return shell;
     }
 
-    private static bool[] Buttons(PlayGameController play) =>
-        [play.m_NewGame.Button!.Interactable, play.m_Hint.Button!.Interactable, play.m_Undo.Button!.Interactable];
+    private static bool[] Buttons(PlayScreen play) =>
+        [play.NewGameButton.Button!.Interactable, play.HintButton.Button!.Interactable, play.UndoButton.Button!.Interactable];
 
     [Theory]
     [InlineData(0, "Time 00:00")]
@@ -38,17 +38,17 @@ public sealed class PlayScreenTests
     public void The_clock_and_the_move_counter_stop_at_their_limits_and_a_win_there_records_no_impossible_time()
     {
         var shell = FreePlay();
-        Assert.True(shell.Manager.TopScore.Exists(shell.Store));
+        Assert.True(shell.Manager.TopTimes.Exists(shell.Store));
         shell.Play.Time = int.MaxValue;
-        shell.Play.StartTimeCount();
+        shell.Play.StartClock();
         shell.Host.Advance(3);
         shell.Play.MoveCount = int.MaxValue;
         shell.Play.MoveCount += 1;
 
         Assert.Equal((PlayLimits.MaxTime, "Time 5940:00"), (shell.Play.Time, shell.Play.TimeText.Text));
         Assert.Equal(PlayLimits.MaxMoves, shell.Play.MoveCount);
-        shell.Manager.SaveTopScore(shell.Play.Time);
-        Assert.Equal([TopTimes.Empty, TopTimes.Empty, TopTimes.Empty], shell.Manager.GetTopScore());
+        shell.Manager.RecordTime(shell.Play.Time);
+        Assert.Equal([TopTimes.Empty, TopTimes.Empty, TopTimes.Empty], shell.Manager.ReadTopTimes());
         shell.Play.Time = -5;
         Assert.Equal("Time 00:00", shell.Play.TimeText.Text);
     }
@@ -61,7 +61,7 @@ public sealed class PlayScreenTests
 
         Assert.Equal(["init"], shell.Table.Calls);
         Assert.Equal([false, false, false], Buttons(shell.Play));
-        Assert.True(shell.Manager.isPlayGame);
+        Assert.True(shell.Manager.IsPlaying);
         shell.Host.Advance(0.65);
         Assert.Equal(["init", "deal"], shell.Table.Calls);
 
@@ -74,18 +74,18 @@ public sealed class PlayScreenTests
     {
         var shell = FreePlay();
 
-        shell.Play.StartTimeCount();
+        shell.Play.StartClock();
         shell.Host.Step();
         Assert.Equal(1, shell.Play.Time);
         shell.Host.Advance(2);
         Assert.Equal(3, shell.Play.Time);
 
-        shell.Play.ActiveUI(false);
+        shell.Play.EnableButtons(false);
         shell.Host.Advance(5);
         Assert.Equal(3, shell.Play.Time);
 
         shell.Play.HidePlayGame();
-        shell.Play.StartTimeCount();
+        shell.Play.StartClock();
         shell.Host.Advance(1.5);
         Assert.Equal(5, shell.Play.Time);
     }
@@ -94,21 +94,21 @@ public sealed class PlayScreenTests
     public void Declining_the_automatic_finish_turns_the_undo_button_into_the_finish()
     {
         var shell = FreePlay();
-        shell.Play.StartTimeCount();
+        shell.Play.StartClock();
         shell.Host.Advance(3);
 
         shell.Play.ShowAutoWin();
-        Assert.True(shell.Play.AutoWinPopUp.Active);
+        Assert.True(shell.Play.AutoFinishOffer.Active);
         Assert.Equal([false, false, false], Buttons(shell.Play));
-        Assert.False(shell.Play.IsTimeCounting);
-        Assert.Equal(1, shell.Host.Sound.CountOf(AudioController.AutoWin));
+        Assert.False(shell.Play.IsClockRunning);
+        Assert.Equal(1, shell.Host.Sound.CountOf(SoundPlayer.AutoWinClip));
 
-        shell.Host.Click(shell.Play.AutoWinPopUp.Find("Play on")!);
-        Assert.False(shell.Play.AutoWinPopUp.Active);
+        shell.Host.Click(shell.Play.AutoFinishOffer.Find("Play on")!);
+        Assert.False(shell.Play.AutoFinishOffer.Active);
         Assert.Equal("Auto", shell.Play.UndoText.Text);
         Assert.Equal([true, true, true], Buttons(shell.Play));
 
-        shell.Host.Click(shell.Play.m_Undo);
+        shell.Host.Click(shell.Play.UndoButton);
         Assert.Equal("auto win", shell.Table.Calls.Last());
         Assert.True(shell.Popup.IsVisible);
         Assert.DoesNotContain("undo", shell.Table.Calls);
@@ -119,20 +119,20 @@ public sealed class PlayScreenTests
     {
         var shell = FreePlay();
         shell.Play.ShowAutoWin();
-        shell.Play.HideAutoPopUp();
+        shell.Play.HideAutoFinishOffer();
         shell.Play.ShowLose();
-        shell.Table.isShowAnimation = true;
+        shell.Table.IsShowingWin = true;
         shell.Play.MoveCount = 30;
         shell.Table.Calls.Clear();
 
         shell.Play.NewGame();
 
         Assert.Equal(["stop animation", "reset"], shell.Table.Calls);
-        Assert.False(shell.Play.LosePopUp.Active);
-        Assert.False(shell.Play.AutoWinPopUp.Active);
+        Assert.False(shell.Play.LosePopup.Active);
+        Assert.False(shell.Play.AutoFinishOffer.Active);
         Assert.False(shell.Popup.IsVisible);
         Assert.Equal("Undo", shell.Play.UndoText.Text);
-        Assert.False(shell.Play.isAuto);
+        Assert.False(shell.Play.IsAutoFinishOffered);
         Assert.Equal([false, false, false], Buttons(shell.Play));
         Assert.Equal((0, "Move : 0"), (shell.Play.Time, shell.Play.MoveText.Text));
 
@@ -148,12 +148,12 @@ public sealed class PlayScreenTests
         var shell = FreePlay();
 
         shell.Play.ShowLose();
-        Assert.True(shell.Play.LosePopUp.Active);
+        Assert.True(shell.Play.LosePopup.Active);
         Assert.Equal([false, false, false], Buttons(shell.Play));
-        Assert.Equal(1, shell.Host.Sound.CountOf(AudioController.Lose));
+        Assert.Equal(1, shell.Host.Sound.CountOf(SoundPlayer.LoseClip));
 
-        shell.Host.Click(shell.Play.LosePopUp.Find("New Game")!);
-        Assert.False(shell.Play.LosePopUp.Active);
+        shell.Host.Click(shell.Play.LosePopup.Find("New Game")!);
+        Assert.False(shell.Play.LosePopup.Active);
         Assert.Equal(["enable cards", "reset"], shell.Table.Calls.TakeLast(2));
     }
 
@@ -166,7 +166,7 @@ public sealed class PlayScreenTests
         try
         {
             shell.Host.PressKey(Key.C);
-            Assert.Equal(dev, shell.Play.LosePopUp.Active);
+            Assert.Equal(dev, shell.Play.LosePopup.Active);
 
             shell.Host.PressKey(Key.Space);
             Assert.Equal(dev, shell.Popup.IsVisible);
@@ -192,7 +192,7 @@ public sealed class PlayScreenTests
             Assert.Equal(call, shell.Table.Calls.Last());
 
             shell.Table.Calls.Clear();
-            shell.Play.ActiveUI(false);
+            shell.Play.EnableButtons(false);
             shell.Host.PressKey(key);
             Assert.Empty(shell.Table.Calls);
         }

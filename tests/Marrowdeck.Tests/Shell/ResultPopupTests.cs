@@ -13,7 +13,7 @@ public sealed class ResultPopupTests
         shell.Play.ShowWin();
     }
 
-    private static bool[] StarsShown(PopupController popup) => popup.Star.Select(s => s.Active).ToArray();
+    private static bool[] StarsShown(ResultPopup popup) => popup.Star.Select(s => s.Active).ToArray();
 
     [Theory]
     [InlineData(119, new[] { true, true, true })]
@@ -28,7 +28,7 @@ public sealed class ResultPopupTests
 
         Assert.True(shell.Popup.IsVisible);
         Assert.True(shell.Popup.Retry.Active);
-        Assert.False(shell.Popup.TopScore.Active);
+        Assert.False(shell.Popup.TopTimes.Active);
         Assert.Equal("Level 7", shell.Popup.Level.Text);
         Assert.Equal(stars, StarsShown(shell.Popup));
     }
@@ -53,8 +53,8 @@ public sealed class ResultPopupTests
         Assert.Equal(["win animation", "enable cards"], shell.Table.Calls.TakeLast(2));
         Assert.StartsWith("*+1-2-8500+1-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
         Assert.Equal(1, shell.Manager.CurrentLevel);
-        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
-        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Same(shell.Manager.LevelRecords[1][1], shell.Manager.CurrentRecord);
+        Assert.Equal([10000, 10000, 10000], shell.Manager.ReadTopTimes());
     }
 
     [Fact]
@@ -65,14 +65,14 @@ public sealed class ResultPopupTests
 
         Win(shell, 100);
         Assert.Equal("Level 300", shell.Popup.Level.Text);
-        var rate = shell.Manager.PopUpRateController!;
+        var rate = shell.Manager.RatePrompt!;
         shell.Host.Click(shell.Popup.Next);
         Assert.True(shell.Popup.IsVisible, "the rating prompt lies over the result and takes the press");
         shell.Host.Click(rate.Node.Find("Not now")!);
         shell.Host.Click(shell.Popup.Next);
 
         Assert.Equal(299, shell.Manager.CurrentLevel);
-        Assert.Equal(3, shell.Manager.AllMapData[15][19].Star);
+        Assert.Equal(3, shell.Manager.LevelRecords[15][19].Star);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class ResultPopupTests
         store.SetString("USER_DATA", string.Concat(Enumerable.Range(0, 100).Select(_ => "*" + string.Concat(Enumerable.Repeat("+1-3-9000", 20)))));
         var shell = new ShellHost(store);
         ShellHost.OpenMap(shell.Manager);
-        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[7].Node);
+        shell.Host.Click(shell.Map.PageInView.CurrentLevelList[7].Node);
         shell.Host.Advance(0.7);
 
         Win(shell, 100);
@@ -102,7 +102,7 @@ public sealed class ResultPopupTests
 
         Win(shell, 100);
 
-        Assert.Equal(prompt, shell.Manager.PopUpRateController!.IsVisible);
+        Assert.Equal(prompt, shell.Manager.RatePrompt!.IsVisible);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class ResultPopupTests
         try
         {
             var shell = new ShellHost();
-            var rate = shell.Manager.PopUpRateController!;
+            var rate = shell.Manager.RatePrompt!;
             shell.PlayLevel(19);
             Win(shell, 100);
 
@@ -145,7 +145,7 @@ public sealed class ResultPopupTests
         shell.Manager.OnButtonBackNativeClick();
         Assert.False(shell.Play.IsVisible);
         Assert.False(shell.Popup.IsVisible);
-        Assert.False(shell.Manager.PopUpRateController!.IsVisible);
+        Assert.False(shell.Manager.RatePrompt!.IsVisible);
 
         shell.Play.ShowPlayGame();
         Assert.False(shell.Popup.IsVisible);
@@ -161,11 +161,11 @@ public sealed class ResultPopupTests
 
         Win(shell, 65);
         Assert.False(shell.Popup.Retry.Active);
-        Assert.True(shell.Popup.TopScore.Active);
+        Assert.True(shell.Popup.TopTimes.Active);
         Assert.False(shell.Popup.Stars.Active);
         Assert.Equal("Your Time : 1:05s", shell.Popup.YourScore.Text);
         Assert.Equal(["TOP 1   –", "TOP 2   –", "TOP 3   –"], shell.Popup.Top.Select(line => line.Text));
-        Assert.Equal([65, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([65, 10000, 10000], shell.Manager.ReadTopTimes());
 
         shell.Host.Click(shell.Popup.Next);
         Assert.Equal(["win animation", "enable cards"], shell.Table.Calls.TakeLast(2));
@@ -173,7 +173,7 @@ public sealed class ResultPopupTests
         Assert.Equal("TOP 1   1:05s", shell.Popup.Top[0].Text);
         Assert.Equal("TOP 2   –", shell.Popup.Top[1].Text);
         Assert.Equal("Your Time : 3:07s", shell.Popup.YourScore.Text);
-        Assert.Equal([65, 187, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([65, 187, 10000], shell.Manager.ReadTopTimes());
         Assert.Equal(records, shell.Store.GetString("USER_DATA"));
     }
 }

@@ -13,7 +13,7 @@ public sealed class SaveNoticePlacementTests : IDisposable
         var shell = new ShellHost(new UnsavedStore());
         ShellHost.OpenFreePlay(shell.Manager);
         shell.Host.Advance(0.7);
-        shell.Play.ActiveUI(true);
+        shell.Play.EnableButtons(true);
         AssertNoButtonUnderTheNotice(shell.Host.Scene);
 
         ShellHost.OpenMap(shell.Manager);

@@ -18,10 +18,10 @@ public sealed class SceneManagerTests
         Assert.Equal(DrawMode.OneCard, shell.Manager.DrawMode);
         Assert.Equal(0, store.GetInt("CARD_BACK"));
         Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATA"));
-        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([10000, 10000, 10000], shell.Manager.ReadTopTimes());
         Assert.False(store.HasKey("LevelMax"));
-        Assert.Equal(15, shell.Manager.AllMapData.Count);
-        Assert.Same(shell.Manager.AllMapData[1][0], shell.Manager.CurrentMapData);
+        Assert.Equal(15, shell.Manager.LevelRecords.Count);
+        Assert.Same(shell.Manager.LevelRecords[1][0], shell.Manager.CurrentRecord);
     }
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class SceneManagerTests
         Assert.False(shell.Manager.IsModeOneDraw());
         Assert.Equal(DrawMode.ThreeCards, shell.Manager.DrawMode);
         Assert.Equal(42, shell.Manager.GetCardBack());
-        Assert.Equal(-30, Assert.Single(shell.Manager.AllMapData[1]).Score);
-        shell.Manager.GetTopScore();
+        Assert.Equal(-30, Assert.Single(shell.Manager.LevelRecords[1]).Score);
+        shell.Manager.ReadTopTimes();
         shell.Manager.SetCardBack(42);
         Assert.False(store.Dirty);
     }
@@ -74,7 +74,7 @@ public sealed class SceneManagerTests
             Assert.Equal("*+1-3-12700+1-2-85x0", store.GetString("USER_DATA.unreadable"));
             foreach (var (key, value) in before)
                 if (key != "USER_DATA") Assert.Equal(value, store.Snapshot()[key]);
-            Assert.Equal(300, shell.Manager.AllMapData.Values.Sum(l => l.Count));
+            Assert.Equal(300, shell.Manager.LevelRecords.Values.Sum(l => l.Count));
         }
         finally
         {
@@ -102,14 +102,14 @@ public sealed class SceneManagerTests
         var shell = new ShellHost();
         var manager = shell.Manager;
         manager.SelectLevel(19);
-        manager.CurrentMapData!.Star = 3;
-        manager.CurrentMapData.Score = 12700;
+        manager.CurrentRecord!.Star = 3;
+        manager.CurrentRecord.Score = 12700;
 
-        manager.SavePoint();
+        manager.RecordLevelWin();
 
         Assert.Equal(20, manager.CurrentLevel);
-        Assert.False(manager.AllMapData[2][0].IsLock);
-        Assert.True(manager.AllMapData[2][1].IsLock);
+        Assert.False(manager.LevelRecords[2][0].IsLock);
+        Assert.True(manager.LevelRecords[2][1].IsLock);
         Assert.StartsWith("*+1-0-0", shell.Store.GetString("USER_DATA"));
         Assert.Contains("+0-3-12700*+1-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
         Assert.Equal(20, shell.Store.GetInt("LevelMax"));
@@ -122,14 +122,14 @@ public sealed class SceneManagerTests
         var manager = shell.Manager;
         manager.SelectLevel(299);
         string before = shell.Store.GetString("USER_DATA");
-        manager.CurrentMapData!.Star = 1;
-        manager.CurrentMapData.Score = 500;
+        manager.CurrentRecord!.Star = 1;
+        manager.CurrentRecord.Score = 500;
 
-        manager.SavePoint();
+        manager.RecordLevelWin();
         shell.Map.NextLevel();
 
         Assert.Equal(299, manager.CurrentLevel);
-        Assert.Same(manager.AllMapData[15][19], manager.CurrentMapData);
+        Assert.Same(manager.LevelRecords[15][19], manager.CurrentRecord);
         Assert.Equal(before[..^"+0-0-0".Length] + "+0-1-500", shell.Store.GetString("USER_DATA"));
         Assert.Equal(299, shell.Store.GetInt("LevelMax"));
     }
@@ -147,18 +147,18 @@ public sealed class SceneManagerTests
         Assert.DoesNotContain("interstitial show", ads.Calls);
 
         shell.Host.Advance(1.5);
-        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.True(shell.Manager.IsShowingInterstitial);
         Assert.DoesNotContain("interstitial show", ads.Calls);
 
         shell.Play.NewGame();
         Assert.Equal(["banner off", "interstitial show"], ads.Calls.TakeLast(2));
-        Assert.False(shell.Manager.isShowInterstitial);
+        Assert.False(shell.Manager.IsShowingInterstitial);
 
         // Closed: not ready until a load is reported, and the clock counts from the show.
         ads.CloseInterstitial();
         shell.Host.Advance(180);
-        Assert.True(shell.Manager.isShowInterstitial);
-        Assert.False(shell.Manager.isLoadBanner);
+        Assert.True(shell.Manager.IsShowingInterstitial);
+        Assert.False(shell.Manager.IsBannerLoaded);
         ads.Calls.Clear();
         shell.Play.NewGame();
         Assert.Equal(["interstitial loaded", "banner off", "interstitial show"], ads.Calls.Take(3));
@@ -198,7 +198,7 @@ public sealed class SceneManagerTests
         shell.Play.SaveGame();
         shell.Map.NextLevel();
         Assert.Equal("*+1-3-8000", store.GetString("USER_DATA"));
-        Assert.Null(shell.Manager.CurrentMapData);
+        Assert.Null(shell.Manager.CurrentRecord);
 
         var lines = new List<string>();
         var sink = Log.Sink;
@@ -237,7 +237,7 @@ public sealed class SceneManagerTests
     {
         var shell = new ShellHost(StoreWithRecords(stored));
 
-        var open = shell.Manager.AllMapData.SelectMany(p => p.Value.Select(r => (Map: p.Key, r.Level, r.IsLock))).Where(r => !r.IsLock);
+        var open = shell.Manager.LevelRecords.SelectMany(p => p.Value.Select(r => (Map: p.Key, r.Level, r.IsLock))).Where(r => !r.IsLock);
         Assert.Equal((map, openLevel), open.Select(r => (r.Map, r.Level)).Single());
     }
 
@@ -251,7 +251,7 @@ public sealed class SceneManagerTests
         RecordWin(manager, 19, 2, 8500);
 
         Assert.Equal(20, manager.CurrentLevel);
-        Assert.False(manager.AllMapData[2][0].IsLock);
+        Assert.False(manager.LevelRecords[2][0].IsLock);
         Assert.Equal(map1.Replace("+1-0-0+0-0-0+0-0-7", "+1-2-8500+0-0-0+0-0-7") + "*+1-0-0+0-0-0", shell.Store.GetString("USER_DATA"));
     }
 
@@ -269,12 +269,12 @@ public sealed class SceneManagerTests
     }
 
     /// <summary>A level-mode win of the level with these stars and score, recorded as the play screen records it.</summary>
-    private static void RecordWin(SceneManager manager, int level, int star, int score)
+    private static void RecordWin(ScreenManager manager, int level, int star, int score)
     {
         manager.SelectLevel(level);
-        manager.CurrentMapData!.Star = star;
-        manager.CurrentMapData.Score = score;
-        manager.SavePoint();
+        manager.CurrentRecord!.Star = star;
+        manager.CurrentRecord.Score = score;
+        manager.RecordLevelWin();
     }
 
     private static MemoryStore StoreWithRecords(string records)

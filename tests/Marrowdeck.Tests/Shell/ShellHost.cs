@@ -23,31 +23,31 @@ public sealed class ShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManager Manager => SceneManager.Instance;
-    public PlayGameController Play => Manager.PlayGameController!;
-    public MapController Map => (MapController)Manager.MapController!;
-    public PopupController Popup => (PopupController)Play.PopupController;
+    public ScreenManager Manager => ScreenManager.Instance;
+    public PlayScreen Play => Manager.PlayGameController!;
+    public LevelMap Map => (LevelMap)Manager.Map!;
+    public ResultPopup Popup => (ResultPopup)Play.ResultPopup;
 
     /// <summary>Straight onto the play screen with a free-play deal, as the home screen's free play does.</summary>
-    public static void OpenFreePlay(SceneManager manager)
+    public static void OpenFreePlay(ScreenManager manager)
     {
-        manager.m_GameMode = GameMode.Classis;
+        manager.GameMode = GameMode.FreePlay;
         var play = manager.PlayGameController!;
         play.ShowPlayGame();
         play.StartGame();
     }
 
     /// <summary>Straight onto the level map, as the home screen's level mode does.</summary>
-    public static void OpenMap(SceneManager manager)
+    public static void OpenMap(ScreenManager manager)
     {
-        manager.m_GameMode = GameMode.Arcade;
-        manager.MapController!.ShowMap();
+        manager.GameMode = GameMode.Levels;
+        manager.Map!.Show();
     }
 
     /// <summary>Level mode on level <paramref name="level"/>, as a press on its map button leaves it.</summary>
     public void PlayLevel(int level)
     {
-        Manager.m_GameMode = GameMode.Arcade;
+        Manager.GameMode = GameMode.Levels;
         Manager.SelectLevel(level);
         Play.ShowPlayGame();
         Play.StartGame();

@@ -6,10 +6,10 @@ namespace Marrowdeck.Tests.Shell;
 public static class ShellScreens
 {
     /// <summary>Exactly one screen is in view, and the result popup only over the play screen.</summary>
-    public static void AssertOneInView(SceneManagerBase m, PlayGameControllerBase play, bool resultShown)
+    public static void AssertOneInView(ScreenManagerBase m, PlayScreenBase play, bool resultShown)
     {
-        bool[] screens = [play.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
-            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
+        bool[] screens = [play.IsVisible, m.Map!.IsVisible, m.Home!.IsVisible,
+            m.Settings!.IsVisible, m.CardBacks!.IsVisible];
         Assert.Equal(1, screens.Count(s => s));
         if (resultShown) Assert.True(play.IsVisible, "the result shows without the play screen");
     }

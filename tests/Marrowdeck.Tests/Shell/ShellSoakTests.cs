@@ -49,26 +49,26 @@ public sealed class ShellSoakTests
 
     private static void AssertOneScreen()
     {
-        var m = SceneManager.Instance;
-        ShellScreens.AssertOneInView(m, m.PlayGameController!, m.PlayGameController!.PopupController.IsVisible);
+        var m = ScreenManager.Instance;
+        ShellScreens.AssertOneInView(m, m.PlayGameController!, m.PlayGameController!.ResultPopup.IsVisible);
     }
 
     private static void Act(KlondikeGameHarness game, Random random)
     {
-        var m = SceneManager.Instance;
+        var m = ScreenManager.Instance;
         var play = game.Play;
-        var popup = m.PlayGameController!.PopupController;
-        var rate = m.PopUpRateController!;
+        var popup = m.PlayGameController!.ResultPopup;
+        var rate = m.RatePrompt!;
         if (rate.IsVisible) { game.Click(rate.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!); if (random.Next(2) == 0) return; }
-        if (m.HomeController!.IsVisible)
+        if (m.Home!.IsVisible)
         {
             var home = KlondikeGameHarness.Home;
-            game.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
+            game.Click(random.Next(2) == 0 ? home.FreePlayButton! : home.LevelsButton!);
             return;
         }
-        if (m.MapController!.IsVisible)
+        if (m.Map!.IsVisible)
         {
-            SoakMapPresses.Press(game.Host, m.MapController, random);
+            SoakMapPresses.Press(game.Host, m.Map, random);
             return;
         }
         if (!play.IsVisible)
@@ -81,18 +81,18 @@ public sealed class ShellSoakTests
             game.Click(popup.Retry.Active && random.Next(2) == 0 ? popup.Retry : popup.Next);
             return;
         }
-        if (play.LosePopUp.Active) { game.Click(play.LosePopUp.Find("New Game")!); return; }
-        if (play.AutoWinPopUp.Active) { game.Click(play.AutoWinPopUp.Find(random.Next(2) == 0 ? "Finish" : "Play on")!); return; }
+        if (play.LosePopup.Active) { game.Click(play.LosePopup.Find("New Game")!); return; }
+        if (play.AutoFinishOffer.Active) { game.Click(play.AutoFinishOffer.Find(random.Next(2) == 0 ? "Finish" : "Play on")!); return; }
         switch (random.Next(12))
         {
             case 0: game.Host.PressKey(Key.Space); break;
             case 1: game.Host.PressKey(Key.C); break;
-            case 2: game.Click(play.m_NewGame); break;
-            case 3: game.Click(play.m_Hint); break;
-            case 4: game.Click(play.m_Undo); break;
+            case 2: game.Click(play.NewGameButton); break;
+            case 3: game.Click(play.HintButton); break;
+            case 4: game.Click(play.UndoButton); break;
             case 5: game.Host.PressKey(Key.Escape); break;
-            case 6: game.Click(play.m_Setting); break;
-            case 7: game.Click(play.m_Back); break;
+            case 6: game.Click(play.SettingsButton); break;
+            case 7: game.Click(play.BackButton); break;
             default:
                 var moves = game.LegalMoves();
                 if (moves.Count > 0) game.Tap(moves[random.Next(moves.Count)].Value);

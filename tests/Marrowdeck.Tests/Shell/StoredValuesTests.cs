@@ -23,13 +23,13 @@ public sealed class StoredValuesTests
         var before = store.Snapshot();
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         var host = new HeadlessHost(ClassicSolitaireScene.Name, store);
-        host.Advance(LoadingController.Duration + HeadlessHost.FrameSeconds);
-        host.Click(((HomeController)SceneManager.Instance.HomeController!).m_Classis!);
+        host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
+        host.Click(((HomeScreen)ScreenManager.Instance.Home!).FreePlayButton!);
         host.Settle();
 
-        Assert.Equal(DrawMode.ThreeCards, SceneManager.Instance.DrawMode);
-        Assert.All(((TableView)SceneManager.Instance.PlayGameController!.Table!).Pieces, c => Assert.Equal(0, c.IndexCardBack));
-        Assert.Equal([10000, 10000, 10000], SceneManager.Instance.GetTopScore());
+        Assert.Equal(DrawMode.ThreeCards, ScreenManager.Instance.DrawMode);
+        Assert.All(((TableView)ScreenManager.Instance.PlayGameController!.Table!).Pieces, c => Assert.Equal(0, c.BackIndex));
+        Assert.Equal([10000, 10000, 10000], ScreenManager.Instance.ReadTopTimes());
         foreach (var key in new[] { "GAME_MODE", "CARD_BACK", "TOP_SCORE1", "LevelMax" })
             Assert.Equal(before[key], store.Snapshot()[key]);
     }
@@ -42,9 +42,9 @@ public sealed class StoredValuesTests
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         _ = new HeadlessHost(ClassicSolitaireScene.Name, store);
 
-        SceneManager.Instance.SettingMode(false);
+        ScreenManager.Instance.SettingMode(false);
 
         Assert.Equal(3, store.GetInt("GAME_MODE"));
-        Assert.Equal(DrawMode.ThreeCards, SceneManager.Instance.DrawMode);
+        Assert.Equal(DrawMode.ThreeCards, ScreenManager.Instance.DrawMode);
     }
 }

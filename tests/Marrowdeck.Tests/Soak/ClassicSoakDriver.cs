@@ -26,7 +26,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     public string Scene => ClassicSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
-    private static SceneManager Manager => SceneManager.Instance;
+    private static ScreenManager Manager => ScreenManager.Instance;
     private static bool Dealt => KlondikeGameHarness.CurrentTable.Pieces.Length > 0;
 
     public void Opened(HeadlessHost host)
@@ -39,7 +39,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
 
     public void Act(HeadlessHost host, Random random)
     {
-        bool result = Manager.PlayGameController!.PopupController.IsVisible, diamond = Dealt && _game.Table.IsShowingWin;
+        bool result = Manager.PlayGameController!.ResultPopup.IsVisible, diamond = Dealt && _game.Table.IsShowingWin;
         int pick = random.Next(100);
         if (Manager.PlayGameController!.IsVisible && Dealt && pick < 55)
         {
@@ -49,7 +49,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
         else if (Manager.PlayGameController.IsVisible && pick < 63) host.PressKey(pick < 60 ? Key.Space : Key.C);
         else if (!Manager.PlayGameController.IsVisible && random.Next(3) == 0) HeadForTheGame(host, random);
         else UiPresses.Any(host, random);
-        if (!result && Manager.PlayGameController!.PopupController.IsVisible) _wins++;
+        if (!result && Manager.PlayGameController!.ResultPopup.IsVisible) _wins++;
         if (Dealt && !diamond && _game.Table.IsShowingWin) _diamonds++;
     }
 
@@ -57,7 +57,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     private static void HeadForTheGame(HeadlessHost host, Random random)
     {
         var home = KlondikeGameHarness.Home;
-        if (home.IsVisible) host.Click(random.Next(2) == 0 ? home.m_Classis! : home.m_Arcade!);
+        if (home.IsVisible) host.Click(random.Next(2) == 0 ? home.FreePlayButton! : home.LevelsButton!);
         else host.PressKey(Key.Escape);
     }
 
@@ -69,11 +69,11 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     public void CheckSettled()
     {
         var play = Manager.PlayGameController!;
-        ShellScreens.AssertOneInView(Manager, play, Manager.PlayGameController!.PopupController.IsVisible);
+        ShellScreens.AssertOneInView(Manager, play, Manager.PlayGameController!.ResultPopup.IsVisible);
         if (!Dealt) return;
         Assert.False(_game.Table.IsShowingWin, "the diamond has stopped without a new game");
         _game.AssertSettled();
-        bool gameOver = Manager.PlayGameController!.PopupController.IsVisible || play.LosePopUp.Active || play.AutoWinPopUp.Active;
-        if (play.IsVisible && !gameOver) Assert.True(play.m_NewGame.Button!.Interactable, "New Game is off with nothing in the way");
+        bool gameOver = Manager.PlayGameController!.ResultPopup.IsVisible || play.LosePopup.Active || play.AutoFinishOffer.Active;
+        if (play.IsVisible && !gameOver) Assert.True(play.NewGameButton.Button!.Interactable, "New Game is off with nothing in the way");
     }
 }

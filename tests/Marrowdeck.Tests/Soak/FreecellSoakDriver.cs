@@ -47,9 +47,9 @@ public sealed class FreecellSoakDriver : ISceneSoakDriver
         _scene.Board.AssertEachCardOnce();
         Assert.False(_scene.Table.IsShowingWin, "the ring has stopped without a new game");
         // Until the scene's first game is dealt or resumed the pieces wait at the origin for it, behind home.
-        if (_scene.Manager.isPlayGame) _scene.Board.AssertSettled();
+        if (_scene.Manager.IsPlaying) _scene.Board.AssertSettled();
         // A scene opened with no game saved stores the key empty, until its first deal lands.
-        string stored = _scene.Host.Store.GetString(SavedGame.StoreKey);
+        string stored = _scene.Host.Store.GetString(SavedGame.Key);
         if (stored.Length > 0) Assert.True(SavedGame.TryParse(stored, out _), "the stored game does not read back");
     }
 }

@@ -8,7 +8,7 @@ namespace Marrowdeck.Tests.Soak;
 public sealed class HubSoakDriver : ISceneSoakDriver
 {
     public string Scene => HubScene.Name;
-    public IReadOnlyCollection<string> Exits { get; } = [CtrCSF.Classic, CtrCSF.Spider, CtrCSF.Freecell];
+    public IReadOnlyCollection<string> Exits { get; } = [HubButtons.Classic, HubButtons.Spider, HubButtons.Freecell];
 
     public void Opened(HeadlessHost host) { }
 

@@ -2,9 +2,9 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using PopupController = Marrowdeck.Shell.Spider.PopupController;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Cards;
 using Marrowdeck.Tests.Shell;
@@ -29,9 +29,9 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
     public string Scene => SpiderSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
-    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
-    private static PlayGameController Play => Manager.PlayGameController;
-    private static PopupController Popup => (PopupController)Play.PopupController;
+    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayScreen Play => Manager.PlayGameController;
+    private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
     private static TableView Table => SpiderSolitaireScene.Last!.Table;
     private static Board Model => Table.Board;
 
@@ -74,7 +74,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
         // Until the scene's first deal the pieces wait at the stock for it, behind home.
         if (Play.PausePopUp.Active) return;
         Assert.False(Table.IsShowingWin, "the frame has stopped without a new game");
-        if (!Manager.isPlayGame) return;
+        if (!Manager.IsPlaying) return;
         Assert.Equal(Model.Collected.Count / Piles.Suit, Table.SuitsCollected);
         foreach (var (id, (slot, place)) in places.At)
         {
@@ -87,7 +87,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
                 PieceChecks.AssertRestsAt(card, id, slot, place, Model.CardPosition(slot, place));
                 Assert.True(Model.IsFaceUp(slot, place) == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
             }
-            else PieceChecks.AssertNear(slot == 11 ? Table.Layout.CollectedPlace(place) : Table.Layout.StockPlace(id), card.m_Transform.LocalPosition, id);
+            else PieceChecks.AssertNear(slot == 11 ? Table.Layout.CollectedPlace(place) : Table.Layout.StockPlace(id), card.Node.LocalPosition, id);
         }
     }
 }

@@ -3,13 +3,13 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using HomeController = Marrowdeck.Shell.Spider.HomeController;
-using PopupController = Marrowdeck.Shell.Spider.PopupController;
-using MapController = Marrowdeck.Shell.Spider.MapController;
-using SettingController = Marrowdeck.Shell.Spider.SettingController;
-using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
+using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
+using MapController = Marrowdeck.Shell.Spider.LevelMap;
+using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
+using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Shell;
 
@@ -22,10 +22,10 @@ namespace Marrowdeck.Tests.Soak;
 /// </summary>
 public static class SpiderSoakPlay
 {
-    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
-    private static PlayGameController Play => Manager.PlayGameController;
-    private static PopupController Popup => (PopupController)Play.PopupController;
-    private static HomeController Home => (HomeController)Manager.HomeController!;
+    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayScreen Play => Manager.PlayGameController;
+    private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
+    private static HomeScreen Home => (HomeScreen)Manager.Home!;
     private static TableView Table => SpiderSolitaireScene.Last!.Table;
     private static Board Model => Table.Board;
 
@@ -59,7 +59,7 @@ public static class SpiderSoakPlay
                 // Ctrl+Z while a run is carried: it presses the undo button when that takes presses.
                 SoakGestures.CarryDuring(host, PointOn(moves.Count > 0 ? moves[random.Next(moves.Count)].Id : id), () =>
                 {
-                    if (Play.m_Undo.Button!.Interactable) Play.m_Undo.Button.PerformClick();
+                    if (Play.UndoButton.Button!.Interactable) Play.UndoButton.Button.PerformClick();
                 });
                 break;
         }
@@ -68,7 +68,7 @@ public static class SpiderSoakPlay
     /// <summary>A point on the visible top strip of the piece, which the next card of its column does not cover.</summary>
     private static Vector2 PointOn(int id)
     {
-        var p = Table.Pieces[id].m_Transform.LocalPosition;
+        var p = Table.Pieces[id].Node.LocalPosition;
         return new Vector2(p.X, p.Y + Table.Layout.CardHeight / 2 - Table.Layout.FaceDownStep / 2);
     }
 
@@ -101,33 +101,33 @@ public static class SpiderSoakPlay
     public static void ShellAction(HeadlessHost host, Random random)
     {
         var popup = Popup;
-        var prompt = Manager.PopUpRateController!;
+        var prompt = Manager.RatePrompt!;
         if (prompt.IsVisible)
         {
             host.Click(prompt.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!);
             return;
         }
-        if (Manager.HomeController!.IsVisible)
+        if (Manager.Home!.IsVisible)
         {
             var home = Home;
             host.Click(random.Next(6) switch
             {
-                0 => home.m_Arcade!,
+                0 => home.LevelsButton!,
                 1 => home.Node.Find("SettingsButton")!,
                 2 => home.Node.Find("HubButton")!,
-                _ => home.m_Classis!,
+                _ => home.FreePlayButton!,
             });
             return;
         }
-        if (Manager.MapController!.IsVisible)
+        if (Manager.Map!.IsVisible)
         {
-            SoakMapPresses.Press(host, Manager.MapController, random);
+            SoakMapPresses.Press(host, Manager.Map, random);
             return;
         }
         if (!Play.IsVisible)
         {
-            if (Manager.SettingController!.IsVisible && random.Next(3) == 0)
-                host.Click(((SettingController)Manager.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
+            if (Manager.Settings!.IsVisible && random.Next(3) == 0)
+                host.Click(((SettingsPanel)Manager.Settings).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
             else host.PressKey(Key.Escape);
             return;
         }
@@ -151,12 +151,12 @@ public static class SpiderSoakPlay
         {
             case 0: host.PressKey(Key.Space); break;
             case 1: host.PressKey(Key.C); break;
-            case 2: host.Click(Play.m_NewGame); break;
-            case 3: host.Click(Play.m_Hint); break;
-            case 4: host.Click(Play.m_Undo); break;
+            case 2: host.Click(Play.NewGameButton); break;
+            case 3: host.Click(Play.HintButton); break;
+            case 4: host.Click(Play.UndoButton); break;
             case 5: host.PressKey(Key.Escape); break;
-            case 6: host.Click(Play.m_Setting); break;
-            case 7: host.Click(Play.m_Back); break;
+            case 6: host.Click(Play.SettingsButton); break;
+            case 7: host.Click(Play.BackButton); break;
             default: host.Click(Play.PauseButton); break;
         }
     }

@@ -23,25 +23,25 @@ public sealed class FakePlayScreen : IPlayScreen
     public int TextEnds { get; private set; }
     public int NewGames { get; private set; }
 
-    public void StartTimeCount() => TimerStarted = true;
+    public void StartClock() => TimerStarted = true;
 
-    public void ActiveUI(bool isPlay) => ButtonsOn = HintButtonsOn = isPlay;
+    public void EnableButtons(bool isPlay) => ButtonsOn = HintButtonsOn = isPlay;
 
-    public void ActiveHintButton(bool isShow) => HintButtonsOn = isShow;
+    public void EnableHintButtons(bool isShow) => HintButtonsOn = isShow;
 
-    public void ShowTextEnd() => TextEnds++;
+    public void ShowNoMovesNotice() => TextEnds++;
 
     public void ShowWin()
     {
         Wins++;
-        ActiveUI(false);
+        EnableButtons(false);
     }
 
     /// <summary>The shell's new deal: buttons off, counters at zero, the table clears and deals.</summary>
     public void NewGame()
     {
         NewGames++;
-        ActiveUI(false);
+        EnableButtons(false);
         TimerStarted = false;
         MoveCount = 0;
         Time = 0;

@@ -4,7 +4,7 @@ using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
 using Marrowdeck.Tests.Cards;
 
 namespace Marrowdeck.Tests.Spider;
@@ -24,7 +24,7 @@ public sealed class SpiderGameHarness
         GameRandom.Seed(seed);
         Play = new FakePlayScreen { Suits = mode };
         _wholeScene = scene != null;
-        Engine.RegisterScene(SceneName, built => Play.Table = SpiderTableBuilder.Build(built, Play, AudioController.instance, 0));
+        Engine.RegisterScene(SceneName, built => Play.Table = SpiderTableBuilder.Build(built, Play, SoundPlayer.Instance, 0));
         Host = new HeadlessHost(scene ?? SceneName, store);
         if (deal) NewGame();
     }
@@ -37,7 +37,7 @@ public sealed class SpiderGameHarness
     public TableView Table => _wholeScene ? SpiderSolitaireScene.Last!.Table : Play.Table!;
 
     /// <summary>The whole Spider scene's scene manager.</summary>
-    public SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
+    public ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
 
     public Board Model => Table.Board;
     public List<int>[] Ids => Model.Ids.All;
@@ -75,7 +75,7 @@ public sealed class SpiderGameHarness
     /// <summary>A point on the visible top strip of the piece, which the next card of its column does not cover.</summary>
     public Vector2 PointOn(int id)
     {
-        var p = Piece(id).m_Transform.LocalPosition;
+        var p = Piece(id).Node.LocalPosition;
         return new Vector2(p.X, p.Y + Table.Layout.CardHeight / 2 - Table.Layout.FaceDownStep / 2);
     }
 
@@ -142,8 +142,8 @@ public sealed class SpiderGameHarness
         foreach (var (id, (slot, place)) in at)
         {
             var card = Piece(id);
-            var pos = card.m_Transform.LocalPosition;
-            Assert.Equal(Table.Layout.CardScale, card.m_Transform.LocalScale.X, 4);
+            var pos = card.Node.LocalPosition;
+            Assert.Equal(Table.Layout.CardScale, card.Node.LocalScale.X, 4);
             Assert.Equal(Table.Deck[id], card.Value);
             if (slot < Piles.Columns)
             {
@@ -151,18 +151,18 @@ public sealed class SpiderGameHarness
                 bool faceUp = place >= Model.FirstFaceUp[slot];
                 Assert.True(faceUp == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
                 Assert.True(card.IsDimmed == (faceUp && place < ExposedRunStart(slot)), $"card {id} at {slot}/{place} dimmed {card.IsDimmed}");
-                if (faceUp && Table.IsIdle) Assert.True(card.m_Box.Enabled, $"card {id} at {slot}/{place} takes no presses");
+                if (faceUp && Table.IsIdle) Assert.True(card.Touch.Enabled, $"card {id} at {slot}/{place} takes no presses");
             }
             else if (slot == 11)
             {
-                Assert.Equal(Piles.NoColumn, card.Collum);
+                Assert.Equal(Piles.NoColumn, card.Slot);
                 Assert.True(card.isFlip, $"collected card {id} face down");
-                Assert.False(card.m_Box.Enabled, $"collected card {id} takes presses");
+                Assert.False(card.Touch.Enabled, $"collected card {id} takes presses");
                 PieceChecks.AssertNear(new Vector3(Model.Layout.Heads[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
             }
             else
             {
-                Assert.Equal(Piles.NoColumn, card.Collum);
+                Assert.Equal(Piles.NoColumn, card.Slot);
                 Assert.False(card.isFlip, $"stock card {id} face up");
                 int pile = (id - 54) / 10;
                 PieceChecks.AssertNear(new Vector3(origin.X - pile * rw, origin.Y, id - 104), pos, id);
@@ -202,8 +202,8 @@ public sealed class SpiderGameHarness
         lines.Add($"won: {string.Join(' ', Model.Collected)}");
         foreach (var c in Table.Pieces)
         {
-            var p = c.m_Transform.LocalPosition;
-            lines.Add($"card {c.Id}: {c.Value} {c.Collum}/{c.Index} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
+            var p = c.Node.LocalPosition;
+            lines.Add($"card {c.Id}: {c.Value} {c.Slot}/{c.Place} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
         }
         return string.Join('\n', lines);
     }

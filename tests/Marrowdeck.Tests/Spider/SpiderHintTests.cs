@@ -39,12 +39,12 @@ public sealed class SpiderHintTests
         game.PressHint();
         game.Settle();
         int next = Piles.FirstOfRow(2);
-        Assert.True(game.Piece(next).m_Border!.Active);
+        Assert.True(game.Piece(next).Border!.Active);
         Assert.True(game.Play.ButtonsOn);
         Assert.Equal(0, game.Play.TextEnds);
         game.Tap(game.At(0, -1));
         game.Settle();
-        Assert.False(game.Piece(next).m_Border!.Active);
+        Assert.False(game.Piece(next).Border!.Active);
         game.AssertSettled();
     }
 
@@ -56,7 +56,7 @@ public sealed class SpiderHintTests
         game.Settle();
         Assert.Equal(1, game.Play.TextEnds);
         Assert.True(game.Play.ButtonsOn);
-        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Border!.Active));
+        Assert.All(game.Table.Pieces, c => Assert.False(c.Border!.Active));
         game.AssertSettled();
     }
 
@@ -65,16 +65,16 @@ public sealed class SpiderHintTests
     {
         var game = Game(Dead(0).Column(1, 48).Column(2, 44));
         int queen = game.At(2, -1);
-        var rest = game.Piece(queen).m_Transform.LocalPosition;
+        var rest = game.Piece(queen).Node.LocalPosition;
         game.PressHint();
         Assert.False(game.Play.HintButtonsOn);
-        Assert.False(game.Piece(queen).m_Box.Enabled);
+        Assert.False(game.Piece(queen).Touch.Enabled);
         game.Host.Advance(0.35);
-        Assert.True(game.Piece(queen).m_Border!.Active);
-        Assert.NotEqual(rest, game.Piece(queen).m_Transform.LocalPosition);
+        Assert.True(game.Piece(queen).Border!.Active);
+        Assert.NotEqual(rest, game.Piece(queen).Node.LocalPosition);
         game.Settle();
-        Assert.Equal(rest, game.Piece(queen).m_Transform.LocalPosition);
-        Assert.False(game.Piece(queen).m_Border!.Active);
+        Assert.Equal(rest, game.Piece(queen).Node.LocalPosition);
+        Assert.False(game.Piece(queen).Border!.Active);
         Assert.True(game.Play.HintButtonsOn && game.Play.ButtonsOn);
         Assert.Empty(game.Model.Records);
         game.AssertSettled();

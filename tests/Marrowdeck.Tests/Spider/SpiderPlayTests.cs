@@ -55,13 +55,13 @@ public sealed class SpiderPlayTests
         var game = Game(new SpiderBoard().Column(0, KingSpades).Column(1, QueenHearts, JackSpades).Column(3, 17));
         int jack = game.At(1, -1);
         string before = game.Snapshot();
-        int wrong = game.Host.Sound.CountOf(Marrowdeck.Shell.AudioController.Wrong);
+        int wrong = game.Host.Sound.CountOf(Marrowdeck.Shell.SoundPlayer.WrongMoveClip);
         game.DragTo(jack, 3);
         game.Settle();
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Model.Records);
         Assert.Equal(0, game.Play.MoveCount);
-        Assert.Equal(wrong + 1, game.Host.Sound.CountOf(Marrowdeck.Shell.AudioController.Wrong));
+        Assert.Equal(wrong + 1, game.Host.Sound.CountOf(Marrowdeck.Shell.SoundPlayer.WrongMoveClip));
         Assert.True(game.Play.ButtonsOn);
         game.AssertSettled();
     }
@@ -72,17 +72,17 @@ public sealed class SpiderPlayTests
         // Eight and seven of spades, then a six of hearts: only the six may be lifted.
         var game = Game(new SpiderBoard().Column(4, 28, 24, 22));
         int eight = game.At(4, -3), six = game.At(4, -1);
-        var sixAt = game.Piece(six).m_Transform.LocalPosition;
+        var sixAt = game.Piece(six).Node.LocalPosition;
         game.Tap(eight);
         game.Settle();
         Assert.True(game.Model.Folded[4]);
-        Assert.True(game.Piece(six).m_Transform.LocalPosition.Y > sixAt.Y);
+        Assert.True(game.Piece(six).Node.LocalPosition.Y > sixAt.Y);
         Assert.Empty(game.Model.Records);
         game.AssertSettled();
         game.Tap(eight);
         game.Settle();
         Assert.False(game.Model.Folded[4]);
-        Assert.Equal(sixAt, game.Piece(six).m_Transform.LocalPosition);
+        Assert.Equal(sixAt, game.Piece(six).Node.LocalPosition);
         game.AssertSettled();
     }
 

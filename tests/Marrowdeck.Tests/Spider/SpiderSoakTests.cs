@@ -57,7 +57,7 @@ public sealed class SpiderSoakTests
                 case 1: game.Table.Undo(); break;
                 case 2: game.PressStockDirectly(); break;
                 case 3: game.Table.ShowHint(); break;
-                default: game.Table.ShowWinAnimation(); break;
+                default: game.Table.ShowWin(); break;
             }
         });
     }
@@ -75,7 +75,7 @@ public sealed class SpiderSoakTests
     {
         if (game.Play.Wins > 0 && !game.Table.IsShowingWin && game.Table.SuitsCollected == 8)
         {
-            game.Table.ShowWinAnimation();
+            game.Table.ShowWin();
             return;
         }
         var moves = game.LegalMoves();
@@ -130,7 +130,7 @@ public sealed class SpiderSoakTests
                 else if (random.Next(8) == 0) game.PressNewGame();
                 break;
             default:
-                if (random.Next(8) == 0) game.Table.ShowWinAnimation();
+                if (random.Next(8) == 0) game.Table.ShowWin();
                 else if (random.Next(3) == 0) InterruptedCarry(game, moves.Count > 0 ? moves[random.Next(moves.Count)].Id : id, random);
                 else game.Tap(id);
                 break;

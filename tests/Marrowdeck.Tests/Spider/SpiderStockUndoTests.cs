@@ -178,17 +178,17 @@ public sealed class SpiderStockUndoTests
         game.Settle();
         Assert.Equal(8, game.Table.SuitsCollected);
         Assert.Equal(1, game.Play.Wins);
-        Assert.All(game.Table.Pieces, c => Assert.False(c.m_Box.Enabled));
+        Assert.All(game.Table.Pieces, c => Assert.False(c.Touch.Enabled));
         Assert.False(game.Table.Stock.Touch.Enabled);
 
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(0.2);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Host.Advance(0.7);
-        game.Table.StopWinAnimation();
-        game.Table.ShowWinAnimation();
+        game.Table.StopWin();
+        game.Table.ShowWin();
         game.Host.Advance(0.45);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         game.Settle();
         Assert.Equal(1, game.Play.NewGames - 1);
         Assert.Equal(0, game.Table.SuitsCollected);
@@ -209,7 +209,7 @@ public sealed class SpiderStockUndoTests
         var game = new SpiderGameHarness(3);
         game.Play.NewGame();
         game.Host.Advance(after);
-        game.Table.ShowWinAnimation();
+        game.Table.ShowWin();
         while (game.Table.IsShowingWin)
         {
             Assert.False(game.Play.ButtonsOn, "the buttons came on during the frame");

@@ -6,27 +6,27 @@ namespace Marrowdeck.Shell.FreeCell;
 /// <summary>
 /// Builds FreeCell's scene manager and its shell panels (play screen with its sound button, result popup,
 /// rating prompt, level map) with the scene's values, and runs the manager's scene-creation steps. The
-/// scene builder calls <see cref="Build"/> first, wires the table, then calls <see cref="SceneManagerBase.Start"/>.
+/// scene builder calls <see cref="Build"/> first, wires the table, then calls <see cref="ScreenManagerBase.Start"/>.
 /// </summary>
 public static class GameShell
 {
     /// <summary>The sound button sits between the move and time displays.</summary>
     private static readonly Vector2 SoundButtonAt = new(0, PlayScreenLayout.InfoY);
 
-    public static SceneManager Build(Scene scene)
+    public static ScreenManager Build(Scene scene)
     {
         GameShellSetUp.Services();
-        var manager = GameShellSetUp.Configure(new SceneManager(scene), 90f);
+        var manager = GameShellSetUp.Configure(new ScreenManager(scene), 90f);
         manager.Awake();
 
         // Every FreeCell card lies face up; the finish is offered once every column can be lifted whole.
         var playView = PlayScreenLayout.Build(scene, "Every column is in order");
         var sound = UiKit.Button(scene, playView.Panel, "SoundButton", "", SoundButtonAt, new Vector2(96, 96), picture: UiPictures.ButtonRound);
         var icon = UiKit.Image(scene, sound, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(72, 72));
-        var popup = new PopupController(PopupLayout.Build(scene), manager);
-        manager.PlayGameController = new PlayGameController(scene, playView, manager, popup, sound, icon.Image!);
-        manager.PopUpRateController = RatePopupLayout.Build(scene);
-        manager.MapController = new MapController(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
+        var popup = new ResultPopup(PopupLayout.Build(scene), manager);
+        manager.PlayGameController = new PlayScreen(scene, playView, manager, popup, sound, icon.Image!);
+        manager.RatePrompt = RatePopupLayout.Build(scene);
+        manager.Map = new LevelMap(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
         return manager;
     }
 }

@@ -6,23 +6,23 @@ namespace Marrowdeck.Shell.Spider;
 /// <summary>
 /// Builds Spider's scene manager and its shell panels (play screen, result popup, rating prompt, level
 /// map) with the scene's values, and runs the manager's scene-creation steps. The scene builder calls
-/// <see cref="Build"/> first, wires the table and the menus, then calls <see cref="SceneManagerBase.Start"/>.
+/// <see cref="Build"/> first, wires the table and the menus, then calls <see cref="ScreenManagerBase.Start"/>.
 /// </summary>
 public static class GameShell
 {
     /// <param name="starRate">The star rate of the run, which outlives the scene.</param>
-    public static SceneManager Build(Scene scene, StarRate starRate)
+    public static ScreenManager Build(Scene scene, StarRate starRate)
     {
         GameShellSetUp.Services();
-        var manager = GameShellSetUp.Configure(new SceneManager(scene, starRate), 90f);
+        var manager = GameShellSetUp.Configure(new ScreenManager(scene, starRate), 90f);
         manager.Awake();
 
         var playView = PlayScreenLayout.Build(scene);
         var popupView = PopupLayout.Build(scene);
-        var popup = new PopupController(popupView, manager, MenuButton(scene, popupView));
-        manager.PlayGameController = new PlayGameController(scene, playView, manager, popup, starRate);
-        manager.PopUpRateController = RatePopupLayout.Build(scene, static node => new PopUpRateController(node));
-        manager.MapController = new MapController(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
+        var popup = new ResultPopup(popupView, manager, MenuButton(scene, popupView));
+        manager.PlayGameController = new PlayScreen(scene, playView, manager, popup, starRate);
+        manager.RatePrompt = RatePopupLayout.Build(scene, static node => new RatePrompt(node));
+        manager.Map = new LevelMap(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
         return manager;
     }
 
@@ -30,7 +30,7 @@ public static class GameShell
     private static Node MenuButton(Scene scene, PopupView view)
     {
         view.Retry.LocalPosition = new Vector3(-200, -220, 0);
-        view.Next.LocalPosition = PopupController.NextBesideRetry;
+        view.Next.LocalPosition = ResultPopup.NextBesideRetry;
         return UiKit.Button(scene, view.Frame, "Menu", "Menu", new Vector2(0, -370), new Vector2(360, 120));
     }
 }

@@ -150,12 +150,12 @@ public sealed class StoredFormatTests : IDisposable
         Assert.True(Marrowdeck.Spider.SavedGame.TryParse(saved, out var stored));
 
         var game = new SpiderGameHarness(1, deal: false, store: store, scene: SpiderSolitaireScene.Name);
-        game.Host.Advance(LoadingController.Duration + 0.1);
+        game.Host.Advance(LoadingPanel.Duration + 0.1);
         var manager = game.Manager;
         var play = manager.PlayGameController!;
 
         Assert.True(play.IsVisible);
-        Assert.Equal((GameMode.Arcade, 3), (manager.m_GameMode, manager.CurrentLevel));
+        Assert.Equal((GameMode.Levels, 3), (manager.GameMode, manager.CurrentLevel));
         Assert.Equal(stored!.Ids, game.Ids);
         Assert.Equal(stored.Values, game.Values);
         Assert.Equal(stored.FirstFaceUp, game.Model.FirstFaceUp);
@@ -168,7 +168,7 @@ public sealed class StoredFormatTests : IDisposable
         game.Host.PressKey(Key.Down);
         Assert.Equal(before, store.Snapshot());
 
-        game.Host.Click(play.m_Undo);
+        game.Host.Click(play.UndoButton);
         game.Settle();
         AssertOnlyChanged(store, before, Marrowdeck.Spider.SavedGame.Key);
     }
@@ -178,7 +178,7 @@ public sealed class StoredFormatTests : IDisposable
     {
         var store = new FileStore(_folder);
         var before = store.Snapshot();
-        string saved = store.GetString(Marrowdeck.FreeCell.SavedGame.StoreKey);
+        string saved = store.GetString(Marrowdeck.FreeCell.SavedGame.Key);
         Assert.True(Marrowdeck.FreeCell.SavedGame.TryParse(saved, out var stored));
         // One of the moves went into a free cell and one came out of it.
         Assert.Contains(stored.Records, u => Marrowdeck.FreeCell.Piles.IsFreeCell(u.To));
@@ -188,7 +188,7 @@ public sealed class StoredFormatTests : IDisposable
         scene.PastLoading();
 
         Assert.True(scene.Play.IsVisible);
-        Assert.Equal((GameMode.Classis, -1), (scene.Manager.m_GameMode, scene.Manager.CurrentLevel));
+        Assert.Equal((GameMode.FreePlay, -1), (scene.Manager.GameMode, scene.Manager.CurrentLevel));
         Assert.Equal(stored.Slots, scene.Slots());
         Assert.Equal(6, scene.Model.Records.Count);
         Assert.Equal(("Move : 6", "Time 00:37"), (scene.Play.MoveText.Text, scene.Play.TimeText.Text));
@@ -197,9 +197,9 @@ public sealed class StoredFormatTests : IDisposable
         scene.Table.SaveGame();
         Assert.Equal(before, store.Snapshot());
 
-        scene.Host.Click(scene.Play.m_Undo);
+        scene.Host.Click(scene.Play.UndoButton);
         scene.Board.Settle();
-        AssertOnlyChanged(store, before, Marrowdeck.FreeCell.SavedGame.StoreKey);
+        AssertOnlyChanged(store, before, Marrowdeck.FreeCell.SavedGame.Key);
     }
 
     /// <summary>The key now holds what the old build wrote after the same steps; every other key is as it was.</summary>
@@ -226,23 +226,23 @@ public sealed class StoredFormatTests : IDisposable
         var before = store.Snapshot();
 
         var host = new HeadlessHost(sceneName, store);
-        host.Advance(LoadingController.Duration + 0.1);
-        SceneManagerBase manager = sceneName switch
+        host.Advance(LoadingPanel.Duration + 0.1);
+        ScreenManagerBase manager = sceneName switch
         {
-            ClassicSolitaireScene.Name => Marrowdeck.Shell.Klondike.SceneManager.Instance,
+            ClassicSolitaireScene.Name => Marrowdeck.Shell.Klondike.ScreenManager.Instance,
             SpiderSolitaireScene.Name => SpiderSolitaireScene.Last!.Manager,
-            _ => Marrowdeck.Shell.FreeCell.SceneManager.Instance,
+            _ => Marrowdeck.Shell.FreeCell.ScreenManager.Instance,
         };
 
-        Assert.Equal(15, manager.AllMapData.Count);
-        Assert.All(manager.AllMapData.Values, map => Assert.Equal(20, map.Count));
-        var records = manager.AllMapData.OrderBy(m => m.Key).SelectMany(m => m.Value).Select(r => (r.Level, !r.IsLock, r.Star, r.Score)).ToList();
+        Assert.Equal(15, manager.LevelRecords.Count);
+        Assert.All(manager.LevelRecords.Values, map => Assert.Equal(20, map.Count));
+        var records = manager.LevelRecords.OrderBy(m => m.Key).SelectMany(m => m.Value).Select(r => (r.Level, !r.IsLock, r.Star, r.Score)).ToList();
         Assert.Equal(played, records.Take(played.Length));
         Assert.All(records.Skip(played.Length), r => Assert.Equal((false, 0, 0), (r.Item2, r.Star, r.Score)));
-        Assert.Equal(topTimes, manager.GetTopScore());
+        Assert.Equal(topTimes, manager.ReadTopTimes());
 
         // The shell's writer gives back the stored text, and opening the game changed nothing stored.
-        Assert.Equal(store.GetString(manager.USER_DATA), LevelRecords.Write(manager.AllMapData));
+        Assert.Equal(store.GetString(manager.LevelRecordsStoreKey), LevelRecords.Write(manager.LevelRecords));
         Assert.Equal(before, store.Snapshot());
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
+using SceneManager = Marrowdeck.Shell.Spider.ScreenManager;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
@@ -30,12 +30,12 @@ public sealed class SpiderPlayScreenTests
         Assert.Equal([true, true, false], shell.Popup.Star.Select(s => s.Active));
         Assert.StartsWith("*+1-2-0+1-0-0+0-0-0", shell.Store.GetString("USER_DATAS"));
         Assert.Equal(1, shell.Manager.CurrentLevel);
-        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
-        Assert.False(shell.Play.m_NewGame.Button!.Interactable);
+        Assert.Equal([10000, 10000, 10000], shell.Manager.ReadTopTimes());
+        Assert.False(shell.Play.NewGameButton.Button!.Interactable);
 
         shell.Host.Click(shell.Popup.Next);
         Assert.False(shell.Popup.IsVisible);
-        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
+        Assert.Same(shell.Manager.LevelRecords[1][1], shell.Manager.CurrentRecord);
         Assert.Equal("win animation", shell.Table.Calls[^1]);
     }
 
@@ -46,16 +46,16 @@ public sealed class SpiderPlayScreenTests
     public void Stars_follow_the_rate_of_the_moment(int rate, int time, int stars)
     {
         var shell = new SpiderShellHost();
-        shell.Manager.m_GameMode = GameMode.Arcade;
+        shell.Manager.GameMode = GameMode.Levels;
         shell.Manager.SelectLevel(4);
         shell.Play.StarRate.Seconds = rate;
         shell.Play.Time = time;
 
         shell.Play.ShowWin();
 
-        Assert.Equal(stars, shell.Manager.AllMapData[1][4].Star);
-        Assert.Equal(0, shell.Manager.AllMapData[1][4].Score);
-        Assert.False(shell.Manager.AllMapData[1][5].IsLock);
+        Assert.Equal(stars, shell.Manager.LevelRecords[1][4].Star);
+        Assert.Equal(0, shell.Manager.LevelRecords[1][4].Score);
+        Assert.False(shell.Manager.LevelRecords[1][5].IsLock);
     }
 
     [Fact]
@@ -66,25 +66,25 @@ public sealed class SpiderPlayScreenTests
         shell.PlayLevel(19);
         shell.Play.ShowWin();
         Assert.Equal(20, shell.Manager.CurrentLevel);
-        Assert.False(shell.Manager.AllMapData[2][0].IsLock);
+        Assert.False(shell.Manager.LevelRecords[2][0].IsLock);
         // The twentieth level asks for a rating over the result.
-        var rate = shell.Manager.PopUpRateController!;
+        var rate = shell.Manager.RatePrompt!;
         Assert.True(rate.IsVisible);
         shell.Host.Click(rate.Node.Find("Not now")!);
 
         shell.Host.Click(shell.Popup.Retry);
         Assert.Equal(19, shell.Manager.CurrentLevel);
-        Assert.Same(shell.Manager.AllMapData[1][19], shell.Manager.CurrentMapData);
+        Assert.Same(shell.Manager.LevelRecords[1][19], shell.Manager.CurrentRecord);
         Assert.Equal("win animation", shell.Table.Calls[^1]);
 
         shell.Play.ShowWin();
         shell.Host.Click(rate.Node.Find("Not now")!);
         shell.Host.Click(shell.Popup.Menu);
         Assert.True(shell.Home.IsVisible);
-        Assert.True(shell.Home.isPlayGame);
+        Assert.True(shell.Home.CameFromGame);
         Assert.False(shell.Play.IsVisible);
         Assert.False(shell.Popup.IsVisible);
-        Assert.True(shell.Play.m_NewGame.Button!.Interactable);
+        Assert.True(shell.Play.NewGameButton.Button!.Interactable);
     }
 
     [Fact]
@@ -100,9 +100,9 @@ public sealed class SpiderPlayScreenTests
         shell.OpenFreePlay();
 
         Assert.False(shell.Popup.IsVisible);
-        Assert.False(shell.Play.m_Undo.Button!.Interactable);
+        Assert.False(shell.Play.UndoButton.Button!.Interactable);
         shell.Table.Calls.Clear();
-        shell.Host.Click(shell.Play.m_NewGame);
+        shell.Host.Click(shell.Play.NewGameButton);
         Assert.Equal(["reset"], shell.Table.Calls);
     }
 
@@ -118,7 +118,7 @@ public sealed class SpiderPlayScreenTests
         shell.Play.ShowWin();
 
         Assert.Equal("Your Time : 2:05s", shell.Popup.YourScore.Text);
-        Assert.Equal([125, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([125, 10000, 10000], shell.Manager.ReadTopTimes());
         Assert.Equal(100 * (360 - 125), shell.Store.GetInt("BEST_SCORES"));
         Assert.Equal(records, shell.Store.GetString("USER_DATAS"));
         Assert.False(shell.Popup.Retry.Active);
@@ -137,26 +137,26 @@ public sealed class SpiderPlayScreenTests
         shell.OpenFreePlay();
         shell.Play.Time = 70;
         shell.Play.MoveCount = 12;
-        shell.Play.StartTimeCount();
+        shell.Play.StartClock();
         shell.Settings.SettingSuits(4);
         shell.Manager.Suits = 1;
         // As the table does when a deal has landed.
-        shell.Play.ActiveUI(true);
+        shell.Play.EnableButtons(true);
 
         shell.Host.Ads.Calls.Clear();
-        shell.Host.Click(shell.Play.m_NewGame);
+        shell.Host.Click(shell.Play.NewGameButton);
 
         // The HUD's button is the other new-game form: the interstitial counts as ready, the banner shows.
         Assert.Equal(["interstitial loaded", "banner on"], shell.Host.Ads.Calls);
         Assert.Equal(4, shell.Manager.Suits);
         Assert.Equal(120, shell.Play.StarRate.Seconds);
         Assert.Equal(("Time 00:00", "Move : 0"), (shell.Play.TimeText.Text, shell.Play.MoveText.Text));
-        Assert.False(shell.Play.IsTimeCounting);
-        Assert.False(shell.Play.m_NewGame.Button!.Interactable);
+        Assert.False(shell.Play.IsClockRunning);
+        Assert.False(shell.Play.NewGameButton.Button!.Interactable);
         Assert.Equal("reset", shell.Table.Calls[^1]);
         Assert.Equal(0, shell.Store.GetInt("LevelMax"));
 
-        shell.Manager.m_GameMode = GameMode.Arcade;
+        shell.Manager.GameMode = GameMode.Levels;
         shell.Manager.SelectLevel(7);
         shell.Play.NewGame();
         Assert.Equal(8, shell.Store.GetInt("LevelMax"));
@@ -168,7 +168,7 @@ public sealed class SpiderPlayScreenTests
         var shell = new SpiderShellHost();
         shell.Load();
         shell.OpenFreePlay();
-        shell.Play.StartTimeCount();
+        shell.Play.StartClock();
         var flyer = shell.Host.Scene.CreateNode("flyer");
         shell.Host.Scene.Tweens.Move(flyer, new Vector3(1, 0, 0), 1f);
         bool called = false;
@@ -210,10 +210,10 @@ public sealed class SpiderPlayScreenTests
 
         shell.Play.ShowPausePopUp();
         shell.Host.Click(shell.Play.PausePopUp.Find("Home")!);
-        Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame);
+        Assert.True(shell.Home.IsVisible && shell.Home.CameFromGame);
         Assert.False(shell.Play.IsVisible);
         Assert.Equal(1f, Engine.TimeScale);
-        Assert.Equal(PlayGameController.TableAway, shell.Host.Scene.Camera.Position);
+        Assert.Equal(PlayScreen.TableAway, shell.Host.Scene.Camera.Position);
 
         // The back key leaves a paused game as the popup's home button does.
         shell.OpenFreePlay();
@@ -233,28 +233,28 @@ public sealed class SpiderPlayScreenTests
         shell.OpenFreePlay();
         shell.Play.ShowLose();
         Assert.Equal(0f, Engine.TimeScale);
-        shell.Host.Click(shell.Play.LosePopUp.Find("New Game")!);
+        shell.Host.Click(shell.Play.LosePopup.Find("New Game")!);
         Assert.Equal(1f, Engine.TimeScale);
         Assert.Equal("reset", shell.Table.Calls[^1]);
 
         shell.Play.ShowLose();
-        shell.Host.Click(shell.Play.LosePopUp.Find("Home")!);
+        shell.Host.Click(shell.Play.LosePopup.Find("Home")!);
         Assert.Equal(1f, Engine.TimeScale);
         Assert.True(shell.Home.IsVisible);
-        Assert.False(shell.Play.LosePopUp.Active);
+        Assert.False(shell.Play.LosePopup.Active);
     }
 
     [Fact]
     public void A_hint_that_finds_nothing_shows_the_notice_for_one_second()
     {
         var shell = new SpiderShellHost();
-        shell.Play.ShowTextEnd();
+        shell.Play.ShowNoMovesNotice();
         shell.Host.Advance(0.6);
-        shell.Play.ShowTextEnd();
+        shell.Play.ShowNoMovesNotice();
         shell.Host.Advance(0.6);
-        Assert.True(shell.Play.TextEnd.Active);
+        Assert.True(shell.Play.NoMovesNotice.Active);
         shell.Host.Advance(0.5);
-        Assert.False(shell.Play.TextEnd.Active);
+        Assert.False(shell.Play.NoMovesNotice.Active);
     }
 
     [Fact]

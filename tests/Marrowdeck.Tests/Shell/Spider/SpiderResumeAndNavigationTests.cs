@@ -2,8 +2,8 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
-using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
+using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
+using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
@@ -11,8 +11,8 @@ namespace Marrowdeck.Tests.Shell.Spider;
 public sealed class SpiderResumeAndNavigationTests
 {
     [Theory]
-    [InlineData("game:-1", GameMode.Classis, -1)]
-    [InlineData("game:27", GameMode.Arcade, 27)]
+    [InlineData("game:-1", GameMode.FreePlay, -1)]
+    [InlineData("game:27", GameMode.Levels, 27)]
     public void A_saved_game_is_resumed_at_scene_start_and_the_loading_ends_on_the_play_screen(string saved, GameMode mode, int level)
     {
         var store = new MemoryStore();
@@ -21,14 +21,14 @@ public sealed class SpiderResumeAndNavigationTests
         var shell = new SpiderShellHost(store);
 
         Assert.Equal($"load game:{level}", shell.Table.Calls[0]);
-        Assert.Equal(mode, shell.Manager.m_GameMode);
+        Assert.Equal(mode, shell.Manager.GameMode);
         Assert.Equal(level, shell.Manager.CurrentLevel);
         if (level >= 0)
         {
             Assert.Equal(2, shell.Manager.CurrentMap);
-            Assert.Same(shell.Manager.AllMapData[2][7], shell.Manager.CurrentMapData);
+            Assert.Same(shell.Manager.LevelRecords[2][7], shell.Manager.CurrentRecord);
         }
-        Assert.True(shell.Manager.LoadingController!.IsVisible);
+        Assert.True(shell.Manager.Loading!.IsVisible);
         Assert.False(shell.Play.IsVisible);
         shell.Load();
         Assert.True(shell.Play.IsVisible);
@@ -63,7 +63,7 @@ public sealed class SpiderResumeAndNavigationTests
         Assert.Equal(saved, store.GetString("DATA_GAMES.unreadable"));
         Assert.False(store.HasKey("DATA_GAMES"));
         Assert.Equal(-1, shell.Manager.CurrentLevel);
-        Assert.Equal(GameMode.Arcade, shell.Manager.m_GameMode);
+        Assert.Equal(GameMode.Levels, shell.Manager.GameMode);
         shell.Load();
         Assert.True(shell.Home.IsVisible);
         Assert.False(shell.Play.IsVisible);
@@ -76,20 +76,20 @@ public sealed class SpiderResumeAndNavigationTests
         store.SetString("DATA_GAMES", "game:-1");
         var shell = new SpiderShellHost(store);
         shell.Load();
-        shell.Host.Click(shell.Play.m_Back);
-        Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame);
+        shell.Host.Click(shell.Play.BackButton);
+        Assert.True(shell.Home.IsVisible && shell.Home.CameFromGame);
 
         shell.OpenFreePlay();
         Assert.True(shell.Play.IsVisible);
         Assert.DoesNotContain("reset", shell.Table.Calls);
 
-        shell.Manager.m_GameMode = GameMode.Arcade;
+        shell.Manager.GameMode = GameMode.Levels;
         shell.Manager.SelectLevel(2);
-        shell.Host.Click(shell.Play.m_Back);
+        shell.Host.Click(shell.Play.BackButton);
         shell.OpenFreePlay();
         Assert.Equal("reset", shell.Table.Calls[^1]);
         Assert.Equal(-1, shell.Manager.CurrentLevel);
-        Assert.Equal(GameMode.Classis, shell.Manager.m_GameMode);
+        Assert.Equal(GameMode.FreePlay, shell.Manager.GameMode);
     }
 
     [Fact]
@@ -100,24 +100,24 @@ public sealed class SpiderResumeAndNavigationTests
         store.SetString("DATA_GAMES", "game:0");
         var shell = new SpiderShellHost(store);
         shell.Load();
-        shell.Host.Click(shell.Play.m_Back);
-        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.Click(shell.Play.BackButton);
+        shell.Host.Click(shell.Home.LevelsButton!);
         Assert.True(shell.Map.IsVisible);
-        Assert.Equal(1, shell.Map._currentLevel);
+        Assert.Equal(1, shell.Map.FocusLevel);
 
-        var buttons = shell.Map.BoxInView.CurrentLevelList;
+        var buttons = shell.Map.PageInView.CurrentLevelList;
         shell.Host.Click(buttons[0].Node);
         Assert.True(shell.Play.IsVisible);
         Assert.DoesNotContain("reset", shell.Table.Calls);
 
-        shell.Host.Click(shell.Play.m_Back);
-        shell.Host.Click(shell.Home.m_Arcade!);
-        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[2].Node);
+        shell.Host.Click(shell.Play.BackButton);
+        shell.Host.Click(shell.Home.LevelsButton!);
+        shell.Host.Click(shell.Map.PageInView.CurrentLevelList[2].Node);
         Assert.True(shell.Map.IsVisible);
-        shell.Host.Click(shell.Map.BoxInView.CurrentLevelList[1].Node);
+        shell.Host.Click(shell.Map.PageInView.CurrentLevelList[1].Node);
         Assert.Equal("reset", shell.Table.Calls[^1]);
         Assert.Equal(1, shell.Manager.CurrentLevel);
-        Assert.Same(shell.Manager.AllMapData[1][1], shell.Manager.CurrentMapData);
+        Assert.Same(shell.Manager.LevelRecords[1][1], shell.Manager.CurrentRecord);
     }
 
     [Fact]
@@ -128,20 +128,20 @@ public sealed class SpiderResumeAndNavigationTests
         Assert.False(Engine.QuitRequested);
         shell.Load();
 
-        shell.Host.Click(shell.Home.m_Arcade!);
+        shell.Host.Click(shell.Home.LevelsButton!);
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Home.IsVisible && !shell.Map.IsVisible);
 
         shell.OpenFreePlay();
-        shell.Host.Click(shell.Play.m_Setting);
-        Assert.True(shell.Settings.IsVisible && shell.Settings.IsPlayGame);
-        shell.Settings.OnCardPacksClick();
+        shell.Host.Click(shell.Play.SettingsButton);
+        Assert.True(shell.Settings.IsVisible && shell.Settings.OpenedFromGame);
+        shell.Settings.OnCardBacksClick();
         shell.Host.PressKey(Key.Escape);
-        Assert.True(shell.Settings.IsVisible && shell.Settings.IsPlayGame);
+        Assert.True(shell.Settings.IsVisible && shell.Settings.OpenedFromGame);
         shell.Host.PressKey(Key.Escape);
         Assert.True(shell.Play.IsVisible);
         shell.Host.PressKey(Key.Escape);
-        Assert.True(shell.Home.IsVisible && shell.Home.isPlayGame && !shell.Play.IsVisible);
+        Assert.True(shell.Home.IsVisible && shell.Home.CameFromGame && !shell.Play.IsVisible);
         Assert.False(Engine.QuitRequested);
         shell.Host.PressKey(Key.Escape);
         Assert.True(Engine.QuitRequested);
@@ -161,8 +161,8 @@ public sealed class SpiderResumeAndNavigationTests
         Assert.Equal(4, shell.Store.GetInt("GAME_MODES"));
 
         shell.Host.Click(settings.Node.Find("CardBacksButton")!);
-        var pack = (CardPackController)shell.Manager.CardPackController!;
-        shell.Host.Click(pack.CardBackItemController[5].Node);
+        var pack = (CardBackPanel)shell.Manager.CardBacks!;
+        shell.Host.Click(pack.Items[5].Node);
         Assert.Equal("card back 5", shell.Table.Calls[^1]);
         Assert.Equal(5, shell.Store.GetInt("CARD_BACKS"));
         shell.Host.Click(pack.Node.Find("BackButton")!);
@@ -179,7 +179,7 @@ public sealed class SpiderResumeAndNavigationTests
         store.SetString("DATA_GAMES", "game:-1");
         var shell = new SpiderShellHost(store);
         shell.Load();
-        shell.Host.Click(shell.Play.m_Back);
+        shell.Host.Click(shell.Play.BackButton);
 
         shell.Host.Click(shell.Home.Node.Find("HubButton")!);
 
@@ -216,7 +216,7 @@ public sealed class SpiderResumeAndNavigationTests
         var shell = new SpiderShellHost();
         shell.Load();
         shell.OpenFreePlay();
-        var prompt = shell.Manager.PopUpRateController!;
+        var prompt = shell.Manager.RatePrompt!;
         prompt.ShowPopUpRate();
         var opened = new List<string>();
         var old = WebLinks.Opener;

@@ -19,7 +19,7 @@ public sealed class SpiderSceneManagerTests
         Assert.Equal(0, store.GetInt("CARD_BACKS"));
         Assert.True(store.HasKey("CARD_BACKS"));
         Assert.Equal(LevelRecords.Fresh(15, 20), store.GetString("USER_DATAS"));
-        Assert.Equal([10000, 10000, 10000], shell.Manager.GetTopScore());
+        Assert.Equal([10000, 10000, 10000], shell.Manager.ReadTopTimes());
         Assert.Equal(0, store.GetInt("BEST_SCORES"));
         Assert.True(store.HasKey("BEST_SCORES"));
         Assert.Equal((0, 0), (store.GetInt("RATE_DATAS"), store.GetInt("LEVEL_RATINGS")));
@@ -28,11 +28,11 @@ public sealed class SpiderSceneManagerTests
         Assert.Equal("", store.GetString("DATA_GAMES"));
         Assert.False(store.HasKey("GAME_MODE") || store.HasKey("CARD_BACK") || store.HasKey("USER_DATA"));
         Assert.Equal(-1, shell.Manager.CurrentLevel);
-        Assert.Null(shell.Manager.CurrentMapData);
-        Assert.Equal(90f, shell.Manager.TimeShowInterstitial);
+        Assert.Null(shell.Manager.CurrentRecord);
+        Assert.Equal(90f, shell.Manager.InterstitialInterval);
         Assert.DoesNotContain(shell.Table.Calls, c => c.StartsWith("card back", StringComparison.Ordinal));
 
-        Assert.True(shell.Manager.LoadingController!.IsVisible);
+        Assert.True(shell.Manager.Loading!.IsVisible);
         shell.Load();
         Assert.True(shell.Home.IsVisible);
         Assert.False(shell.Play.IsVisible);
@@ -87,14 +87,14 @@ public sealed class SpiderSceneManagerTests
     {
         var shell = new SpiderShellHost();
         shell.Play.StarRate.Seconds = 90;
-        shell.Manager.SaveTopScore(100);
+        shell.Manager.RecordTime(100);
         Assert.Equal(100 * (270 - 100), shell.Store.GetInt("BEST_SCORES"));
         shell.Play.StarRate.Seconds = 120;
-        shell.Manager.SaveTopScore(200);
+        shell.Manager.RecordTime(200);
         Assert.Equal(17000, shell.Store.GetInt("BEST_SCORES"));
-        shell.Manager.SaveTopScore(90);
+        shell.Manager.RecordTime(90);
         Assert.Equal(100 * (360 - 90), shell.Store.GetInt("BEST_SCORES"));
-        Assert.Equal([90, 100, 200], shell.Manager.GetTopScore());
+        Assert.Equal([90, 100, 200], shell.Manager.ReadTopTimes());
     }
 
     [Fact]
@@ -104,11 +104,11 @@ public sealed class SpiderSceneManagerTests
         var ads = shell.Host.Ads;
         shell.Manager.ShowBanner(false);
         Assert.Equal("rectangle on", ads.Calls[^1]);
-        Assert.False(shell.Manager.lastBanner);
+        Assert.False(shell.Manager.LastBannerWasNormal);
 
         shell.Load();
         shell.Host.Advance(90);
-        Assert.True(shell.Manager.isShowInterstitial);
+        Assert.True(shell.Manager.IsShowingInterstitial);
         ads.Calls.Clear();
         shell.OpenFreePlay();
         Assert.Equal(["banner off", "rectangle off", "interstitial show"], ads.Calls);

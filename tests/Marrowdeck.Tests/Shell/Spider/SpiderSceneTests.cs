@@ -2,13 +2,13 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using HomeController = Marrowdeck.Shell.Spider.HomeController;
-using PopupController = Marrowdeck.Shell.Spider.PopupController;
-using MapController = Marrowdeck.Shell.Spider.MapController;
-using SettingController = Marrowdeck.Shell.Spider.SettingController;
-using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
+using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
+using MapController = Marrowdeck.Shell.Spider.LevelMap;
+using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
+using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Spider;
 
@@ -20,17 +20,17 @@ public sealed class SpiderSceneTests
 {
     public SpiderSceneTests() => SceneCatalog.RegisterAll();
 
-    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
-    private static PlayGameController Play => Manager.PlayGameController;
-    private static PopupController Popup => (PopupController)Play.PopupController;
-    private static HomeController Home => (HomeController)Manager.HomeController!;
+    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayScreen Play => Manager.PlayGameController;
+    private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
+    private static HomeScreen Home => (HomeScreen)Manager.Home!;
 
     /// <summary>The scene with its loading panel run, then free play from home with the deal landed.</summary>
     private static SpiderGameHarness FreePlay(int seed, MemoryStore? store = null)
     {
         var game = new SpiderGameHarness(seed, deal: false, store: store, scene: SpiderSolitaireScene.Name);
-        game.Host.Advance(LoadingController.Duration + 0.1);
-        game.Host.Click(Home.m_Classis!);
+        game.Host.Advance(LoadingPanel.Duration + 0.1);
+        game.Host.Click(Home.FreePlayButton!);
         game.Settle();
         return game;
     }
@@ -68,7 +68,7 @@ public sealed class SpiderSceneTests
         Assert.True(Play.IsVisible);
         Assert.Equal([6, 6, 6, 6, 5, 5, 5, 5, 5, 5], game.Ids.Select(c => c.Count));
         game.AssertSettled();
-        Assert.True(Play.m_NewGame.Button!.Interactable && Play.m_Undo.Button!.Interactable);
+        Assert.True(Play.NewGameButton.Button!.Interactable && Play.UndoButton.Button!.Interactable);
         Assert.True(SavedGame.TryParse(store.GetString("DATA_GAMES"), out var saved));
         Assert.Equal(-1, saved!.Level);
         Assert.Equal(game.Table.Deck, saved.Deck);
@@ -90,19 +90,19 @@ public sealed class SpiderSceneTests
 
         Engine.LoadScene(SpiderSolitaireScene.Name);
 
-        Assert.True(Manager.LoadingController!.IsVisible);
-        game.Host.Advance(LoadingController.Duration + 0.1);
+        Assert.True(Manager.Loading!.IsVisible);
+        game.Host.Advance(LoadingPanel.Duration + 0.1);
         Assert.True(Play.IsVisible);
         Assert.False(Home.IsVisible);
         Assert.Equal(ids, game.Ids.Select(c => c.ToArray()));
         Assert.Equal((time, 1), (Play.Time, Play.MoveCount));
-        Assert.Equal(GameMode.Classis, Manager.m_GameMode);
+        Assert.Equal(GameMode.FreePlay, Manager.GameMode);
         game.AssertSettled();
         Assert.Equal(saved, store.GetString("DATA_GAMES"));
-        Assert.False(Play.IsTimeCounting);
+        Assert.False(Play.IsClockRunning);
 
         // Undo goes back over the move made before the visit ended.
-        game.Host.Click(Play.m_Undo);
+        game.Host.Click(Play.UndoButton);
         game.Settle();
         game.AssertSettled();
         Assert.Equal(2, Play.MoveCount);
@@ -158,9 +158,9 @@ public sealed class SpiderSceneTests
         Assert.Contains("DATA_GAMES", Assert.Single(lines));
         Assert.Equal(saved, store.GetString("DATA_GAMES.unreadable"));
         Assert.False(store.HasKey("DATA_GAMES"));
-        game.Host.Advance(LoadingController.Duration + 0.1);
+        game.Host.Advance(LoadingPanel.Duration + 0.1);
         Assert.True(Home.IsVisible);
-        game.Host.Click(Home.m_Classis!);
+        game.Host.Click(Home.FreePlayButton!);
         game.Settle();
         game.AssertSettled();
         Assert.Equal(54, game.Ids.Sum(c => c.Count));
@@ -176,12 +176,12 @@ public sealed class SpiderSceneTests
         var before = game.Table.Deck.ToArray();
 
         Play.OnSettingClick();
-        game.Host.Click(Manager.SettingController is SettingController s ? s.Node.Find("TwoSuitsBox")! : throw new InvalidOperationException());
+        game.Host.Click(Manager.Settings is SettingsPanel s ? s.Node.Find("TwoSuitsBox")! : throw new InvalidOperationException());
         game.Host.PressKey(Key.Escape);
         Assert.True(Play.IsVisible);
         Assert.Equal(before, game.Table.Deck);
 
-        game.Host.Click(Play.m_NewGame);
+        game.Host.Click(Play.NewGameButton);
         game.Settle();
         Assert.Equal([0, 2], game.Table.Deck.Select(v => v % 4).Distinct().Order());
         game.AssertSettled();
@@ -207,10 +207,10 @@ public sealed class SpiderSceneTests
         var store = new MemoryStore();
         var game = FreePlay(10, store);
         Play.OnSettingClick();
-        ((SettingController)Manager.SettingController!).OnCardPacksClick();
-        var pack = (CardPackController)Manager.CardPackController!;
+        ((SettingsPanel)Manager.Settings!).OnCardBacksClick();
+        var pack = (CardBackPanel)Manager.CardBacks!;
 
-        game.Host.Click(pack.CardBackItemController[3].Node);
+        game.Host.Click(pack.Items[3].Node);
 
         string back = Marrowdeck.Cards.CardPictures.Back(3);
         Assert.Equal(back, game.Piece(game.Ids[0][0]).Background.Picture);
@@ -229,15 +229,15 @@ public sealed class SpiderSceneTests
         Play.ShowPausePopUp();
         game.Host.Tap(game.PointOn(move.Id));
         game.Host.Advance(1);
-        Assert.Equal(move.Collum, game.Piece(move.Id).Collum);
-        Assert.False(Play.IsTimeCounting);
+        Assert.Equal(move.Collum, game.Piece(move.Id).Slot);
+        Assert.False(Play.IsClockRunning);
         Play.HidePausePopup();
 
         game.Tap(move.Id);
         Play.ShowPausePopUp();
-        var at = game.Piece(move.Id).m_Transform.LocalPosition;
+        var at = game.Piece(move.Id).Node.LocalPosition;
         game.Host.Advance(2);
-        Assert.Equal(at, game.Piece(move.Id).m_Transform.LocalPosition);
+        Assert.Equal(at, game.Piece(move.Id).Node.LocalPosition);
         Assert.Equal(0, Play.Time - 1);
         game.Host.Click(Play.PausePopUp.Find("Resume")!);
         game.Settle();
@@ -254,9 +254,9 @@ public sealed class SpiderSceneTests
         try
         {
             var game = new SpiderGameHarness(13, deal: false, store: store, scene: SpiderSolitaireScene.Name);
-            game.Host.Advance(LoadingController.Duration + 0.1);
-            game.Host.Click(Home.m_Arcade!);
-            game.Host.Click(Manager.MapController!.BoxInView.CurrentLevelList[0].Node);
+            game.Host.Advance(LoadingPanel.Duration + 0.1);
+            game.Host.Click(Home.LevelsButton!);
+            game.Host.Click(Manager.Map!.PageInView.CurrentLevelList[0].Node);
             game.Settle();
             Assert.StartsWith("0*", store.GetString("DATA_GAMES"), StringComparison.Ordinal);
 
@@ -285,7 +285,7 @@ public sealed class SpiderSceneTests
         var game = FreePlay(15, store);
         string saved = store.GetString("DATA_GAMES");
 
-        game.Host.Click(Play.m_NewGame);
+        game.Host.Click(Play.NewGameButton);
         game.Host.Advance(0.7);
         Assert.False(game.Table.IsIdle);
         game.Host.PressKey(Key.Escape);

@@ -2,12 +2,12 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using HomeController = Marrowdeck.Shell.Spider.HomeController;
-using PopupController = Marrowdeck.Shell.Spider.PopupController;
-using MapController = Marrowdeck.Shell.Spider.MapController;
-using SettingController = Marrowdeck.Shell.Spider.SettingController;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
+using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
+using LevelMap = Marrowdeck.Shell.Spider.LevelMap;
+using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
@@ -33,24 +33,24 @@ public sealed class SpiderShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public SceneManager Manager { get; private set; } = null!;
-    public PlayGameController Play => Manager.PlayGameController;
-    public MapController Map => (MapController)Manager.MapController!;
-    public PopupController Popup => (PopupController)Play.PopupController;
-    public HomeController Home => (HomeController)Manager.HomeController!;
-    public SettingController Settings => (SettingController)Manager.SettingController!;
+    public ScreenManager Manager { get; private set; } = null!;
+    public PlayScreen Play => Manager.PlayGameController;
+    public LevelMap Map => (LevelMap)Manager.Map!;
+    public ResultPopup Popup => (ResultPopup)Play.ResultPopup;
+    public HomeScreen Home => (HomeScreen)Manager.Home!;
+    public SettingsPanel Settings => (SettingsPanel)Manager.Settings!;
 
     /// <summary>Past the loading panel.</summary>
-    public void Load() => Host.Advance(LoadingController.Duration + 0.1);
+    public void Load() => Host.Advance(LoadingPanel.Duration + 0.1);
 
     /// <summary>From home, free play, as its button does.</summary>
-    public void OpenFreePlay() => Host.Click(Home.m_Classis!);
+    public void OpenFreePlay() => Host.Click(Home.FreePlayButton!);
 
     /// <summary>Level mode on <paramref name="level"/>, as a press on its map button leaves it.</summary>
     public void PlayLevel(int level)
     {
-        Manager.HomeController!.HideHome();
-        Manager.m_GameMode = GameMode.Arcade;
+        Manager.Home!.Hide();
+        Manager.GameMode = GameMode.Levels;
         Manager.SelectLevel(level);
         Play.ShowPlayGame();
         Play.NewGame();

@@ -3,14 +3,14 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.SceneManager;
-using PlayGameController = Marrowdeck.Shell.Spider.PlayGameController;
-using HomeController = Marrowdeck.Shell.Spider.HomeController;
-using PopupController = Marrowdeck.Shell.Spider.PopupController;
-using MapController = Marrowdeck.Shell.Spider.MapController;
-using SettingController = Marrowdeck.Shell.Spider.SettingController;
-using CardPackController = Marrowdeck.Shell.Spider.CardPackController;
-using PopUpRateController = Marrowdeck.Shell.Spider.PopUpRateController;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
+using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
+using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
+using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
+using MapController = Marrowdeck.Shell.Spider.LevelMap;
+using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
+using CardPackController = Marrowdeck.Shell.Spider.CardBackPanel;
+using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Spider;
 
@@ -44,7 +44,7 @@ public sealed class SpiderShellSoakTests
         {
             var game = new SpiderGameHarness(seed, mode: 1, deal: false, scene: SpiderSolitaireScene.Name);
             var random = new Random(seed);
-            game.Host.Advance(LoadingController.Duration + 0.1);
+            game.Host.Advance(LoadingPanel.Duration + 0.1);
             for (int step = 0; step < Actions; step++)
             {
                 Act(game, random);
@@ -59,7 +59,7 @@ public sealed class SpiderShellSoakTests
                     AssertOneScreen();
                     // Until the scene's first deal the pieces wait at the stock for it, behind home.
                     Assert.False(game.Table.IsShowingWin, "the frame has stopped without a new game");
-                    if (Manager.isPlayGame) game.AssertSettled();
+                    if (Manager.IsPlaying) game.AssertSettled();
                 }
             }
         }
@@ -69,10 +69,10 @@ public sealed class SpiderShellSoakTests
         }
     }
 
-    private static SceneManager Manager => SpiderSolitaireScene.Last!.Manager;
-    private static PlayGameController Play => Manager.PlayGameController;
-    private static PopupController Popup => (PopupController)Play.PopupController;
-    private static HomeController Home => (HomeController)Manager.HomeController!;
+    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static PlayScreen Play => Manager.PlayGameController;
+    private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
+    private static HomeScreen Home => (HomeScreen)Manager.Home!;
 
     // A paused table never settles; the check resumes it as a player would.
     private static void Unpause()
@@ -83,10 +83,10 @@ public sealed class SpiderShellSoakTests
     private static void AssertOneScreen()
     {
         var m = Manager;
-        bool[] screens = [Play.IsVisible, m.MapController!.IsVisible, m.HomeController!.IsVisible,
-            m.SettingController!.IsVisible, m.CardPackController!.IsVisible];
+        bool[] screens = [Play.IsVisible, m.Map!.IsVisible, m.Home!.IsVisible,
+            m.Settings!.IsVisible, m.CardBacks!.IsVisible];
         Assert.Equal(1, screens.Count(s => s));
-        if (Popup.IsVisible || m.PopUpRateController!.IsVisible) Assert.True(Play.IsVisible);
+        if (Popup.IsVisible || m.RatePrompt!.IsVisible) Assert.True(Play.IsVisible);
         Assert.Equal(Play.PausePopUp.Active ? 0f : 1f, Engine.TimeScale);
     }
 
@@ -97,42 +97,42 @@ public sealed class SpiderShellSoakTests
         Assert.Equal(HubScene.Name, Engine.Scene.Name);
         bool saved = game.Host.Store.GetString(SavedGame.Key).Length > 0;
         game.Host.Click(game.Host.Scene.Find("SpiderButton")!);
-        game.Host.Advance(LoadingController.Duration + 0.1);
+        game.Host.Advance(LoadingPanel.Duration + 0.1);
         Assert.Equal(saved, Play.IsVisible);
-        Assert.Equal(!saved, Manager.HomeController!.IsVisible);
+        Assert.Equal(!saved, Manager.Home!.IsVisible);
     }
 
     private static void Act(SpiderGameHarness game, Random random)
     {
         var m = Manager;
         var popup = Popup;
-        var prompt = m.PopUpRateController!;
+        var prompt = m.RatePrompt!;
         if (prompt.IsVisible)
         {
             game.Host.Click(prompt.Node.Find(random.Next(2) == 0 ? "Not now" : "Rate")!);
             return;
         }
-        if (m.HomeController!.IsVisible)
+        if (m.Home!.IsVisible)
         {
             var home = Home;
             switch (random.Next(6))
             {
-                case 0: game.Host.Click(home.m_Arcade!); break;
+                case 0: game.Host.Click(home.LevelsButton!); break;
                 case 1: game.Host.Click(home.Node.Find("SettingsButton")!); break;
                 case 2: Revisit(game); break;
-                default: game.Host.Click(home.m_Classis!); break;
+                default: game.Host.Click(home.FreePlayButton!); break;
             }
             return;
         }
-        if (m.MapController!.IsVisible)
+        if (m.Map!.IsVisible)
         {
-            SoakMapPresses.Press(game.Host, m.MapController, random);
+            SoakMapPresses.Press(game.Host, m.Map, random);
             return;
         }
         if (!Play.IsVisible)
         {
-            if (m.SettingController!.IsVisible && random.Next(3) == 0)
-                game.Host.Click(((SettingController)m.SettingController).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
+            if (m.Settings!.IsVisible && random.Next(3) == 0)
+                game.Host.Click(((SettingsPanel)m.Settings).Node.Find(random.Next(2) == 0 ? "TwoSuitsBox" : "OneSuitBox")!);
             else game.Host.PressKey(Key.Escape);
             return;
         }
@@ -155,12 +155,12 @@ public sealed class SpiderShellSoakTests
         switch (random.Next(14))
         {
             case 0: game.Host.PressKey(Key.C); break;
-            case 1: game.Host.Click(Play.m_NewGame); break;
-            case 2: game.Host.Click(Play.m_Hint); break;
-            case 3: game.Host.Click(Play.m_Undo); break;
+            case 1: game.Host.Click(Play.NewGameButton); break;
+            case 2: game.Host.Click(Play.HintButton); break;
+            case 3: game.Host.Click(Play.UndoButton); break;
             case 4: game.Host.PressKey(Key.Escape); break;
-            case 5: game.Host.Click(Play.m_Setting); break;
-            case 6: game.Host.Click(Play.m_Back); break;
+            case 5: game.Host.Click(Play.SettingsButton); break;
+            case 6: game.Host.Click(Play.BackButton); break;
             case 7: game.Host.Click(Play.PauseButton); break;
             case 8: game.PressStock(); break;
             default:
