@@ -45,7 +45,7 @@ public abstract class CardPiece : IPointerHandler
     protected int _value;
     protected int _place = -1;
     protected int _slot;
-    protected bool IsFlip;
+    protected bool _faceUp;
 
     /// <param name="node">A clone of the piece template: a sprite, a touch area and optionally a "Border" child.</param>
     protected CardPiece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs, int startCollum)
@@ -79,10 +79,10 @@ public abstract class CardPiece : IPointerHandler
         set { _slot = value; OnSlotChanged(); }
     }
 
-    public bool isFlip
+    public bool IsFaceUp
     {
-        get => IsFlip;
-        set { IsFlip = value; RedrawBack(); }
+        get => _faceUp;
+        set { _faceUp = value; RedrawBack(); }
     }
 
     /// <summary>Takes the anchor of the piece's slot into <see cref="Position"/> without moving the piece.</summary>
@@ -101,11 +101,11 @@ public abstract class CardPiece : IPointerHandler
 
     /// <summary>The face when face up, else the chosen back (the first one when the choice is out of range).</summary>
     public void RedrawBack() =>
-        Background.Picture = IsFlip ? Faces[_value] : Backs[BackIndex >= 0 && BackIndex < Backs.Count ? BackIndex : 0];
+        Background.Picture = _faceUp ? Faces[_value] : Backs[BackIndex >= 0 && BackIndex < Backs.Count ? BackIndex : 0];
 
-    public virtual void TurnFaceUp() => isFlip = true;
+    public virtual void TurnFaceUp() => IsFaceUp = true;
 
-    public virtual void TurnFaceDown() => isFlip = false;
+    public virtual void TurnFaceDown() => IsFaceUp = false;
 
     /// <summary>The new back shows at the next <see cref="RedrawBack"/>.</summary>
     public void SetBack(int index) => BackIndex = index;
@@ -191,7 +191,7 @@ public abstract class CardPiece : IPointerHandler
     {
         _pressedAt = world;
         _dragging = false;
-        _held = IsFlip;
+        _held = _faceUp;
         if (_held) Pressed(PieceXY);
     }
 
@@ -199,7 +199,7 @@ public abstract class CardPiece : IPointerHandler
     {
         if (!_dragging && Vector2.Distance(world, _pressedAt) < DragSlop) return;
         _dragging = true;
-        if (_held && IsFlip) Dragged(world);
+        if (_held && _faceUp) Dragged(world);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class Piece : CardPiece
         _board = board;
         _layout = layout;
         Position = new Vector3(layout.Origin, 0);
-        IsFlip = true;
+        _faceUp = true;
     }
 
     public override void TakeSlotAnchor() => Position = new Vector3(_layout.Anchor(Slot), 0);

@@ -140,7 +140,7 @@ public sealed class Stock : IPointerHandler
     private void TurnUp(Piece piece) =>
         piece.Turn(0, HalfTurn).OnComplete(_epoch.Guard(() =>
         {
-            piece.isFlip = true;
+            piece.IsFaceUp = true;
             piece.Turn(_layout.CardScale, HalfTurn);
         }));
 

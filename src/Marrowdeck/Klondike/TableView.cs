@@ -92,10 +92,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>Input held off by an animation comes back once no piece is moving any more.</summary>
     public void Update(float deltaTime) => _gate.Update();
 
-    // The play screen's and the card-back panel's names for what the table does.
-
-
-    public bool IsFaceUp(int value) => value >= 0 && value < Pieces.Length && Pieces[value].isFlip;
+    public bool IsFaceUp(int value) => value >= 0 && value < Pieces.Length && Pieces[value].IsFaceUp;
 
     public void ChangeCardBack(int index)
     {

@@ -40,13 +40,13 @@ public sealed class CardTests
     public void A_new_value_shows_its_face_until_the_face_state_is_set_again()
     {
         var card = _game.Piece(7);
-        card.isFlip = false;
+        card.IsFaceUp = false;
         Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
 
         card.Value = 7;
         Assert.Equal(CardPictures.Face(7), card.Background.Picture);
 
-        card.isFlip = false;
+        card.IsFaceUp = false;
         Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
     }
 
@@ -60,7 +60,7 @@ public sealed class CardTests
 
         Assert.Equal(Piles.Waste, card.Slot);
         Assert.Equal(-1, card.Place);
-        Assert.False(card.isFlip);
+        Assert.False(card.IsFaceUp);
         Assert.False(card.Border!.Active);
         Assert.Equal(CardPictures.Back(_game.Table.CardBack), card.Background.Picture);
         Assert.Equal(1f, card.Node.LocalPosition.Z);

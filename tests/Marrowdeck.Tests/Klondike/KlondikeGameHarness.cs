@@ -121,7 +121,7 @@ public sealed class KlondikeGameHarness
                 float y = slot < Piles.Columns ? anchor.Y - place * Layout.FanStep : anchor.Y;
                 PieceChecks.AssertRestsAt(card, v, slot, place, new Vector3(anchor.X, y, -place));
                 bool faceUp = slot >= Piles.Columns || place >= Model.FaceDown[slot];
-                Assert.True(faceUp == card.isFlip, $"card {v} at {slot}/{place} face up {card.isFlip}");
+                Assert.True(faceUp == card.IsFaceUp, $"card {v} at {slot}/{place} face up {card.IsFaceUp}");
                 if (faceUp && Table.IsInputOpen) Assert.True(card.Touch.Enabled, $"card {v} at {slot}/{place} takes no presses");
             }
             else if (slot == Waste)
@@ -132,14 +132,14 @@ public sealed class KlondikeGameHarness
                     : new Vector3(Layout.WasteAnchor.X - j * Layout.WasteFanStep, Layout.WasteAnchor.Y, -place);
                 Assert.Equal(Waste, card.Slot);
                 PieceChecks.AssertNear(expected, pos, v);
-                Assert.True(card.isFlip, $"waste card {v} face down");
+                Assert.True(card.IsFaceUp, $"waste card {v} face down");
                 if (place < wasteCount - 1) Assert.False(card.Touch.Enabled, $"waste card {v} under the top takes presses");
                 else if (Table.IsInputOpen) Assert.True(card.Touch.Enabled, $"waste top {v} takes no presses");
             }
             else
             {
                 Assert.Equal(Waste, card.Slot);
-                Assert.False(card.isFlip, $"stock card {v} face up");
+                Assert.False(card.IsFaceUp, $"stock card {v} face up");
                 Assert.Equal(Layout.StockAnchor.X, pos.X, 3);
                 Assert.Equal(Layout.StockAnchor.Y, pos.Y, 3);
             }
@@ -194,7 +194,7 @@ public sealed class KlondikeGameHarness
         foreach (var c in Table.Pieces)
         {
             var p = c.Node.LocalPosition;
-            lines.Add($"card {c.Value}: {c.Slot}/{c.Place} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3}");
+            lines.Add($"card {c.Value}: {c.Slot}/{c.Place} {(c.IsFaceUp ? "up" : "down")} {p.X:F3},{p.Y:F3}");
         }
         return string.Join('\n', lines);
     }

@@ -64,9 +64,9 @@ public sealed class TableViewDealTests
     {
         var game = new KlondikeGameHarness(5, deal: false);
         game.Host.Advance(0.6 + 1.5);
-        Assert.True(game.Piece(game.Board[0][0]).isFlip);
-        Assert.True(game.Piece(game.Board[3][^1]).isFlip);
-        Assert.False(game.Piece(game.Board[6][^1]).isFlip);
+        Assert.True(game.Piece(game.Board[0][0]).IsFaceUp);
+        Assert.True(game.Piece(game.Board[3][^1]).IsFaceUp);
+        Assert.False(game.Piece(game.Board[6][^1]).IsFaceUp);
         Assert.False(game.Play.HintButton.Button!.Interactable);
         Assert.False(game.Stock.Touch.Enabled);
 

@@ -98,12 +98,12 @@ public sealed class TableViewUndoHintTests
 
         game.Tap(value);
         game.Settle();
-        Assert.True(game.Piece(under).isFlip);
+        Assert.True(game.Piece(under).IsFaceUp);
         Assert.True(game.Model.Records[^1].Uncovered);
 
         game.Click(game.Play.UndoButton);
         game.Settle();
-        Assert.False(game.Piece(under).isFlip);
+        Assert.False(game.Piece(under).IsFaceUp);
         game.AssertSettled();
     }
 
@@ -246,7 +246,7 @@ public sealed class TableViewUndoHintTests
         Assert.Contains(under, game.Model.Hints[0].Cards);
 
         game.Host.Advance(0.5);
-        Assert.True(game.Piece(under).isFlip);
+        Assert.True(game.Piece(under).IsFaceUp);
         Assert.True(game.Piece(under).IsAnimating, "the hinted card stopped flying when it turned up");
         game.Settle();
 

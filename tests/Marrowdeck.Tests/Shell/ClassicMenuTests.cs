@@ -278,5 +278,5 @@ public sealed class ClassicMenuTests
         Assert.Equal("interstitial load", _host.Ads.Calls[^1]);
     }
 
-    private static IEnumerable<Piece> FaceDownPieces() => Table.Pieces.Where(c => !c.isFlip);
+    private static IEnumerable<Piece> FaceDownPieces() => Table.Pieces.Where(c => !c.IsFaceUp);
 }

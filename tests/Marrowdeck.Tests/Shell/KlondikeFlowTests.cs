@@ -35,7 +35,7 @@ public sealed class KlondikeFlowTests
             var piece = _game.Piece(v);
             piece.Slot = slot;
             piece.Place = _game.Board[slot].Count;
-            piece.isFlip = true;
+            piece.IsFaceUp = true;
             piece.SetTouchable(true);
             _game.Board[slot].Add(v);
         }

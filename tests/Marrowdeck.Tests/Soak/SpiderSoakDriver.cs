@@ -85,7 +85,7 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
             {
                 Assert.Equal(Table.Deck[id], Model.Values[slot][place]);
                 PieceChecks.AssertRestsAt(card, id, slot, place, Model.CardPosition(slot, place));
-                Assert.True(Model.IsFaceUp(slot, place) == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
+                Assert.True(Model.IsFaceUp(slot, place) == card.IsFaceUp, $"card {id} at {slot}/{place} face up {card.IsFaceUp}");
             }
             else PieceChecks.AssertNear(slot == 11 ? Table.Layout.CollectedPlace(place) : Table.Layout.StockPlace(id), card.Node.LocalPosition, id);
         }

@@ -17,7 +17,7 @@ public sealed class SpiderDealTests
             for (int k = 0; k < n; k++) Assert.Equal(c + 10 * k, game.Ids[c][k]);
         }
         Assert.Equal(0, game.Table.RowsDealt);
-        for (int id = 0; id < 104; id++) Assert.Equal(id >= 44 && id <= 53, game.Piece(id).isFlip);
+        for (int id = 0; id < 104; id++) Assert.Equal(id >= 44 && id <= 53, game.Piece(id).IsFaceUp);
         game.AssertSettled();
         Assert.True(game.Play.ButtonsOn);
         Assert.True(game.Host.Store.HasKey(SavedGame.Key));

@@ -149,21 +149,21 @@ public sealed class SpiderGameHarness
             {
                 PieceChecks.AssertRestsAt(card, id, slot, place, ExpectedColumnPlace(slot, place));
                 bool faceUp = place >= Model.FirstFaceUp[slot];
-                Assert.True(faceUp == card.isFlip, $"card {id} at {slot}/{place} face up {card.isFlip}");
+                Assert.True(faceUp == card.IsFaceUp, $"card {id} at {slot}/{place} face up {card.IsFaceUp}");
                 Assert.True(card.IsDimmed == (faceUp && place < ExposedRunStart(slot)), $"card {id} at {slot}/{place} dimmed {card.IsDimmed}");
                 if (faceUp && Table.IsIdle) Assert.True(card.Touch.Enabled, $"card {id} at {slot}/{place} takes no presses");
             }
             else if (slot == 11)
             {
                 Assert.Equal(Piles.NoColumn, card.Slot);
-                Assert.True(card.isFlip, $"collected card {id} face down");
+                Assert.True(card.IsFaceUp, $"collected card {id} face down");
                 Assert.False(card.Touch.Enabled, $"collected card {id} takes presses");
                 PieceChecks.AssertNear(new Vector3(Model.Layout.Heads[0].X + place / 13 * rw, origin.Y, -(place + 1)), pos, id);
             }
             else
             {
                 Assert.Equal(Piles.NoColumn, card.Slot);
-                Assert.False(card.isFlip, $"stock card {id} face up");
+                Assert.False(card.IsFaceUp, $"stock card {id} face up");
                 int pile = (id - 54) / 10;
                 PieceChecks.AssertNear(new Vector3(origin.X - pile * rw, origin.Y, id - 104), pos, id);
             }
@@ -203,7 +203,7 @@ public sealed class SpiderGameHarness
         foreach (var c in Table.Pieces)
         {
             var p = c.Node.LocalPosition;
-            lines.Add($"card {c.Id}: {c.Value} {c.Slot}/{c.Place} {(c.isFlip ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
+            lines.Add($"card {c.Id}: {c.Value} {c.Slot}/{c.Place} {(c.IsFaceUp ? "up" : "down")} {p.X:F3},{p.Y:F3},{p.Z:F2}");
         }
         return string.Join('\n', lines);
     }

@@ -27,7 +27,7 @@ public sealed class SpiderPlayTests
         game.Settle();
         Assert.Equal(queen, game.At(1, -1));
         Assert.Equal(above, game.At(2, -1));
-        Assert.True(game.Piece(above).isFlip);
+        Assert.True(game.Piece(above).IsFaceUp);
         Assert.Equal(1, game.Play.MoveCount);
         Assert.True(game.Play.TimerStarted);
         var undo = Assert.Single(game.Model.Records);

@@ -56,7 +56,7 @@ public sealed class SpiderStockUndoTests
         for (int c = 3; c < 10; c++)
         {
             Assert.Equal([94 + c], game.Ids[c]);
-            Assert.True(game.Piece(94 + c).isFlip);
+            Assert.True(game.Piece(94 + c).IsFaceUp);
         }
         game.AssertSettled();
     }
@@ -74,7 +74,7 @@ public sealed class SpiderStockUndoTests
         Assert.Equal(1, game.Table.SuitsCollected);
         Assert.Equal(13, game.Model.Collected.Count);
         Assert.Equal(ace, game.Model.Collected[0]);
-        Assert.True(game.Piece(kingAbove).isFlip);
+        Assert.True(game.Piece(kingAbove).IsFaceUp);
         var undo = Assert.Single(game.Model.Records);
         Assert.True(undo.CompletedSuit);
         Assert.Equal(1, undo.Length);
@@ -86,7 +86,7 @@ public sealed class SpiderStockUndoTests
         game.Settle();
         game.AssertSettled();
         Assert.Equal(0, game.Table.SuitsCollected);
-        Assert.False(game.Piece(kingAbove).isFlip);
+        Assert.False(game.Piece(kingAbove).IsFaceUp);
         Assert.Equal(before, game.Snapshot());
     }
 
@@ -100,7 +100,7 @@ public sealed class SpiderStockUndoTests
         game.Settle();
         var undo = Assert.Single(game.Model.Records);
         Assert.Equal((4, true, true), (undo.Length, undo.TurnedUp, undo.TurnedUpAboveKing));
-        Assert.True(game.Piece(aboveKing).isFlip && game.Piece(aboveRun).isFlip);
+        Assert.True(game.Piece(aboveKing).IsFaceUp && game.Piece(aboveRun).IsFaceUp);
         Assert.Equal(1, game.Table.SuitsCollected);
         game.AssertSettled();
         game.PressUndo();
