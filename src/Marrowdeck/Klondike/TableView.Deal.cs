@@ -17,7 +17,7 @@ public sealed partial class TableView
             foreach (var piece in Pieces) piece.Halt();
             ResetPieces();
         }
-        _epoch.Next();
+        Epoch.Next();
         _dealing = true;
         Stock.Enable(false);
         Dealer.Fill(Deck);
@@ -58,7 +58,7 @@ public sealed partial class TableView
         Engine.Tweens.CancelAll();
         if (IsShowingWin) StopWin();
         HideHint();
-        _epoch.Next();
+        Epoch.Next();
         _dealing = true;
         Held.Clear();
         LockInput();
@@ -68,7 +68,7 @@ public sealed partial class TableView
             var piece = Pieces[i];
             piece.Halt();
             var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockAnchor, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(_epoch.Guard(Gathered));
+            if (i == Pieces.Length - 1) flight.OnComplete(Epoch.Guard(Gathered));
         }
         Board.Reset();
         DealIntoBoard();
@@ -87,7 +87,7 @@ public sealed partial class TableView
     private void ResetPieces()
     {
         foreach (var piece in Pieces) piece.ResetForDeal();
-        _gate.Unlock();
+        Gate.Unlock();
     }
 
     /// <summary>Hands the undealt cards to the stock, each piece taking its index there as its place.</summary>
@@ -136,7 +136,7 @@ public sealed partial class TableView
             var flight = Engine.Tweens.Move(piece.Node, new Vector3(anchor.X, anchor.Y - k * Layout.FanStep, -k),
                 0.1f + 0.05f * (k + 1), Ease.InCubic);
             _sound.CardPlaced();
-            if (k == c) flight.OnComplete(_epoch.Guard(() => ColumnLanded(c)));
+            if (k == c) flight.OnComplete(Epoch.Guard(() => ColumnLanded(c)));
         }
     }
 
