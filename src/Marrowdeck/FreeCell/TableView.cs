@@ -144,12 +144,7 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
         StopGame();
         Gate.Lock();
         _gathering = true;
-        var gathered = Epoch.Guard(Gathered);
-        for (int i = 0; i < Pieces.Length; i++)
-        {
-            var flight = Engine.Tweens.Move(Pieces[i].Node, new Vector3(Layout.Origin, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(gathered);
-        }
+        GatherPieces(new Vector3(Layout.Origin, 0), Gathered);
         Board.Reset();
         DealIntoBoard();
         _dealPending = true;

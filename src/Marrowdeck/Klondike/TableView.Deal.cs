@@ -63,13 +63,7 @@ public sealed partial class TableView
         Held.Clear();
         LockInput();
         _gathering = true;
-        for (int i = 0; i < Pieces.Length; i++)
-        {
-            var piece = Pieces[i];
-            piece.Halt();
-            var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockAnchor, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(Epoch.Guard(Gathered));
-        }
+        GatherPieces(new Vector3(Layout.StockAnchor, 0), Gathered);
         Board.Reset();
         DealIntoBoard();
         Stock.Fill(Dealer.StockCards(Deck));

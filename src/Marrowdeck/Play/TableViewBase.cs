@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
@@ -11,7 +12,7 @@ namespace Marrowdeck.Play;
 /// </summary>
 public abstract class TableViewBase<TPiece, THint> : IFrameUpdate, ICardBackTable where TPiece : CardPiece
 {
-    protected const float GatherFlight = 0.1f;
+    private const float GatherFlight = 0.1f;
     protected const float HintFlight = 0.7f;
     protected const float MoveFlight = 0.08f;
     protected const float MoveFlightStep = 0.002f;
@@ -68,6 +69,22 @@ public abstract class TableViewBase<TPiece, THint> : IFrameUpdate, ICardBackTabl
     {
         foreach (int v in Hinted) Pieces[v].HideHint();
         Hinted.Clear();
+    }
+
+    /// <summary>
+    /// Every piece stops and flies to <paramref name="at"/> before a deal; <paramref name="gathered"/> runs
+    /// when the last has landed, unless a newer game has begun meanwhile.
+    /// </summary>
+    protected void GatherPieces(Vector3 at, Action gathered)
+    {
+        var landed = Epoch.Guard(gathered);
+        for (int i = 0; i < Pieces.Length; i++)
+        {
+            var piece = Pieces[i];
+            piece.Halt();
+            var flight = Engine.Tweens.Move(piece.Node, at, GatherFlight);
+            if (i == Pieces.Length - 1) flight.OnComplete(landed);
+        }
     }
 
     private bool IsAnyPieceMoving() => Array.Exists(Pieces, p => p.IsAnimating);

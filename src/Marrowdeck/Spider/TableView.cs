@@ -154,13 +154,7 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable
         LockInput();
         NewDeal();
         _gathering = true;
-        for (int i = 0; i < Pieces.Length; i++)
-        {
-            var piece = Pieces[i];
-            piece.Halt();
-            var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockOrigin, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(Epoch.Guard(Gathered));
-        }
+        GatherPieces(new Vector3(Layout.StockOrigin, 0), Gathered);
     }
 
     private void Gathered()
