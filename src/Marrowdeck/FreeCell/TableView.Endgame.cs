@@ -18,7 +18,7 @@ public sealed partial class TableView
     {
         var anchor = Layout.Anchor(record.From);
         bool fanned = Piles.IsColumn(record.From);
-        _playback.Play(Pieces, record.Cards, (k, _) =>
+        Playback.Play(Pieces, record.Cards, (k, _) =>
             new Vector3(anchor.X, fanned ? anchor.Y - (k + record.Place) * Layout.FanStep : anchor.Y, CardFlights.InFlight(CarryDepth, k)),
             Flight, Settle, UndoLanded);
     }
@@ -54,7 +54,7 @@ public sealed partial class TableView
             piece.Halt();
             _sound.CardPlaced();
             Engine.Tweens.Move(piece.Node, new Vector3(Layout.Anchor(slot), CardFlights.InFlight(CarryDepth, rank)), t)
-                .OnComplete(_epoch.Guard(() =>
+                .OnComplete(Epoch.Guard(() =>
                 {
                     piece.Slot = slot;
                     piece.Place = rank;
@@ -69,7 +69,7 @@ public sealed partial class TableView
     /// </summary>
     public void ShowWin()
     {
-        _win.Begin(Pieces);
+        Win.Begin(Pieces);
         IsDealing = false;
         DropHints();
         Held.Clear();
@@ -80,7 +80,7 @@ public sealed partial class TableView
 
     public void StopWin()
     {
-        _win.End();
+        Win.End();
         Ring.StopAnimation();
     }
 }

@@ -17,14 +17,14 @@ public sealed partial class TableView
     public void ShowHints(IReadOnlyList<Hint> hints)
     {
         if (hints.Count == 0) _screen.ShowNoMovesNotice();
-        _hints.Play(hints);
+        Hints.Play(hints);
     }
 
     /// <summary>
     /// A hint into an empty column or free cell lights that slot and goes straight on; any other flies its run
     /// there, and the hint player brings it back on the clock.
     /// </summary>
-    private HintStep ShowOneHint(Hint hint)
+    protected override HintStep ShowOneHint(Hint hint)
     {
         LockInput();
         int d = hint.Destinations[0];
@@ -35,22 +35,22 @@ public sealed partial class TableView
         }
         HideHints();
         _sound.HintShown();
-        CardFlights.FlyHint(Pieces, hint.Cards, hint.Landings[0], Layout.FanStep, CarryDepth, HintDepth, HintFlight, _hinted);
+        CardFlights.FlyHint(Pieces, hint.Cards, hint.Landings[0], Layout.FanStep, CarryDepth, HintDepth, HintFlight, Hinted);
         return HintStep.Flown;
     }
 
     /// <summary>The hinted cards go back to rest with their borders off; one carried or flying elsewhere meanwhile is left to that.</summary>
-    private void PutHintBack(Hint hint)
+    protected override void PutHintBack(Hint hint)
     {
         foreach (int v in hint.Cards)
         {
             Pieces[v].HideHint();
-            _hinted.Remove(v);
+            Hinted.Remove(v);
             if (!Pieces[v].IsAnimating && !Held.Contains(v)) Settle(v);
         }
     }
 
-    private void HintsShown()
+    protected override void HintsPlayed()
     {
         _screen.EnableHintButtons(true);
         UnlockInput();
@@ -62,7 +62,7 @@ public sealed partial class TableView
     /// </summary>
     private void EndHints()
     {
-        if (!_hints.IsPlaying) return;
+        if (!Hints.IsPlaying) return;
         DropHints();
         _screen.EnableHintButtons(true);
     }
@@ -70,16 +70,15 @@ public sealed partial class TableView
     /// <summary>Ends the hint sequence without giving anything back: the game is over or starts anew.</summary>
     private void DropHints()
     {
-        _hints.Stop();
-        foreach (int v in _hinted) Pieces[v].Halt();
+        Hints.Stop();
+        foreach (int v in Hinted) Pieces[v].Halt();
         HideHints();
     }
 
     /// <summary>Every hint border and every slot highlight off.</summary>
     public void HideHints()
     {
-        foreach (int v in _hinted) Pieces[v].HideHint();
-        _hinted.Clear();
+        HideHintBorders();
         foreach (var marker in Markers) marker.HideHighlight();
     }
 }

@@ -6,25 +6,18 @@ namespace Marrowdeck.FreeCell;
 public sealed partial class TableView
 {
     /// <summary>Cards may take presses now: nothing holds input off and the game is not over.</summary>
-    public bool IsInputOpen => _gate.IsOpen;
+    public bool IsInputOpen => Gate.IsOpen;
 
     /// <summary>No card takes presses, until the next <see cref="UnlockInput"/>.</summary>
-    public void LockInput() => _gate.Close();
+    public void LockInput() => Gate.Close();
 
     /// <summary>Every card takes presses again as soon as nothing is in flight; not while the game is over or being set up.</summary>
-    public void UnlockInput() => _gate.OpenWhenLanded();
+    public void UnlockInput() => Gate.OpenWhenLanded();
 
     /// <summary>No card takes presses until the next game is dealt or laid out.</summary>
-    public void LockAllCards() => _gate.Lock();
+    public void LockAllCards() => Gate.Lock();
 
-    private bool IsAnyPieceMoving()
-    {
-        foreach (var piece in Pieces)
-            if (piece.IsAnimating) return true;
-        return false;
-    }
-
-    private void TurnPiecesInteractable(bool on)
+    protected override void ApplyInput(bool on)
     {
         foreach (var piece in Pieces) piece.SetTouchable(on);
     }
@@ -33,11 +26,5 @@ public sealed partial class TableView
     {
         foreach (int v in movable) Pieces[v].ShowLiftable(true);
         foreach (int v in stuck) Pieces[v].ShowLiftable(false);
-    }
-
-    public void ChangeCardBack(int index)
-    {
-        CardBack = index;
-        CardTable.ChangeBacks(Pieces, index);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class TableView
         var flights = CardFlights.FlyRun(Pieces, moving, Layout.Anchor(slot), place, Piles.IsColumn(slot), Layout.FanStep, CarryDepth,
             MoveFlight, MoveFlightStep, _sound.CardPlaced);
         if (flights.Length == 0) MoveLanded(moving);
-        else flights[^1].OnComplete(_epoch.Guard(() => MoveLanded(moving)));
+        else flights[^1].OnComplete(Epoch.Guard(() => MoveLanded(moving)));
     }
 
     /// <summary>

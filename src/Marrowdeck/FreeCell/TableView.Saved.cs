@@ -37,7 +37,7 @@ public sealed partial class TableView
         ResetPieces();
         Settler.SettleAll(Pieces, Board.Slots);
         Ring.Reset();
-        _gate.Unlock();
+        Gate.Unlock();
         UnlockInput();
         _screen.EnableButtons(true);
         Board.ShowMovable();

@@ -13,13 +13,9 @@ namespace Marrowdeck.FreeCell;
 /// of value v is <c>Pieces[v]</c> for the whole life of the scene. Every landing settles its pieces where the
 /// model has them, so a piece never disagrees with the board once it has come to rest.
 /// </summary>
-public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable, ITableView
+public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, ITableView
 {
-    private const float GatherFlight = 0.1f;
     private const float DealStep = 0.01f;
-    private const float HintFlight = 0.7f;
-    private const float MoveFlight = 0.08f;
-    private const float MoveFlightStep = 0.002f;
     private const float AutoWinStep = 0.02f;
 
     /// <summary>The flight of a dealt card (before its stagger), of an undone one, and of the finish's first.</summary>
@@ -40,14 +36,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private readonly ITableSound _sound;
     private readonly IPlayScreen _screen;
 
-    private readonly GameEpoch _epoch = new();
-    private readonly InputGate _gate;
-    private readonly MovePlayback _playback;
-    private readonly HintPlayer<Hint> _hints;
-    private readonly WinShow _win = new();
-
-    /// <summary>Cards whose hint border is on.</summary>
-    private readonly List<int> _hinted = [];
 
     private bool _gathering;
 
@@ -60,6 +48,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <param name="freeCellPicture">The free cells' marker picture, when they differ from the columns'.</param>
     public TableView(Layout layout, Node cardTemplate, Node markerTemplate, Node foundationTemplate, IPlayScreen playScreen,
         ITableSound sound, IReadOnlyList<string> faces, IReadOnlyList<string> backs, string? freeCellPicture = null)
+        : base(new GameEpoch())
     {
         Layout = layout;
         _cardTemplate = cardTemplate;
@@ -70,9 +59,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         _faces = faces;
         _backs = backs;
         _freeCellPicture = freeCellPicture;
-        _gate = new InputGate(IsAnyPieceMoving, TurnPiecesInteractable);
-        _playback = new MovePlayback(_epoch, _gate);
-        _hints = new HintPlayer<Hint>(_epoch, HintFlight, ShowOneHint, PutHintBack, HintsShown);
         Board = new Board(layout, Held, playScreen, this);
         Ring = new WinRing(layout, () => _screen.NewGame());
     }
@@ -80,27 +66,17 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     public Layout Layout { get; }
     public Board Board { get; }
 
-    /// <summary>The run in hand: the board model lifts it at a press, the table carries it and lets it go.</summary>
-    public HeldRun Held { get; } = new();
-
     public Dealer Dealer { get; } = new();
-
-    public Piece[] Pieces { get; private set; } = [];
 
     /// <summary>Markers of the columns 0–7 and free cells 8–11.</summary>
     public SlotMarker[] Markers { get; private set; } = [];
 
-    public IReadOnlyList<int> HintedCards => _hinted;
+    public IReadOnlyList<int> HintedCards => Hinted;
 
     public bool IsDealing { get; private set; }
 
-    /// <summary>The card back, written by the card-back settings; FreeCell's cards lie face up, so it never shows.</summary>
-    public int CardBack { get; set; }
-
     /// <summary>The ring the cards fly through after a won game.</summary>
     public WinRing Ring { get; }
-
-    public bool IsShowingWin => _win.IsShowing;
 
     /// <summary>Builds the pieces and deals a first board into the model; the pieces wait off screen for the deal.</summary>
     public void Start()
@@ -108,9 +84,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         BuildTable();
         _screen.MoveCount = 0;
     }
-
-    /// <summary>Input held off by an animation comes back on the first frame on which no piece moves.</summary>
-    public void Update(float deltaTime) => _gate.Update();
 
     // ---- Building and dealing ----
 
@@ -123,7 +96,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     {
         if (Pieces.Length == 0) BuildPieces();
         else StopGame();
-        _gate.Lock();
+        Gate.Lock();
         Dealer.Reset();
         Board.Reset();
         DealIntoBoard();
@@ -169,14 +142,9 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     {
         Engine.Tweens.CancelAll();
         StopGame();
-        _gate.Lock();
+        Gate.Lock();
         _gathering = true;
-        var gathered = _epoch.Guard(Gathered);
-        for (int i = 0; i < Pieces.Length; i++)
-        {
-            var flight = Engine.Tweens.Move(Pieces[i].Node, new Vector3(Layout.Origin, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(gathered);
-        }
+        GatherPieces(new Vector3(Layout.Origin, 0), Gathered);
         Board.Reset();
         DealIntoBoard();
         _dealPending = true;
@@ -185,7 +153,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>Ends the game on screen: its steps still to come are disowned, the win ring stops, hints and the carry are dropped.</summary>
     private void StopGame()
     {
-        _epoch.Next();
+        Epoch.Next();
         if (IsShowingWin) StopWin();
         foreach (var piece in Pieces) piece.Halt();
         DropHints();
@@ -226,8 +194,8 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
             Gathered();
         }
         IsDealing = true;
-        _gate.Lock();
-        var landed = _epoch.Guard(DealLanded);
+        Gate.Lock();
+        var landed = Epoch.Guard(DealLanded);
         var order = Dealer.Order;
         for (int i = 0; i < order.Length; i++)
         {
@@ -250,7 +218,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         SettleAtRest();
         Ring.Reset();
         IsDealing = false;
-        _gate.Unlock();
+        Gate.Unlock();
         UnlockInput();
         _screen.EnableButtons(true);
         Board.ShowMovable();

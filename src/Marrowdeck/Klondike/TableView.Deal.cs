@@ -17,7 +17,7 @@ public sealed partial class TableView
             foreach (var piece in Pieces) piece.Halt();
             ResetPieces();
         }
-        _epoch.Next();
+        Epoch.Next();
         _dealing = true;
         Stock.Enable(false);
         Dealer.Fill(Deck);
@@ -58,18 +58,12 @@ public sealed partial class TableView
         Engine.Tweens.CancelAll();
         if (IsShowingWin) StopWin();
         HideHint();
-        _epoch.Next();
+        Epoch.Next();
         _dealing = true;
         Held.Clear();
         LockInput();
         _gathering = true;
-        for (int i = 0; i < Pieces.Length; i++)
-        {
-            var piece = Pieces[i];
-            piece.Halt();
-            var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockAnchor, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(_epoch.Guard(Gathered));
-        }
+        GatherPieces(new Vector3(Layout.StockAnchor, 0), Gathered);
         Board.Reset();
         DealIntoBoard();
         Stock.Fill(Dealer.StockCards(Deck));
@@ -87,7 +81,7 @@ public sealed partial class TableView
     private void ResetPieces()
     {
         foreach (var piece in Pieces) piece.ResetForDeal();
-        _gate.Unlock();
+        Gate.Unlock();
     }
 
     /// <summary>Hands the undealt cards to the stock, each piece taking its index there as its place.</summary>
@@ -136,7 +130,7 @@ public sealed partial class TableView
             var flight = Engine.Tweens.Move(piece.Node, new Vector3(anchor.X, anchor.Y - k * Layout.FanStep, -k),
                 0.1f + 0.05f * (k + 1), Ease.InCubic);
             _sound.CardPlaced();
-            if (k == c) flight.OnComplete(_epoch.Guard(() => ColumnLanded(c)));
+            if (k == c) flight.OnComplete(Epoch.Guard(() => ColumnLanded(c)));
         }
     }
 

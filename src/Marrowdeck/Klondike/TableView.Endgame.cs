@@ -21,7 +21,7 @@ public sealed partial class TableView
         {
             var anchor = Layout.SlotAnchors[record.Source];
             bool fanned = Piles.IsColumn(record.Source);
-            _playback.Play(Pieces, record.Cards,
+            Playback.Play(Pieces, record.Cards,
                 (k, _) => new Vector3(anchor.X, fanned ? anchor.Y - (k + record.Place) * Layout.FanStep : anchor.Y, CardFlights.InFlight(Layout.LiftDepth, k)),
                 UndoFlight, Settle, OpenInputWhenLanded);
             return;
@@ -49,7 +49,7 @@ public sealed partial class TableView
             piece.TurnFaceUp();
             _sound.CardPlaced();
             var home = new Vector3(Layout.SlotAnchors[slot], CardFlights.InFlight(Layout.LiftDepth, CardValue.Rank(v)));
-            Engine.Tweens.Move(piece.Node, home, t).OnComplete(_epoch.Guard(() => Settle(v)));
+            Engine.Tweens.Move(piece.Node, home, t).OnComplete(Epoch.Guard(() => Settle(v)));
         }
         Board.SendAllHome();
         LockInput();
@@ -61,8 +61,8 @@ public sealed partial class TableView
     /// </summary>
     public void ShowWin()
     {
-        _win.Begin(Pieces);
-        _epoch.Next();
+        Win.Begin(Pieces);
+        Epoch.Next();
         HideHint();
         LockInput();
         Array.Sort(Deck);
@@ -73,7 +73,7 @@ public sealed partial class TableView
 
     public void StopWin()
     {
-        _win.End();
+        Win.End();
         Diamond.StopAnimation();
     }
 }

@@ -28,29 +28,29 @@ public sealed partial class TableView
             }
             Stock.ShowHint();
         }
-        _hints.Play(hints);
+        Hints.Play(hints);
     }
 
-    private HintStep ShowOneHint(Hint hint)
+    protected override HintStep ShowOneHint(Hint hint)
     {
         CloseInput();
         _sound.HintShown();
-        CardFlights.FlyHint(Pieces, hint.Cards, hint.Landings[0], Layout.FanStep, Layout.LiftDepth, Piles.Dealt, HintFlight, _hinted);
+        CardFlights.FlyHint(Pieces, hint.Cards, hint.Landings[0], Layout.FanStep, Layout.LiftDepth, Piles.Dealt, HintFlight, Hinted);
         return HintStep.Flown;
     }
 
     /// <summary>The hinted cards go back to rest with their borders off.</summary>
-    private void PutHintBack(Hint hint)
+    protected override void PutHintBack(Hint hint)
     {
         foreach (int v in hint.Cards)
         {
             Pieces[v].HideHint();
-            _hinted.Remove(v);
+            Hinted.Remove(v);
             Settle(v);
         }
     }
 
-    private void HintsPlayed()
+    protected override void HintsPlayed()
     {
         _play.EnableHintButtons(true);
         OpenInputWhenLanded();
@@ -59,7 +59,6 @@ public sealed partial class TableView
     public void HideHint()
     {
         Stock.HideHint();
-        foreach (int v in _hinted) Pieces[v].HideHint();
-        _hinted.Clear();
+        HideHintBorders();
     }
 }

@@ -4,29 +4,22 @@ namespace Marrowdeck.Klondike;
 public sealed partial class TableView
 {
     /// <summary>The game is over (or a new one is being set up): no card and not the stock take presses.</summary>
-    public void LockInput() => _gate.Lock();
+    public void LockInput() => Gate.Lock();
 
     /// <summary>After a win or a loss: input comes back once nothing is in flight; not while the cards fly through the diamond.</summary>
     public void UnlockInput()
     {
         if (IsShowingWin) return;
-        _gate.Unlock();
-        _gate.OpenWhenLanded();
+        Gate.Unlock();
+        Gate.OpenWhenLanded();
     }
 
     /// <summary>An action starts: card and stock presses are held off until it asks for them again and the pieces have come to rest.</summary>
-    public void CloseInput() => _gate.Close();
+    public void CloseInput() => Gate.Close();
 
-    private void OpenInputWhenLanded() => _gate.OpenWhenLanded();
+    private void OpenInputWhenLanded() => Gate.OpenWhenLanded();
 
-    private bool AnyInFlight()
-    {
-        foreach (var piece in Pieces)
-            if (piece.IsAnimating) return true;
-        return false;
-    }
-
-    private void ApplyInput(bool on)
+    protected override void ApplyInput(bool on)
     {
         foreach (var piece in Pieces) piece.SetTouchable(on);
         if (on) Stock.DisableCoveredWaste(Pieces);
@@ -42,12 +35,12 @@ public sealed partial class TableView
     private void TurnUp(int v)
     {
         CloseInput();
-        Pieces[v].Turn(0, TurnUpHalf).OnComplete(_epoch.Guard(() =>
+        Pieces[v].Turn(0, TurnUpHalf).OnComplete(Epoch.Guard(() =>
         {
             var piece = Pieces[v];
             piece.TurnFaceUp();
             piece.SetTouchable(false);
-            piece.Turn(Layout.CardScale, TurnUpHalf).OnComplete(_epoch.Guard(OpenInputWhenLanded));
+            piece.Turn(Layout.CardScale, TurnUpHalf).OnComplete(Epoch.Guard(OpenInputWhenLanded));
         }));
     }
 

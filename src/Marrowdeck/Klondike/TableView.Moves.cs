@@ -22,7 +22,7 @@ public sealed partial class TableView
         if (fromWaste >= 0) Stock.RemoveFromWaste(Pieces, fromWaste);
         var flights = CardFlights.FlyRun(Pieces, moving, position, place, Piles.IsColumn(slot), Layout.FanStep, Layout.LiftDepth,
             MoveFlight, MoveFlightStep, _sound.CardPlaced);
-        var landed = _epoch.Guard(() => MoveLanded(moving, uncovered));
+        var landed = Epoch.Guard(() => MoveLanded(moving, uncovered));
         if (flights.Length == 0) landed();
         else flights[^1].OnComplete(landed);
     }

@@ -22,8 +22,8 @@ public sealed partial class TableView
     {
         if (hints.Count > 0)
         {
-            _gate.Close();
-            _hints.Play(hints);
+            Gate.Close();
+            Hints.Play(hints);
             return;
         }
         PlayScreen.EnableButtons(true);
@@ -34,14 +34,14 @@ public sealed partial class TableView
         }
         int next = Piles.FirstOfRow(RowsDealt);
         Pieces[next].ShowHint();
-        _hinted.Add(next);
+        Hinted.Add(next);
     }
 
     /// <summary>
     /// A hint's run flies to the slot below its first destination. A destination that is an empty column is
     /// lit instead, and the hints end there.
     /// </summary>
-    private HintStep ShowOneHint(Hint hint)
+    protected override HintStep ShowOneHint(Hint hint)
     {
         _sound.HintShown();
         int d = hint.Destinations.Count > 0 ? hint.Destinations[0] : -1;
@@ -51,25 +51,25 @@ public sealed partial class TableView
             return HintStep.Ended;
         }
         var slot = Board.SlotBelow(d) with { Z = 0 };
-        CardFlights.FlyHint(Pieces, hint.Ids, slot, Layout.FaceUpStep, LiftDepth, HintDepth, HintFlight, _hinted);
+        CardFlights.FlyHint(Pieces, hint.Ids, slot, Layout.FaceUpStep, LiftDepth, HintDepth, HintFlight, Hinted);
         return HintStep.Flown;
     }
 
     /// <summary>The hinted run goes back to rest, its borders off.</summary>
-    private void PutHintBack(Hint hint)
+    protected override void PutHintBack(Hint hint)
     {
         foreach (int id in hint.Ids)
         {
             Pieces[id].HideHint();
-            _hinted.Remove(id);
+            Hinted.Remove(id);
         }
         SettleColumns();
     }
 
-    private void EndHints()
+    protected override void HintsPlayed()
     {
         SettleColumns();
-        _gate.OpenWhenLanded();
+        Gate.OpenWhenLanded();
         PlayScreen.EnableButtons(true);
     }
 
@@ -83,8 +83,7 @@ public sealed partial class TableView
     public void HideHint()
     {
         Stock.HideHint();
-        foreach (int id in _hinted) Pieces[id].HideHint();
-        _hinted.Clear();
+        HideHintBorders();
         for (int c = 0; c < ColumnMarkers.Length; c++) ShowHighlight(c, false);
     }
 }

@@ -7,7 +7,7 @@ namespace Marrowdeck.Spider;
 public sealed partial class TableView
 {
     /// <summary>The input gate's switch: on, the cards lying in columns and the stock take presses; off, nothing does. A gesture already begun goes on.</summary>
-    private void SwitchInput(bool on)
+    protected override void ApplyInput(bool on)
     {
         if (on)
         {
@@ -22,21 +22,21 @@ public sealed partial class TableView
     }
 
     /// <summary>No card and not the stock take presses until <see cref="UnlockInput"/>: the game is won, or a new one is being set up.</summary>
-    public void LockInput() => _gate.Lock();
+    public void LockInput() => Gate.Lock();
 
     /// <summary>Cards and stock take presses again once nothing flies; not while the cards fly through the win animation.</summary>
     public void UnlockInput()
     {
         if (IsShowingWin) return;
-        _gate.Unlock();
-        _gate.OpenWhenLanded();
+        Gate.Unlock();
+        Gate.OpenWhenLanded();
     }
 
     /// <summary>A run has been lifted: cards, stock and buttons wait for its release.</summary>
     public void Lift(IEnumerable<int> run)
     {
-        _held.Take(run);
-        _gate.Close();
+        Held.Take(run);
+        Gate.Close();
         PlayScreen.EnableButtons(false);
     }
 
@@ -44,7 +44,7 @@ public sealed partial class TableView
     private void BeginAction()
     {
         _busy = true;
-        _gate.Close();
+        Gate.Close();
         PlayScreen.EnableButtons(false);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class TableView
     private void EndAction()
     {
         _busy = false;
-        _gate.OpenWhenLanded();
+        Gate.OpenWhenLanded();
         PlayScreen.EnableButtons(true);
     }
 
@@ -84,10 +84,9 @@ public sealed partial class TableView
     /// <summary>Turns a card face down again, for an undo.</summary>
     public void TurnDown(int id) => Pieces[id].TurnOver(false, TurnDownHalf, Layout.CardScale);
 
-    public void ChangeCardBack(int index)
+    public override void ChangeCardBack(int index)
     {
-        CardBack = index;
-        CardTable.ChangeBacks(Pieces, index);
+        base.ChangeCardBack(index);
         Stock.SetCardBack(index);
     }
 }

@@ -8,7 +8,7 @@ namespace Marrowdeck.Spider;
 public sealed partial class TableView
 {
     /// <summary>The held run follows the pointer; the first drag event of a carry lifts it in front of everything.</summary>
-    public void Carry(Vector2 position) => _held.Carry(Pieces, position, Layout.FaceUpStep, LiftDepth);
+    public void Carry(Vector2 position) => Held.Carry(Pieces, position, Layout.FaceUpStep, LiftDepth);
 
     /// <summary>
     /// Flies a moved run to column <paramref name="d"/> from place <paramref name="j"/>, its first card to
@@ -17,12 +17,12 @@ public sealed partial class TableView
     /// </summary>
     public void FlyMove(Vector2 position, int d, int j, int r, List<int> moving, Action done)
     {
-        _held.Clear();
+        Held.Clear();
         BeginAction();
         // A move flies at its landing depth, place j and on, not lifted in front.
         var flights = CardFlights.FlyRun(Pieces, moving, position, 0, true, Layout.FaceUpStep, j,
             MoveFlight, MoveFlightStep, _sound.CardPlaced);
-        if (flights.Length > 0) flights[^1].OnComplete(_epoch.Guard(() => MoveLanded(d, j, r, moving, done)));
+        if (flights.Length > 0) flights[^1].OnComplete(Epoch.Guard(() => MoveLanded(d, j, r, moving, done)));
     }
 
     private void MoveLanded(int d, int j, int r, List<int> moving, Action done)
@@ -36,7 +36,7 @@ public sealed partial class TableView
         else
         {
             TurnUp(r);
-            _epoch.Later(RevealPause, () => MoveFinished(d, done));
+            Epoch.Later(RevealPause, () => MoveFinished(d, done));
         }
     }
 
@@ -56,8 +56,8 @@ public sealed partial class TableView
     /// </summary>
     public void PutBack(Vector2 position, int index, int c)
     {
-        bool lifted = _held.Count > 0;
-        var run = _held.Release();
+        bool lifted = Held.Count > 0;
+        var run = Held.Release();
         for (int k = 0; k < run.Count; k++)
         {
             var piece = Pieces[run[k]];
@@ -67,7 +67,7 @@ public sealed partial class TableView
         }
         if (lifted)
         {
-            _gate.OpenWhenLanded();
+            Gate.OpenWhenLanded();
             PlayScreen.EnableButtons(true);
         }
         SaveGame();
@@ -98,7 +98,7 @@ public sealed partial class TableView
             _sound.CardPlaced();
             var to = Board.SlotBelow(c) with { Z = -lengths[c] };
             var flight = Engine.Tweens.Move(piece.Node, to, c * RowStep + Flight);
-            if (c == Piles.Columns - 1) flight.OnComplete(_epoch.Guard(() => RowLanded(first, ids, values)));
+            if (c == Piles.Columns - 1) flight.OnComplete(Epoch.Guard(() => RowLanded(first, ids, values)));
         }
     }
 

@@ -46,7 +46,7 @@ public sealed partial class TableView
         StopGame();
         _dealing = false;
         _dealStarted = true;
-        _gate.Unlock();
+        Gate.Unlock();
         Array.Copy(game.Deck, Deck, Deck.Length);
         for (int i = 0; i < Pieces.Length; i++)
         {
@@ -58,6 +58,6 @@ public sealed partial class TableView
         SuitsCollected = Board.Collected.Count / Piles.Suit;
         SettleAll();
         PlayScreen.EnableButtons(true);
-        _gate.OpenWhenLanded();
+        Gate.OpenWhenLanded();
     }
 }

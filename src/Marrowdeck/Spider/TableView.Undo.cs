@@ -29,7 +29,7 @@ public sealed partial class TableView
             piece.Place = -1;
             var flight = Engine.Tweens.Move(piece.Node, new Vector3(target, j - Piles.Suit - Piles.Suit * s),
                 j * RowStep + Flight);
-            if (j == ids.Count - 1) flight.OnComplete(_epoch.Guard(() => SuitLanded(r)));
+            if (j == ids.Count - 1) flight.OnComplete(Epoch.Guard(() => SuitLanded(r)));
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class TableView
         if (downAboveKing >= 0) TurnDown(downAboveKing);
         if (record.IsDeal) RowsDealt--;
         bool suit = record.CompletedSuit;
-        _playback.Play(Pieces, record.Ids, (_, id) => RestingPlace(id), Flight,
+        Playback.Play(Pieces, record.Ids, (_, id) => RestingPlace(id), Flight,
             id => Settler.Settle(Pieces, id, Board.Ids), () => UndoLanded(suit));
     }
 
@@ -88,11 +88,11 @@ public sealed partial class TableView
     public void ShowWin()
     {
         StopWin();
-        _win.Begin(Pieces);
+        Win.Begin(Pieces);
         HideHint();
         LockInput();
         Board.DropHeld();
-        _held.Clear();
+        Held.Clear();
         var nodes = Pieces.Select(p => p.Node).ToArray();
         var size = new Vector2(Layout.CardWidth, Layout.CardHeight);
         _winFrame = new WinFrame(nodes, Board.Collected, size, Flight, _sound.CardPlaced, WinAnimationEnded);
@@ -100,7 +100,7 @@ public sealed partial class TableView
 
     private void WinAnimationEnded()
     {
-        _win.End();
+        Win.End();
         _winFrame = null;
         PlayScreen.NewGame();
     }
@@ -109,7 +109,7 @@ public sealed partial class TableView
     {
         _winFrame?.StopAnimation();
         _winFrame = null;
-        _win.End();
+        Win.End();
     }
 
     /// <summary>Spider has no automatic finish: there is nothing to run.</summary>

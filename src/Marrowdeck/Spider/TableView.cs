@@ -12,18 +12,14 @@ namespace Marrowdeck.Spider;
 /// saves the game after every completed action. After every action the pieces are settled where the model
 /// has them, so the picture and the board cannot drift apart.
 /// </summary>
-public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
+public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable
 {
-    private const float GatherFlight = 0.1f;
     private const float DealDelay = 0.5f;
     private const float DealStep = 0.007f;
     private const float RowStep = 0.03f;
-    private const float MoveFlight = 0.08f;
-    private const float MoveFlightStep = 0.002f;
     private const float TurnUpHalf = 0.05f;
     private const float TurnDownHalf = 0.04f;
     private const float RevealPause = 0.1f;
-    private const float HintFlight = 0.7f;
 
     /// <summary>The flight of a dealt, undone or collected card, and the base time of the win frame.</summary>
     private const float Flight = 0.1f;
@@ -39,16 +35,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     private readonly IReadOnlyList<string> _facePictures;
     private readonly IReadOnlyList<string> _backs;
     private readonly ITableSound _sound;
-    private readonly GameEpoch _epoch = new();
-    private readonly InputGate _gate;
-    private readonly HintPlayer<Hint> _hints;
-    private readonly MovePlayback _playback;
-    private readonly HeldRun _held = new();
-    private readonly WinShow _win = new();
     private WinFrame? _winFrame;
-
-    /// <summary>Pieces whose hint border is on.</summary>
-    private readonly List<int> _hinted = [];
 
     // Where the table stands: a new game is being gathered or dealt; an action (move, deal, undo, suit) is
     // in flight. A held run, playing hints and a locked gate are asked of their own objects.
@@ -59,6 +46,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
 
     public TableView(Layout layout, Node cardTemplate, Node columnTemplate, Stock stock, IPlayScreen playScreen,
         ITableSound sound, IReadOnlyList<string> faces, IReadOnlyList<string> backs)
+        : base(new GameEpoch())
     {
         Layout = layout;
         _cardTemplate = cardTemplate;
@@ -69,9 +57,6 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         _facePictures = faces;
         _backs = backs;
         Board = new Board(layout, this, playScreen);
-        _gate = new InputGate(() => Array.Exists(Pieces, p => p.IsAnimating), SwitchInput);
-        _hints = new HintPlayer<Hint>(_epoch, HintFlight, ShowOneHint, PutHintBack, EndHints);
-        _playback = new MovePlayback(_epoch, _gate);
         stock.Pressed += DealRow;
     }
 
@@ -83,16 +68,8 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>The deck: the value of each card id.</summary>
     public int[] Deck { get; } = new int[Piles.Cards];
 
-    public Piece[] Pieces { get; private set; } = [];
-
     /// <summary>One background per column; its "Border" child is the highlight a hint can light.</summary>
     public Node[] ColumnMarkers { get; private set; } = [];
-
-    /// <summary>The run in hand, as the board lifted it at a press.</summary>
-    public HeldRun Held => _held;
-
-    /// <summary>The card back of the pieces and the stock.</summary>
-    public int CardBack { get; set; }
 
     /// <summary>Rows dealt from the stock, 0–5.</summary>
     public int RowsDealt { get; private set; }
@@ -100,21 +77,19 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// <summary>Suits collected, 0–8.</summary>
     public int SuitsCollected { get; private set; }
 
-    public bool IsShowingWin => _win.IsShowing;
-
     /// <summary>Nothing is in flight or held: a card may be lifted, the stock pressed, undo and hint asked for.</summary>
-    public bool MayLift => _gate.IsOpen;
+    public bool MayLift => Gate.IsOpen;
 
     /// <summary>
     /// Every action has ended and the game is neither being set up nor over: the pieces are where the model
     /// has them, or on their way there by a slide no action waits for.
     /// </summary>
-    public bool IsIdle => !_dealing && !_busy && _held.Count == 0 && !_hints.IsPlaying && !_gate.IsLocked && !IsShowingWin;
+    public bool IsIdle => !_dealing && !_busy && Held.Count == 0 && !Hints.IsPlaying && !Gate.IsLocked && !IsShowingWin;
 
     /// <summary>The down-arrow key saves the game at once; a waiting input gate opens once nothing flies.</summary>
-    public void Update(float deltaTime)
+    public override void Update(float deltaTime)
     {
-        _gate.Update();
+        base.Update(deltaTime);
         if (Engine.Input.WasPressed(Key.Down)) SaveGame();
     }
 
@@ -179,21 +154,15 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
         LockInput();
         NewDeal();
         _gathering = true;
-        for (int i = 0; i < Pieces.Length; i++)
-        {
-            var piece = Pieces[i];
-            piece.Halt();
-            var flight = Engine.Tweens.Move(piece.Node, new Vector3(Layout.StockOrigin, 0), GatherFlight);
-            if (i == Pieces.Length - 1) flight.OnComplete(_epoch.Guard(Gathered));
-        }
+        GatherPieces(new Vector3(Layout.StockOrigin, 0), Gathered);
     }
 
     private void Gathered()
     {
         _gathering = false;
         ResetPieces();
-        _gate.Unlock();
-        _epoch.Later(DealDelay, Deal);
+        Gate.Unlock();
+        Epoch.Later(DealDelay, Deal);
     }
 
     /// <summary>
@@ -202,12 +171,12 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     /// </summary>
     private void StopGame()
     {
-        _epoch.Next();
-        _hints.Stop();
+        Epoch.Next();
+        Hints.Stop();
         StopWin();
         foreach (var piece in Pieces) piece.Halt();
         HideHint();
-        _held.Clear();
+        Held.Clear();
         _busy = _gathering = _suitFlying = false;
     }
 
@@ -215,7 +184,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     {
         _dealing = true;
         _dealStarted = false;
-        _gate.Close();
+        Gate.Close();
     }
 
     /// <summary>
@@ -226,7 +195,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
     {
         if (!_dealing || _dealStarted || _gathering || IsShowingWin) return;
         _dealStarted = true;
-        _gate.Unlock();
+        Gate.Unlock();
         float t = Flight;
         int last = Piles.DealtCards - 1;
         for (int i = 0; i <= last; i++)
@@ -240,7 +209,7 @@ public sealed partial class TableView : IFrameUpdate, IPlayTable, ICardBackTable
             _sound.CardPlaced();
             if (i > last - Piles.Row) piece.TurnFaceUp();
             var flight = Engine.Tweens.Move(piece.Node, Board.CardPosition(a, r), t);
-            if (i == last) flight.OnComplete(_epoch.Guard(DealLanded));
+            if (i == last) flight.OnComplete(Epoch.Guard(DealLanded));
             t += DealStep;
         }
     }
