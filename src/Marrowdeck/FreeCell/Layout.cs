@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.FreeCell;
 
@@ -10,7 +11,7 @@ namespace Marrowdeck.FreeCell;
 /// screen's width; the top row holds the free cells, packed to the left with half gaps, and the foundations
 /// above columns 4–7. The pieces wait for a deal at the origin, off the left edge.
 /// </summary>
-public sealed class Layout
+public sealed class Layout : LayoutBase
 {
     /// <summary>
     /// Scale of the card piece template. On the 1080-wide screen it makes a 100 px card 1.08 units wide,
@@ -23,17 +24,9 @@ public sealed class Layout
 
     private readonly Vector2[] _anchors = new Vector2[Piles.Slots];
 
-    /// <param name="screenWidth">The screen's width in pixels; a world unit is 100 of them.</param>
-    /// <param name="screenHeight">The screen's height in pixels.</param>
-    /// <param name="cardScale">The scale every piece and slot marker takes.</param>
-    /// <param name="card">One card's size in world units at that scale.</param>
-    public Layout(float screenWidth, float screenHeight, float cardScale, Vector2 card)
+    public Layout(Vector2 screen, float cardScale, Vector2 card)
+        : base(screen, cardScale, card)
     {
-        ScreenWidth = screenWidth;
-        ScreenHeight = screenHeight;
-        CardScale = cardScale;
-        CardWidth = card.X;
-        CardHeight = card.Y;
         FanStep = CardHeight / FanParts;
 
         float w = CardWidth, h = CardHeight;
@@ -54,16 +47,9 @@ public sealed class Layout
     /// <summary>Measures the card picture as <paramref name="cardTemplate"/> scales it on the virtual screen.</summary>
     public static Layout Measure(string? cardPicture, Node cardTemplate)
     {
-        float width = VirtualScreen.Width, height = VirtualScreen.Height;
-        var (scale, card) = CardSize.Measure(cardPicture, cardTemplate, width);
-        return new Layout(width, height, scale, card);
+        var (screen, scale, card) = MeasureScreen(cardPicture, cardTemplate);
+        return new Layout(screen, scale, card);
     }
-
-    public float ScreenWidth { get; }
-    public float ScreenHeight { get; }
-    public float CardScale { get; }
-    public float CardWidth { get; }
-    public float CardHeight { get; }
 
     /// <summary>How far each card of a column lies below the one it covers.</summary>
     public float FanStep { get; }

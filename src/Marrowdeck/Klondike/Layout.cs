@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Klondike;
 
@@ -10,7 +11,7 @@ namespace Marrowdeck.Klondike;
 /// slots, the stock and the waste. Seven card widths and eight equal gaps fill the screen; the top row
 /// holds the foundations, the waste and the stock.
 /// </summary>
-public sealed class Layout
+public sealed class Layout : LayoutBase
 {
     /// <summary>
     /// Scale of the card piece template. On the 1080-wide screen it makes a 100 px card 1.242 units wide,
@@ -29,13 +30,9 @@ public sealed class Layout
 
     private readonly Vector2[] _anchors = new Vector2[Piles.BoardSlots];
 
-    private Layout(float screenWidth, float screenHeight, float cardScale, Vector2 card)
+    private Layout(Vector2 screen, float cardScale, Vector2 card)
+        : base(screen, cardScale, card)
     {
-        ScreenWidth = screenWidth;
-        ScreenHeight = screenHeight;
-        CardScale = cardScale;
-        CardWidth = card.X;
-        CardHeight = card.Y;
         FanStep = CardHeight / FanParts;
         WasteFanStep = CardWidth / WasteFanParts;
         RowHeight = CardHeight;
@@ -50,15 +47,6 @@ public sealed class Layout
         StockAnchor = new Vector2(halfWidth - p - w / 2, halfHeight - h);
         WasteAnchor = new Vector2(StockAnchor.X - p - w, halfHeight - h);
     }
-
-    public float ScreenWidth { get; }
-    public float ScreenHeight { get; }
-
-    /// <summary>The scale every piece, slot marker and the stock take.</summary>
-    public float CardScale { get; }
-
-    public float CardWidth { get; }
-    public float CardHeight { get; }
 
     /// <summary>How far down a column each card lies below the one it covers.</summary>
     public float FanStep { get; }
@@ -81,9 +69,8 @@ public sealed class Layout
     /// <summary>Measures the virtual screen and <paramref name="cardPicture"/> drawn at the template's scale.</summary>
     public static Layout Measure(string? cardPicture, Node cardTemplate)
     {
-        float width = VirtualScreen.Width;
-        var (scale, card) = CardSize.Measure(cardPicture, cardTemplate, width);
-        return new Layout(width, VirtualScreen.Height, scale, card);
+        var (screen, scale, card) = MeasureScreen(cardPicture, cardTemplate);
+        return new Layout(screen, scale, card);
     }
 
     /// <summary>The camera shows the whole screen height; the felt overfills the screen's width by a quarter and is never shrunk.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowdeck.Cards;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Spider;
 
@@ -9,7 +10,7 @@ namespace Marrowdeck.Spider;
 /// between the cards of a column and between piles, the ten column heads and the stock's place. Ten card
 /// widths and eleven equal gaps fill the screen's width; the stock sits above column 9.
 /// </summary>
-public sealed class Layout
+public sealed class Layout : LayoutBase
 {
     /// <summary>
     /// Scale of the card piece template. On the 1080-wide screen it makes a 100 px card one unit wide: ten
@@ -22,20 +23,16 @@ public sealed class Layout
 
     private readonly Vector2[] _heads = new Vector2[Piles.Columns];
 
-    public Layout(float screenWidth, float screenHeight, float cardScale, Vector2 card)
+    public Layout(Vector2 screen, float cardScale, Vector2 card)
+        : base(screen, cardScale, card)
     {
-        ScreenWidth = screenWidth;
-        ScreenHeight = screenHeight;
-        CardScale = cardScale;
-        CardWidth = card.X;
-        CardHeight = card.Y;
         FaceUpStep = CardHeight / FaceUpShare;
         FaceDownStep = FaceUpStep / 3;
         PileStep = CardWidth * 0.5f;
         float w = CardWidth, h = CardHeight;
         int n = Piles.Columns;
-        Gap = (screenWidth / 100 - w * n) / (n + 1);
-        float halfWidth = screenWidth / 200, halfHeight = screenHeight / 200;
+        Gap = (ScreenWidth / 100 - w * n) / (n + 1);
+        float halfWidth = ScreenWidth / 200, halfHeight = ScreenHeight / 200;
         for (int i = 0; i < n; i++)
             _heads[i] = new Vector2(w * 0.5f + ((i + 1) * Gap + i * w - halfWidth), halfHeight - 2.4f * h);
         StockOrigin = new Vector2(_heads[n - 1].X - w * 0.5f, halfHeight - h * 0.5f - 15 * Gap);
@@ -44,15 +41,9 @@ public sealed class Layout
     /// <summary>Measures the screen and the card picture as the template shows it.</summary>
     public static Layout Measure(string? facePicture, Node cardTemplate)
     {
-        var (scale, card) = CardSize.Measure(facePicture, cardTemplate, VirtualScreen.Width);
-        return new Layout(VirtualScreen.Width, VirtualScreen.Height, scale, card);
+        var (screen, scale, card) = MeasureScreen(facePicture, cardTemplate);
+        return new Layout(screen, scale, card);
     }
-
-    public float ScreenWidth { get; }
-    public float ScreenHeight { get; }
-    public float CardScale { get; }
-    public float CardWidth { get; }
-    public float CardHeight { get; }
 
     /// <summary>The gap between two columns, and between the screen's edge and the outer ones.</summary>
     public float Gap { get; }
