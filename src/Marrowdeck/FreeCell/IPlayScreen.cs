@@ -1,3 +1,5 @@
+using Marrowdeck.Play;
+
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
@@ -5,21 +7,10 @@ namespace Marrowdeck.FreeCell;
 /// and restored by the saved game), its buttons, the outcomes, the no-moves notice, a new game, and the level
 /// the saved game records. The shell's play screen is it.
 /// </summary>
-public interface IPlayScreen
+public interface IPlayScreen : ITableScreen
 {
-    int MoveCount { get; set; }
-
     /// <summary>Elapsed play time in seconds; setting it shows it at once.</summary>
     int Time { get; set; }
-
-    /// <summary>Starts (or restarts) the one-second clock from the current <see cref="Time"/>.</summary>
-    void StartClock();
-
-    /// <summary>New-game, undo and hint buttons usable or not; false also stops the clock.</summary>
-    void EnableButtons(bool isPlay);
-
-    /// <summary>Hint and undo buttons usable or not.</summary>
-    void EnableHintButtons(bool isShow);
 
     /// <summary>The new-game button alone usable, while the cards fly after a win.</summary>
     void EnableNewGameButton();
@@ -27,14 +18,8 @@ public interface IPlayScreen
     /// <summary>The automatic-finish offer: every column is one liftable run.</summary>
     void ShowAutoWin();
 
-    /// <summary>The game is won: stop the clock, show the result.</summary>
-    void ShowWin();
-
     /// <summary>The no-moves notice, when a hint finds nothing.</summary>
     void ShowNoMovesNotice();
-
-    /// <summary>A new game, as the New Game button starts it; the win ring ends with it.</summary>
-    void NewGame();
 
     /// <summary>The saved game's level section: −1 in free play, else the current level.</summary>
     int SavedLevel { get; }

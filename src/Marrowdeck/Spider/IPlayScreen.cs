@@ -1,3 +1,5 @@
+using Marrowdeck.Play;
+
 namespace Marrowdeck.Spider;
 
 /// <summary>
@@ -5,31 +7,13 @@ namespace Marrowdeck.Spider;
 /// clock, the buttons, the notices, the outcome, and what a new deal and the saved game need to know. The
 /// shell's play screen implements it; table tests pass a small fake.
 /// </summary>
-public interface IPlayScreen
+public interface IPlayScreen : ITableScreen
 {
-    /// <summary>Moves of the current game; a move and an undo add one, a stock deal does not.</summary>
-    int MoveCount { get; set; }
-
     /// <summary>Play time of the current game in seconds; the saved game writes and restores it.</summary>
     int Time { get; set; }
 
-    /// <summary>Starts the one-second play clock; called at the first card press of a new or loaded game.</summary>
-    void StartClock();
-
-    /// <summary>New-game, undo and hint buttons usable or not. Spider's clock keeps running either way.</summary>
-    void EnableButtons(bool isPlay);
-
-    /// <summary>Hint and undo buttons usable or not, while hints play.</summary>
-    void EnableHintButtons(bool isShow);
-
     /// <summary>The short end-of-moves notice, shown for one second when a hint finds nothing and the stock is empty.</summary>
     void ShowNoMovesNotice();
-
-    /// <summary>The eighth suit is collected: the shell deletes the saved game, stops the clock and shows the result.</summary>
-    void ShowWin();
-
-    /// <summary>A new deal; the win animation calls it when its last card has landed.</summary>
-    void NewGame();
 
     /// <summary>Suits of the next deal: 1, 2 or 4 (the shell's suit setting).</summary>
     int Suits { get; }

@@ -30,7 +30,5 @@ public sealed class PlayScreen(Scene scene, PlayScreenView view, ScreenManager m
 
     public override void ReenableCardInput() => PlayTable.UnlockInput();
 
-    void IPlayScreen.EnableButtons(bool on) => EnableButtons(on);
-    void IPlayScreen.EnableHintButtons(bool on) => EnableHintButtons(on);
     void IPlayScreen.EnableNewGameButton() => NewGameButton.Button!.Interactable = true;
 }
