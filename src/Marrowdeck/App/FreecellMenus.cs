@@ -25,13 +25,13 @@ public static class FreecellMenus
         var node = MenuLayout.Home(scene, Title);
         MenuLayout.Fan(scene, node, Fan);
         HomeScreen? home = null;
-        var arcade = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnLevelsClick(), fontSize: 54);
-        var classis = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnFreePlayClick(), fontSize: 54);
+        var levels = UiKit.Button(scene, node, "LevelModeButton", "Level Mode", new Vector2(0, 20), MenuLayout.BigButton, () => home!.OnLevelsClick(), fontSize: 54);
+        var freePlay = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnFreePlayClick(), fontSize: 54);
         UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.OnSettingsClick(), fontSize: 40);
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnMoreGamesClick(), fontSize: 40);
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
 
-        home = new HomeScreen(node, manager) { LevelsButton = arcade, FreePlayButton = classis, MoreGamesButton = more };
+        home = new HomeScreen(node, manager) { LevelsButton = levels, FreePlayButton = freePlay, MoreGamesButton = more };
         home.MoreGamesUrl = AppLinks.MoreGameURL;
         manager.Home = home;
         return home;

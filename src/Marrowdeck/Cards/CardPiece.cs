@@ -48,7 +48,7 @@ public abstract class CardPiece : IPointerHandler
     protected bool _faceUp;
 
     /// <param name="node">A clone of the piece template: a sprite, a touch area and optionally a "Border" child.</param>
-    protected CardPiece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs, int startCollum)
+    protected CardPiece(Node node, IReadOnlyList<string> faces, IReadOnlyList<string> backs, int startSlot)
     {
         Node = node;
         Faces = faces;
@@ -57,7 +57,7 @@ public abstract class CardPiece : IPointerHandler
         Touch = node.Touch ?? throw new ArgumentException("A card piece needs a touch area.", nameof(node));
         Touch.Handler = this;
         Border = node.Find(BorderName);
-        _slot = startCollum;
+        _slot = startSlot;
         HideHint();
     }
 

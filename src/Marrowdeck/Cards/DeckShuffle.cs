@@ -5,7 +5,7 @@ namespace Marrowdeck.Cards;
 /// <summary>The deck builders' shared steps: identity fill, the shuffle, and the exchange.</summary>
 public static class DeckShuffle
 {
-    public static void InitCardValue(int[] cards)
+    public static void FillInOrder(int[] cards)
     {
         for (int i = 0; i < cards.Length; i++) cards[i] = i;
     }
@@ -14,7 +14,7 @@ public static class DeckShuffle
     /// For i from <paramref name="start"/> to n − 2, exchanges entry i with a later one drawn by
     /// random-range(i + 1, n − 1). No entry stays put, and the last entry always ends one place up.
     /// </summary>
-    public static void ShufferCards(int[] cards, int start = 0)
+    public static void Shuffle(int[] cards, int start = 0)
     {
         int n = cards.Length;
         if (n - 1 < 1) return;

@@ -40,17 +40,17 @@ public abstract class PointerBoard
     /// <summary>The table carries the run in hand under the pointer.</summary>
     protected abstract void DragCard(Vector2 position);
 
-    /// <summary>The slot under <paramref name="position"/> other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
-    public abstract int SlotUnder(Vector2 position, int currentcollum);
+    /// <summary>The slot under <paramref name="position"/> other than <paramref name="currentSlot"/>; that slot itself when none.</summary>
+    public abstract int SlotUnder(Vector2 position, int currentSlot);
 
     /// <summary>The run in hand still lies where it was lifted; an undo in between may have moved it.</summary>
-    protected abstract bool IsStillHeld(int collum, int index, int value);
+    protected abstract bool IsStillHeld(int slot, int index, int value);
 
     /// <summary>Makes the move of the run in hand: to the first destination, or to the slot it was <paramref name="dropped"/> on.</summary>
-    protected abstract void Move(int collum, int index, int value, bool dropped);
+    protected abstract void Move(int slot, int index, int value, bool dropped);
 
     /// <summary>Returns the run in hand to its place.</summary>
-    protected abstract void PutBack(int collum, int index);
+    protected abstract void PutBack(int slot, int index);
 
     /// <summary>The first press of a game starts the play clock.</summary>
     public void StartTimeOnFirstTouch()
@@ -60,11 +60,11 @@ public abstract class PointerBoard
         AwaitsFirstTouch = false;
     }
 
-    public void OnDrag(Vector2 position, int collum, int index)
+    public void OnDrag(Vector2 position, int slot, int index)
     {
         WasDragged = true;
         DragCard(position);
-        HoverSlot = SlotUnder(position, collum);
+        HoverSlot = SlotUnder(position, slot);
     }
 
     /// <summary>
@@ -72,13 +72,13 @@ public abstract class PointerBoard
     /// anything else puts it back. A release with no drag event since its press is a tap, whatever slot an
     /// earlier gesture left behind.
     /// </summary>
-    public void OnRelease(int collum, int index, int value, Vector2 position)
+    public void OnRelease(int slot, int index, int value, Vector2 position)
     {
         int hover = WasDragged ? HoverSlot : NoSlot;
-        bool held = RunInHand.Count > 0 && IsStillHeld(collum, index, value);
-        if (held && IsTap(position) && !Destinations.Contains(hover)) Move(collum, index, value, false);
-        else if (held && Destinations.Contains(hover)) Move(collum, index, value, true);
-        else PutBack(collum, index);
+        bool held = RunInHand.Count > 0 && IsStillHeld(slot, index, value);
+        if (held && IsTap(position) && !Destinations.Contains(hover)) Move(slot, index, value, false);
+        else if (held && Destinations.Contains(hover)) Move(slot, index, value, true);
+        else PutBack(slot, index);
         WasDragged = false;
         HoverSlot = 0;
     }

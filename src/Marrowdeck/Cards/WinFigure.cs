@@ -12,7 +12,7 @@ public abstract class WinFigure(Action newGame)
     private int _lastRun;
 
     /// <summary>The figure may go on; a stop clears it, a start or a reset sets it again.</summary>
-    public bool isDraw { get; private set; } = true;
+    public bool MayGoOn { get; private set; } = true;
 
     /// <summary>A run is under way: it has been started and has neither ended nor been stopped.</summary>
     public bool IsRunning => _run != 0;
@@ -22,14 +22,14 @@ public abstract class WinFigure(Action newGame)
     {
         if (IsRunning) CancelFlights();
         _run = 0;
-        isDraw = false;
+        MayGoOn = false;
     }
 
     /// <summary>Ready for the next win: called when a deal has landed. A run still under way is dropped.</summary>
     public virtual void Reset()
     {
         _run = 0;
-        isDraw = true;
+        MayGoOn = true;
     }
 
     /// <summary>Starts a run, dropping the one under way; its number is handed to every step of the run.</summary>
@@ -37,7 +37,7 @@ public abstract class WinFigure(Action newGame)
     {
         if (IsRunning) CancelFlights();
         _run = ++_lastRun;
-        isDraw = true;
+        MayGoOn = true;
         return _run;
     }
 

@@ -32,16 +32,16 @@ public sealed partial class Board
     protected override void DragCard(Vector2 position) => _table.Carry(position);
 
     /// <summary>
-    /// The slot under the pointer other than <paramref name="currentcollum"/>: free cells first, then columns;
+    /// The slot under the pointer other than <paramref name="currentSlot"/>: free cells first, then columns;
     /// that slot itself when none. Foundations are never dropped on.
     /// </summary>
-    public override int SlotUnder(Vector2 position, int currentcollum)
+    public override int SlotUnder(Vector2 position, int currentSlot)
     {
         for (int s = Piles.FirstFreeCell; s < Piles.FirstFoundation; s++)
-            if (s != currentcollum && Rules.IsOver(position, Layout.Anchor(s), true)) return s;
+            if (s != currentSlot && Rules.IsOver(position, Layout.Anchor(s), true)) return s;
         for (int s = 0; s < Piles.Columns; s++)
-            if (s != currentcollum && Rules.IsOver(position, Layout.Anchor(s), false)) return s;
-        return currentcollum;
+            if (s != currentSlot && Rules.IsOver(position, Layout.Anchor(s), false)) return s;
+        return currentSlot;
     }
 
     /// <summary>The move is recorded first, then the slots change, and only then is the table told, so its landing sees the new board.</summary>

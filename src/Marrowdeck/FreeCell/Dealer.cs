@@ -11,9 +11,9 @@ public sealed class Dealer
     public int[] Order { get; } = new int[Piles.Cards];
 
     /// <summary>Back to the deck's own order, 0 to 51.</summary>
-    public void Reset() => DeckShuffle.InitCardValue(Order);
+    public void Reset() => DeckShuffle.FillInOrder(Order);
 
-    public void Shuffle() => DeckShuffle.ShufferCards(Order);
+    public void Shuffle() => DeckShuffle.Shuffle(Order);
 
     /// <summary>Takes the order a saved game was dealt in.</summary>
     public void Resume(int[] order) => Array.Copy(order, Order, Order.Length);

@@ -32,15 +32,15 @@ public sealed partial class Board
 
     protected override void DragCard(Vector2 position) => _view.Carry(position);
 
-    /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentcollum"/>; that slot itself when none.</summary>
-    public override int SlotUnder(Vector2 position, int currentcollum)
+    /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentSlot"/>; that slot itself when none.</summary>
+    public override int SlotUnder(Vector2 position, int currentSlot)
     {
         var anchors = Layout.SlotAnchors;
         for (int s = Piles.FirstFoundation; s < Piles.BoardSlots; s++)
-            if (s != currentcollum && Rules.IsOver(position, anchors[s], true)) return s;
+            if (s != currentSlot && Rules.IsOver(position, anchors[s], true)) return s;
         for (int s = 0; s < Piles.Columns; s++)
-            if (s != currentcollum && Rules.IsOver(position, anchors[s], false)) return s;
-        return currentcollum;
+            if (s != currentSlot && Rules.IsOver(position, anchors[s], false)) return s;
+        return currentSlot;
     }
 
     /// <summary>A tap takes the first destination, a drop the slot under the pointer.</summary>

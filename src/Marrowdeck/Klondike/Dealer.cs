@@ -10,9 +10,9 @@ namespace Marrowdeck.Klondike;
 public static class Dealer
 {
     /// <summary>The unshuffled deck: position i holds card i.</summary>
-    public static void Fill(int[] deck) => DeckShuffle.InitCardValue(deck);
+    public static void Fill(int[] deck) => DeckShuffle.FillInOrder(deck);
 
-    public static void Shuffle(int[] deck) => DeckShuffle.ShufferCards(deck);
+    public static void Shuffle(int[] deck) => DeckShuffle.Shuffle(deck);
 
     /// <summary>
     /// Shapes the face-down cards of a shuffled deck: those of the two longest columns lie in descending

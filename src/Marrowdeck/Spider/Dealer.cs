@@ -32,8 +32,8 @@ public static class Dealer
         }
     }
 
-    public static void Shuffle(int[] deck) => DeckShuffle.ShufferCards(deck);
+    public static void Shuffle(int[] deck) => DeckShuffle.Shuffle(deck);
 
     /// <summary>The shuffle from position 13·k on; the first k suits keep their places.</summary>
-    public static void Shuffle(int[] deck, int keptSuits) => DeckShuffle.ShufferCards(deck, Piles.Suit * keptSuits);
+    public static void Shuffle(int[] deck, int keptSuits) => DeckShuffle.Shuffle(deck, Piles.Suit * keptSuits);
 }

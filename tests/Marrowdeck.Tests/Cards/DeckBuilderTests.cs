@@ -45,7 +45,7 @@ public sealed class DeckBuilderTests
     public void Tiny_decks_shuffle_as_far_as_they_can(int n)
     {
         var cards = Enumerable.Range(10, n).ToArray();
-        DeckShuffle.ShufferCards(cards);
+        DeckShuffle.Shuffle(cards);
         Assert.Equal(n == 2 ? [11, 10] : Enumerable.Range(10, n).ToArray(), cards);
     }
 

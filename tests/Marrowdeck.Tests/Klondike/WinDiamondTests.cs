@@ -73,7 +73,7 @@ public sealed class WinDiamondTests
         Assert.Equal(0, _newGames);
 
         Diamond.Reset();
-        Assert.True(Diamond.isDraw);
+        Assert.True(Diamond.MayGoOn);
         Assert.Equal(0, Diamond.Sent);
         Assert.All(Diamond.Groups, l => Assert.Empty(l));
         Diamond.Start(_cards, _descending);
