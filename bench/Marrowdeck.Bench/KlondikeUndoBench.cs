@@ -28,7 +28,7 @@ public class KlondikeUndoBench
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         _host = new HeadlessHost(ClassicSolitaireScene.Name);
         _host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
-        _host.Click(((HomeScreen)ScreenManager.Instance.Home!).FreePlayButton!);
+        _host.Click(((HomeScreen)Engine.Scene.Get<ScreenManager>().Home!).FreePlayButton!);
         _host.Settle();
         var model = Table.Board;
         for (int i = 0; model.Records.Count < Moves; i++)
@@ -82,5 +82,5 @@ public class KlondikeUndoBench
         Table.Draw();
     }
 
-    private static TableView Table => (TableView)ScreenManager.Instance.PlayGameController!.Table!;
+    private static TableView Table => (TableView)Engine.Scene.Get<ScreenManager>().PlayGameController!.Table!;
 }

@@ -33,7 +33,7 @@ public sealed class SpiderTableForBench
     {
         GameRandom.Seed(seed);
         var play = new Play();
-        Engine.RegisterScene("SpiderBench", scene => play.Table = SpiderTableBuilder.Build(scene, play, SoundPlayer.Instance, 0));
+        Engine.RegisterScene("SpiderBench", scene => play.Table = SpiderTableBuilder.Build(scene, play, new SoundPlayer(), 0));
         Host = new HeadlessHost("SpiderBench");
         _play = play;
         play.NewGame();

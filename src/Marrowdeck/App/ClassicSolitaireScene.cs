@@ -19,9 +19,11 @@ public static class ClassicSolitaireScene
     public static void Build(Scene scene)
     {
         CardPictures.Register();
-        var manager = GameShell.Build(scene);
+        var manager = ClassicScreens.Build(scene);
+        // Kept in the scene for the tools that drive a scene the engine built from its name.
+        scene.Add(manager);
         var play = manager.PlayGameController!;
-        var sound = SoundPlayer.Instance;
+        var sound = manager.Sound;
 
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);

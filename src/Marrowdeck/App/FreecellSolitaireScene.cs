@@ -18,10 +18,12 @@ public static class FreecellSolitaireScene
     public static void Build(Scene scene)
     {
         CardPictures.Register();
-        var manager = GameShell.Build(scene);
+        var manager = FreecellScreens.Build(scene);
+        // Kept in the scene for the tools that drive a scene the engine built from its name.
+        scene.Add(manager);
         var play = manager.PlayGameController!;
 
-        var table = FreecellTableBuilder.Build(scene, play, SoundPlayer.Instance, CardPackMenu.StoredBack(manager));
+        var table = FreecellTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.SavedGameTable = new FreecellSavedGame(table);
 

@@ -18,20 +18,19 @@ public sealed class SpiderSolitaireScene
 
     private readonly StarRate _starRate = new();
 
-    /// <summary>What the last Spider scene was assembled from, for the tools that drive a built scene from outside (the soak and the scene tests).</summary>
-    public static SpiderSceneParts? Last { get; private set; }
-
     public void Build(Scene scene)
     {
         CardPictures.Register();
-        var manager = GameShell.Build(scene, _starRate);
+        var manager = SpiderScreens.Build(scene, _starRate);
+        // Kept in the scene for the tools that drive a scene the engine built from its name.
+        scene.Add(manager);
         var play = manager.PlayGameController;
-        var table = SpiderTableBuilder.Build(scene, play, SoundPlayer.Instance, CardPackMenu.StoredBack(manager));
+        var table = SpiderTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
         manager.Table = table;
+        scene.Add(table);
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
-        Last = new SpiderSceneParts(manager, table);
         manager.Start();
     }
 }

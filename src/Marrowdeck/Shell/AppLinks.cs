@@ -6,10 +6,10 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public static class AppLinks
 {
-    public static string PrivacyPolicyURL { get; set; } = "https://marrowdeck.org/privacy";
-    public static string MoreGameURL { get; set; } = "https://marrowdeck.org/games";
-    public static string RateURL { get; set; } = "https://marrowdeck.org/rate";
+    public const string PrivacyPolicyURL = "https://marrowdeck.org/privacy";
+    public const string MoreGameURL = "https://marrowdeck.org/games";
+    public const string RateURL = "https://marrowdeck.org/rate";
 
     /// <summary>The maker's page listing its games, opened from Spider's home screen.</summary>
-    public static string DeveloperPageURL { get; set; } = "https://marrowdeck.org/developer";
+    public const string DeveloperPageURL = "https://marrowdeck.org/developer";
 }

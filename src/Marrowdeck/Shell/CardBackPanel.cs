@@ -21,7 +21,7 @@ public class CardBackPanel : ShellPanel, ICardBackScreen, IFrameUpdate
     }
 
     protected ScreenManagerBase Manager { get; }
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio => Manager.Sound;
 
     public Panel Fade => Alpha;
     public required IReadOnlyList<string> CardBackPictures { get; init; }

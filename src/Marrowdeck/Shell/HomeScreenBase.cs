@@ -11,7 +11,7 @@ public abstract class HomeScreenBase(Node node, ScreenManagerBase manager) : She
     public const string HubScene = "Marrowdeck";
 
     protected ScreenManagerBase Manager { get; } = manager;
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio => Manager.Sound;
 
     public Node? LevelsButton { get; init; }
     public Node? FreePlayButton { get; init; }

@@ -8,8 +8,11 @@ public sealed class LevelButton
 {
     public static readonly Rgba LockGrey = new(137, 137, 137);
 
-    public LevelButton(Node node, Label levelText, Image[] starList, Image block)
+    private readonly SoundPlayer _sound;
+
+    public LevelButton(Node node, Label levelText, Image[] starList, Image block, SoundPlayer sound)
     {
+        _sound = sound;
         Node = node;
         LevelText = levelText;
         StarList = starList;
@@ -44,7 +47,7 @@ public sealed class LevelButton
 
     public void OnThisLevelClick()
     {
-        SoundPlayer.Instance.PlayButton(true);
+        _sound.PlayButton(true);
         if (IsLock || mapData == null || Map == null) return;
         Map.AcceptsSwipes = false;
         Map.PlayLevel(this);

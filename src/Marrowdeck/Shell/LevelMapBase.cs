@@ -65,7 +65,7 @@ public abstract class LevelMapBase : ShellPanel, IFrameUpdate
     public bool FirstPageInView { get; private set; } = true;
     public bool IsSliding { get; private set; }
 
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio => Manager.Sound;
 
     public MapPage PageInView => FirstPageInView ? FirstPage : SecondPage;
 

@@ -13,15 +13,15 @@ public static class MapLayout
     private static readonly Vector2 LevelSize = new(200, 200);
     private const float IndicatorY = ShellLayout.BannerTop + 90f;
 
-    public static MapView Build(Scene scene, int mapNumber, int levelPerMap)
+    public static MapView Build(Scene scene, int mapNumber, int levelPerMap, SoundPlayer sound)
     {
         var panel = scene.CreatePanel("Map");
         UiKit.Image(scene, panel, "Felt", UiPictures.Table, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
         UiKit.Text(scene, panel, "Title", "Choose a level", new Vector2(60, 840), 60, ShellColours.Gold, bold: true);
         var back = UiKit.Button(scene, panel, "Back", "Back", new Vector2(-400, 840), new Vector2(220, 100), fontSize: 40);
 
-        var box1 = Box(scene, panel, "MapBox1", levelPerMap);
-        var box2 = Box(scene, panel, "MapBox2", levelPerMap);
+        var box1 = Box(scene, panel, "MapBox1", levelPerMap, sound);
+        var box2 = Box(scene, panel, "MapBox2", levelPerMap, sound);
 
         var dots = new Node[mapNumber];
         float pitch = Math.Min(44f, 700f / Math.Max(1, mapNumber));
@@ -36,17 +36,17 @@ public static class MapLayout
         return new MapView(panel, box1, box2, dots, back, previous, next);
     }
 
-    private static MapPage Box(Scene scene, Node panel, string name, int levelPerMap)
+    private static MapPage Box(Scene scene, Node panel, string name, int levelPerMap, SoundPlayer sound)
     {
         var box = scene.CreateUi(name, panel);
         UiKit.Text(scene, box, "Map caption", "Map", new Vector2(-40, 700), 52, ShellColours.Gold, bold: true);
         var number = UiKit.Text(scene, box, "Level", "", new Vector2(60, 700), 52, ShellColours.Gold, bold: true);
         var levels = new List<LevelButton>(levelPerMap);
-        for (int i = 0; i < levelPerMap; i++) levels.Add(LevelButton(scene, box, i));
+        for (int i = 0; i < levelPerMap; i++) levels.Add(LevelButton(scene, box, i, sound));
         return new MapPage(box, number.Label!, levels, levelPerMap);
     }
 
-    private static LevelButton LevelButton(Scene scene, Node box, int i)
+    private static LevelButton LevelButton(Scene scene, Node box, int i, SoundPlayer sound)
     {
         var at = new Vector2((i % Columns - (Columns - 1) / 2f) * 240f, 470f - i / Columns * 250f);
         var button = UiKit.Image(scene, box, $"Level {i + 1}", UiPictures.Button, at, LevelSize);
@@ -61,6 +61,6 @@ public static class MapLayout
         }
         // A badge in the corner, so a locked level still shows its number.
         var block = UiKit.Image(scene, button, "Block", UiPictures.Lock, new Vector2(64, 60), new Vector2(60, 75)).Image!;
-        return new LevelButton(button, text.Label!, stars, block);
+        return new LevelButton(button, text.Label!, stars, block, sound);
     }
 }

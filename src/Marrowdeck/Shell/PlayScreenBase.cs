@@ -56,7 +56,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     protected Scene Scene { get; }
     protected ScreenManagerBase Manager { get; }
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio => Manager.Sound;
 
     /// <summary>The game's table controller, wired by the scene.</summary>
     public IPlayTable? Table { get; set; }

@@ -6,7 +6,7 @@ namespace Marrowdeck.Shell;
 /// <summary>Lays out the rating prompt over the result popup and binds its two buttons.</summary>
 public static class RatePopupLayout
 {
-    public static RatePrompt Build(Scene scene) => Build(scene, static node => new RatePrompt(node));
+    public static RatePrompt Build(Scene scene, SoundPlayer sound) => Build(scene, node => new RatePrompt(node, sound));
 
     /// <summary>The same prompt run by a game's own controller.</summary>
     public static T Build<T>(Scene scene, Func<Node, T> create) where T : RatePrompt

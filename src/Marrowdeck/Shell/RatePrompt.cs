@@ -3,11 +3,11 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>The prompt to rate the app, opened with the result of every n-th level. Nothing about it is stored.</summary>
-public class RatePrompt(Node node) : ShellPanel(node)
+public class RatePrompt(Node node, SoundPlayer sound) : ShellPanel(node)
 {
     public string RateURL { get; set; } = "";
 
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio { get; } = sound;
 
     public void ShowPopUpRate()
     {

@@ -31,7 +31,7 @@ public abstract class ResultPopupBase : ShellPanel
     public static readonly Vector3 ShownPosition = new(0, 150, 0);
 
     protected ScreenManagerBase Manager { get; }
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio => Manager.Sound;
 
     /// <summary>The play screen, wired by the scene once both exist.</summary>
     public PlayScreenBase? PlayScreen { get; set; }

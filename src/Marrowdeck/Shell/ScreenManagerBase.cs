@@ -14,7 +14,16 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
 
     private readonly Scene _scene;
 
-    protected ScreenManagerBase(Scene scene) => _scene = scene;
+    protected ScreenManagerBase(Scene scene, SoundPlayer sound, SoundSetting soundSetting)
+    {
+        _scene = scene;
+        Sound = sound;
+        SoundSetting = soundSetting;
+    }
+
+    /// <summary>The scene's sound player and sound switch, which every panel of the scene plays through.</summary>
+    public SoundPlayer Sound { get; }
+    public SoundSetting SoundSetting { get; }
 
     // Panels of the scene, set by its builder.
     public IHomeScreen? Home { get; set; }
@@ -58,7 +67,6 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// <summary>Steps at scene creation, after the scene has set the manager's values.</summary>
     public void Awake()
     {
-        Register();
         CreatePlaySetting();
         CreateCardBack();
         if (!Store.HasKey(LevelRecordsStoreKey)) CreateLevelRecords();
@@ -107,9 +115,6 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         ShowBanner(true);
         LoadInterstitial();
     }
-
-    /// <summary>Sets the game's static <c>instance</c>.</summary>
-    protected abstract void Register();
 
     /// <summary>Stores the game's play setting with its default when absent.</summary>
     protected abstract void CreatePlaySetting();

@@ -19,7 +19,7 @@ public abstract class SettingsPanelBase : ShellPanel, ISettingsScreen, IFrameUpd
 
     protected ScreenManagerBase Manager { get; }
     protected PlayScreenBase PlayScreen { get; }
-    protected static SoundPlayer Audio => SoundPlayer.Instance;
+    protected SoundPlayer Audio => Manager.Sound;
 
     public Panel Fade => Alpha;
     public required Image SoundButton { get; init; }
@@ -51,11 +51,11 @@ public abstract class SettingsPanelBase : ShellPanel, ISettingsScreen, IFrameUpd
 
     public void Hide() => HidePanel();
 
-    public void CheckSound() => SoundSwitch.CheckSound(SoundButton, SoundOn, SoundOff);
+    public void CheckSound() => SoundSwitch.CheckSound(Manager, SoundButton, SoundOn, SoundOff);
 
-    public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundButton, SoundOn, SoundOff);
+    public void OnSoundClick() => SoundSwitch.OnSoundClick(Manager, SoundButton, SoundOn, SoundOff);
 
-    public void ToggleSound() => SoundSetting.Instance.OnOffSound();
+    public void ToggleSound() => Manager.SoundSetting.OnOffSound();
 
     /// <summary>A stored back past the list is left in the store but not previewed.</summary>
     public virtual void CheckCardBack()

@@ -17,12 +17,7 @@ public sealed class SoundPlayer : ITableSound
     public const int AutoWinClip = 5;
     public const int HintClip = 6;
 
-    public static SoundPlayer Instance { get; private set; } = new();
-
     public bool IsMuted { get; private set; }
-
-    /// <summary>Registers a fresh player for a new scene.</summary>
-    public static SoundPlayer Create() => Instance = new SoundPlayer();
 
     private static ISound Source => Engine.Sound;
 

@@ -12,15 +12,13 @@ public sealed class SoundSetting
     private const string Off = "TRUE";
     private const string On = "FALSE";
 
-    public static SoundSetting Instance { get; private set; } = new();
-
-    /// <summary>Registers the scene's switch and puts the stored flag in normal form.</summary>
+    /// <summary>The scene's switch, with the stored flag put in normal form.</summary>
     public static SoundSetting Create()
     {
-        Instance = new SoundSetting();
-        if (Instance.IsOnAudio) Instance.PlayBgMusic();
-        else Instance.PauseBgMusic();
-        return Instance;
+        var setting = new SoundSetting();
+        if (setting.IsOnAudio) setting.PlayBgMusic();
+        else setting.PauseBgMusic();
+        return setting;
     }
 
     private static IKeyValueStore Store => Engine.Store;

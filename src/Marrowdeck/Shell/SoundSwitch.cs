@@ -6,18 +6,18 @@ namespace Marrowdeck.Shell;
 public static class SoundSwitch
 {
     /// <summary>The button shows the stored state and the player is muted or unmuted to match.</summary>
-    public static void CheckSound(Image button, string soundOn, string soundOff)
+    public static void CheckSound(ScreenManagerBase manager, Image button, string soundOn, string soundOff)
     {
-        bool on = SoundSetting.Instance.IsOnAudio;
+        bool on = manager.SoundSetting.IsOnAudio;
         button.Picture = on ? soundOn : soundOff;
-        SoundPlayer.Instance.Mute(!on);
+        manager.Sound.Mute(!on);
     }
 
     /// <summary>A press: the button sound, the switch turned over, and the new state applied at once.</summary>
-    public static void OnSoundClick(Image button, string soundOn, string soundOff)
+    public static void OnSoundClick(ScreenManagerBase manager, Image button, string soundOn, string soundOff)
     {
-        SoundPlayer.Instance.PlayButton(true);
-        SoundSetting.Instance.OnOffSound();
-        CheckSound(button, soundOn, soundOff);
+        manager.Sound.PlayButton(true);
+        manager.SoundSetting.OnOffSound();
+        CheckSound(manager, button, soundOn, soundOff);
     }
 }

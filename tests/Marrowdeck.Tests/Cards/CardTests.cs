@@ -6,7 +6,6 @@ using Marrowdeck.Tests.Klondike;
 namespace Marrowdeck.Tests.Cards;
 
 /// <summary>The Klondike card piece on a dealt table: where a slot and place put it, which picture it shows, and its waiting state.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class CardTests
 {
     private readonly KlondikeGameHarness _game = new(seed: 3);

@@ -4,7 +4,6 @@ using SpiderDealer = Marrowdeck.Spider.Dealer;
 
 namespace Marrowdeck.Tests.Cards;
 
-[Collection(SceneCollection.Name)]
 public sealed class DeckBuilderTests
 {
     [Theory]

@@ -5,8 +5,7 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Desktop;
 
-/// <summary>The catalogue of pictures is shared, so these run with the scenes that register into it.</summary>
-[Collection(SceneCollection.Name)]
+/// <summary>The density each picture is painted at for the size it is drawn.</summary>
 public sealed class PictureDensityTests
 {
     public PictureDensityTests()

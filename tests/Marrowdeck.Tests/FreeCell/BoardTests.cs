@@ -3,7 +3,6 @@ using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 
-[Collection(SceneCollection.Name)]
 public sealed class BoardTests
 {
     private readonly BoardFixture _board = new();

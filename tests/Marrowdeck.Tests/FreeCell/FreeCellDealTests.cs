@@ -3,7 +3,6 @@ using Marrowdeck.FreeCell;
 
 namespace Marrowdeck.Tests.FreeCell;
 
-[Collection(SceneCollection.Name)]
 public sealed class FreeCellDealTests
 {
     [Fact]

@@ -21,7 +21,7 @@ public sealed class FreeCellGameHarness
     {
         GameRandom.Seed(seed);
         TableView? table = null;
-        Engine.RegisterScene(SceneName, scene => table = FreecellTableBuilder.Build(scene, Play, SoundPlayer.Create(), 0));
+        Engine.RegisterScene(SceneName, scene => table = FreecellTableBuilder.Build(scene, Play, new SoundPlayer(), 0));
         Host = new HeadlessHost(SceneName, store);
         Table = table!;
         Play.Table = Table;

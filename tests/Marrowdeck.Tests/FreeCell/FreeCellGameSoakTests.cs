@@ -10,7 +10,6 @@ namespace Marrowdeck.Tests.FreeCell;
 /// settled every piece lies where the model has it and a stored game reads back. The number of actions
 /// comes from MARROWDECK_SOAK_ACTIONS.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class FreeCellGameSoakTests
 {
     private const int DefaultActions = 5000;

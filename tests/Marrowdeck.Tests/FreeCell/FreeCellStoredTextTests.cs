@@ -8,7 +8,6 @@ namespace Marrowdeck.Tests.FreeCell;
 /// back into a fresh table, is written again to the same bytes: the stored format may not drift. (Each file
 /// ends with a line break for the editors' sake; the stored text itself never does.)
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class FreeCellStoredTextTests
 {
     public static TheoryData<string> Games => [.. Play.Keys];

@@ -5,7 +5,6 @@ using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 
-[Collection(SceneCollection.Name)]
 public sealed class RulesTests
 {
     private readonly BoardFixture _board = new();

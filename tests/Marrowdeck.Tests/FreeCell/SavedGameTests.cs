@@ -3,7 +3,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.FreeCell;
 
-[Collection(SceneCollection.Name)]
 public sealed class SavedGameTests
 {
     private static string Saved(FreeCellGameHarness game) => game.Host.Store.GetString(SavedGame.Key);

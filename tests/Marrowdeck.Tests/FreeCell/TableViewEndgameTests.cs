@@ -4,7 +4,6 @@ using static Marrowdeck.Tests.Cards.CardNotation;
 
 namespace Marrowdeck.Tests.FreeCell;
 
-[Collection(SceneCollection.Name)]
 public sealed class TableViewEndgameTests
 {
     /// <summary>Suit s from the ace up to (not including) rank <paramref name="upTo"/>.</summary>

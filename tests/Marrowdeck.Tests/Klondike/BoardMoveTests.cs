@@ -4,7 +4,6 @@ using static Marrowdeck.Tests.Klondike.BoardFixture;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class BoardMoveTests
 {
     private readonly BoardFixture _board = new();

@@ -3,7 +3,6 @@ using static Marrowdeck.Tests.Klondike.BoardFixture;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class BoardUndoTests
 {
     private readonly BoardFixture _board = new();

@@ -36,16 +36,16 @@ public sealed class KlondikeGameHarness
 
     public HeadlessHost Host { get; }
     /// <summary>The table of the Klondike scene open in the host.</summary>
-    public static TableView CurrentTable => (TableView)ScreenManager.Instance.PlayGameController!.Table!;
+    public static TableView CurrentTable => (TableView)Engine.Scene.Get<ScreenManager>().PlayGameController!.Table!;
 
     /// <summary>The home screen of the Klondike scene open in the host.</summary>
-    public static HomeScreen Home => (HomeScreen)ScreenManager.Instance.Home!;
+    public static HomeScreen Home => (HomeScreen)Engine.Scene.Get<ScreenManager>().Home!;
 
     public TableView Table => CurrentTable;
     public Board Model => Table.Board;
     public Layout Layout => Table.Layout;
     public Stock Stock => Table.Stock;
-    public PlayScreen Play => ScreenManager.Instance.PlayGameController!;
+    public PlayScreen Play => Engine.Scene.Get<ScreenManager>().PlayGameController!;
     public RecordingSound Sound => Host.Sound;
     public List<int>[] Board => Model.Slots.All;
 

@@ -1,5 +1,6 @@
 using Marrowdeck.Cards;
 using Marrowdeck.Klondike;
+using Marrowdeck.Platform;
 using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Klondike;
@@ -9,7 +10,6 @@ namespace Marrowdeck.Tests.Klondike;
 /// every card always lies in exactly one place of the model, and once the table has settled every piece
 /// lies where the model has it.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class KlondikeGameSoakTests
 {
     [Theory]
@@ -68,7 +68,7 @@ public sealed class KlondikeGameSoakTests
                 game.Click(play.HintButton);
                 break;
             case 18:
-                ScreenManager.Instance.SettingMode(random.Next(2) == 0);
+                Engine.Scene.Get<ScreenManager>().SettingMode(random.Next(2) == 0);
                 break;
             default:
                 // New Game, or a win shown by the developer key, which leads on to the win animation.

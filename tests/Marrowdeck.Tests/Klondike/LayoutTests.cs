@@ -4,7 +4,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class LayoutTests
 {
     private readonly BoardFixture _board = new();

@@ -2,7 +2,6 @@ using Marrowdeck.Klondike;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class StockTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Marrowdeck.Klondike;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class TableViewAutoWinTests
 {
     private static void AcceptFinish(KlondikeGameHarness game)

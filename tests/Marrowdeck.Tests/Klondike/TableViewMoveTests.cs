@@ -3,7 +3,6 @@ using Marrowdeck.Shell;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class TableViewMoveTests
 {
     [Theory]

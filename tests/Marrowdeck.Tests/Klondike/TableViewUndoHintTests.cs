@@ -5,7 +5,6 @@ using Marrowdeck.Shell;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class TableViewUndoHintTests
 {
     /// <summary>Plays up to <paramref name="count"/> moves, taking the first open move or else drawing.</summary>

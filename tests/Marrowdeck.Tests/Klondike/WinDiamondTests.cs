@@ -5,7 +5,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Klondike;
 
-[Collection(SceneCollection.Name)]
 public sealed class WinDiamondTests
 {
     private readonly HeadlessHost _host;

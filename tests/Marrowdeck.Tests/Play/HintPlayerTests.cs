@@ -2,7 +2,6 @@ using Marrowdeck.Play;
 
 namespace Marrowdeck.Tests.Play;
 
-[Collection(SceneCollection.Name)]
 public sealed class HintPlayerTests
 {
     private const float Flight = 0.7f;

@@ -5,7 +5,6 @@ using Marrowdeck.Play;
 
 namespace Marrowdeck.Tests.Play;
 
-[Collection(SceneCollection.Name)]
 public sealed class MovePlaybackTests
 {
     private const float Flight = 0.1f;

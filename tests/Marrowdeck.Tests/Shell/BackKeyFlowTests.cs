@@ -6,12 +6,11 @@ using Marrowdeck.Tests.Klondike;
 namespace Marrowdeck.Tests.Shell;
 
 /// <summary>The back key through the Klondike scene's panels, from the play screen the harness opens on.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class BackKeyFlowTests
 {
     private readonly KlondikeGameHarness _game = new(seed: 5);
 
-    private ScreenManager Manager => ScreenManager.Instance;
+    private ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private HomeScreen Home => KlondikeGameHarness.Home;
     private ISettingsScreen Settings => Manager.Settings!;
 

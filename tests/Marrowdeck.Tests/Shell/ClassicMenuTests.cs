@@ -8,7 +8,6 @@ using Marrowdeck.Shell.Klondike;
 namespace Marrowdeck.Tests.Shell;
 
 /// <summary>The Klondike scene's menus as a player meets them: loading, home, settings, card backs and back.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class ClassicMenuTests
 {
     private readonly HeadlessHost _host;
@@ -21,7 +20,7 @@ public sealed class ClassicMenuTests
         _host = new HeadlessHost(ClassicSolitaireScene.Name, store);
     }
 
-    private static ScreenManager Manager => ScreenManager.Instance;
+    private static ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private static HomeScreen Home => (HomeScreen)Manager.Home!;
     private static SettingsPanel Settings => (SettingsPanel)Manager.Settings!;
     private static CardBackPanel CardPack => (CardBackPanel)Manager.CardBacks!;

@@ -18,7 +18,7 @@ public sealed class FreecellSceneHarness
         GameRandom.Seed(seed);
         SceneCatalog.RegisterAll();
         Host = new HeadlessHost(FreecellSolitaireScene.Name, store);
-        Manager = ScreenManager.Instance;
+        Manager = Engine.Scene.Get<ScreenManager>();
         Board = new FreeCellGameHarness(Host, Table);
     }
 
@@ -26,7 +26,7 @@ public sealed class FreecellSceneHarness
     public FreecellSceneHarness(HeadlessHost host)
     {
         Host = host;
-        Manager = ScreenManager.Instance;
+        Manager = Engine.Scene.Get<ScreenManager>();
         Board = new FreeCellGameHarness(host, Table);
     }
 

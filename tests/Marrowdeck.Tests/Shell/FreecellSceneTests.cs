@@ -6,7 +6,6 @@ using Marrowdeck.Shell;
 namespace Marrowdeck.Tests.Shell;
 
 /// <summary>The FreeCell scene as the app builds it: a saved game kept and resumed across scene starts, a damaged one set aside, wins recorded, a scene left mid-flight.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class FreecellSceneTests
 {
     /// <summary>A free-play game one move in, as it lies in the store.</summary>

@@ -1,7 +1,6 @@
 using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
-using GameShell = Marrowdeck.Shell.FreeCell.GameShell;
 using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
 using LevelMap = Marrowdeck.Shell.FreeCell.LevelMap;
 using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
@@ -21,7 +20,8 @@ public sealed class FreecellShellHost
         Table = new FakeTable();
         Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
-            var manager = GameShell.Build(scene);
+            var manager = FreecellScreens.Build(scene);
+            scene.Add(manager);
             var play = manager.PlayGameController!;
             play.Table = table;
             manager.SavedGameTable = table;
@@ -36,7 +36,7 @@ public sealed class FreecellShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public ScreenManager Manager => ScreenManager.Instance;
+    public ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     public PlayScreen Play => Manager.PlayGameController!;
     public HomeScreen Home => (HomeScreen)Manager.Home!;
     public LevelMap Map => (LevelMap)Manager.Map!;

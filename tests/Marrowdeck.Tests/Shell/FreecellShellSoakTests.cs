@@ -10,7 +10,6 @@ namespace Marrowdeck.Tests.Shell;
 /// card keeps exactly one slot, exactly one screen is in view, and once things settle the pieces lie where
 /// the model has them. MARROWDECK_SOAK_ACTIONS sets the number of actions per seed.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class FreecellShellSoakTests
 {
     private const int DefaultActions = 8000;

@@ -6,7 +6,6 @@ using SettingsPanel = Marrowdeck.Shell.FreeCell.SettingsPanel;
 namespace Marrowdeck.Tests.Shell;
 
 /// <summary>The FreeCell shell over a fake table: its keys, records, pacing, saved game, sound button and ways back.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class FreecellShellTests
 {
     [Fact]

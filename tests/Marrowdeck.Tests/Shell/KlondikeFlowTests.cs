@@ -8,14 +8,13 @@ using Marrowdeck.Tests.Klondike;
 namespace Marrowdeck.Tests.Shell;
 
 /// <summary>Whole games of the Klondike scene through the shell: a win, its record, the diamond and the next deal.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class KlondikeFlowTests
 {
     private static readonly int LastCard = CardValue.Of(CardValue.King, 3);
 
     private readonly KlondikeGameHarness _game = new(seed: 11);
 
-    private ScreenManager Manager => ScreenManager.Instance;
+    private ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private PlayScreen Play => _game.Play;
     private ResultPopup Popup => (ResultPopup)Play.ResultPopup;
 

@@ -4,7 +4,6 @@ using Marrowdeck.Shell;
 
 namespace Marrowdeck.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public sealed class MapTests
 {
     private static ShellHost OpenMap(MemoryStore? store = null)

@@ -5,7 +5,6 @@ using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public sealed class PlayScreenTests
 {
     private static ShellHost FreePlay(MemoryStore? store = null, bool dev = false)

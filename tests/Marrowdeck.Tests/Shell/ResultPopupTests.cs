@@ -4,7 +4,6 @@ using Marrowdeck.Shell.Klondike;
 
 namespace Marrowdeck.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public sealed class ResultPopupTests
 {
     private static void Win(ShellHost shell, int seconds)

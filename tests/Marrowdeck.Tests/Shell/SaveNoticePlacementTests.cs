@@ -2,7 +2,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public sealed class SaveNoticePlacementTests : IDisposable
 {
     public void Dispose() => Engine.Reset(new MemoryStore(), new RecordingSound(), new RecordingAds());

@@ -1,3 +1,4 @@
+using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Klondike;
@@ -14,7 +15,8 @@ public sealed class ShellHost
         Table = new FakeTable();
         Host = FakeTableScene.Start(SceneName, Table, static (scene, table) =>
         {
-            var manager = GameShell.Build(scene);
+            var manager = ClassicScreens.Build(scene);
+            scene.Add(manager);
             manager.PlayGameController!.Table = table;
             manager.Start();
         }, store, dev);
@@ -23,7 +25,7 @@ public sealed class ShellHost
     public HeadlessHost Host { get; }
     public FakeTable Table { get; }
     public MemoryStore Store => Host.Store;
-    public ScreenManager Manager => ScreenManager.Instance;
+    public ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     public PlayScreen Play => Manager.PlayGameController!;
     public LevelMap Map => (LevelMap)Manager.Map!;
     public ResultPopup Popup => (ResultPopup)Play.ResultPopup;

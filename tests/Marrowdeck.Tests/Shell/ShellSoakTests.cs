@@ -12,7 +12,6 @@ namespace Marrowdeck.Tests.Shell;
 /// developer win), many while cards fly: every card keeps exactly one place, exactly one screen is in
 /// view, and once things settle the pieces lie where the model has them.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class ShellSoakTests
 {
     [Theory]
@@ -49,13 +48,13 @@ public sealed class ShellSoakTests
 
     private static void AssertOneScreen()
     {
-        var m = ScreenManager.Instance;
+        var m = Engine.Scene.Get<ScreenManager>();
         ShellScreens.AssertOneInView(m, m.PlayGameController!, m.PlayGameController!.ResultPopup.IsVisible);
     }
 
     private static void Act(KlondikeGameHarness game, Random random)
     {
-        var m = ScreenManager.Instance;
+        var m = Engine.Scene.Get<ScreenManager>();
         var play = game.Play;
         var popup = m.PlayGameController!.ResultPopup;
         var rate = m.RatePrompt!;

@@ -3,7 +3,6 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public sealed class StartupNavigationTests
 {
     private readonly List<string> _log = [];

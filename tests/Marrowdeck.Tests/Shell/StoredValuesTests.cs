@@ -7,7 +7,6 @@ using Marrowdeck.Shell.Klondike;
 namespace Marrowdeck.Tests.Shell;
 
 /// <summary>The Klondike scene started on stored values out of their range or of the wrong kind.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class StoredValuesTests
 {
     [Fact]
@@ -24,12 +23,12 @@ public sealed class StoredValuesTests
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         var host = new HeadlessHost(ClassicSolitaireScene.Name, store);
         host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
-        host.Click(((HomeScreen)ScreenManager.Instance.Home!).FreePlayButton!);
+        host.Click(((HomeScreen)Engine.Scene.Get<ScreenManager>().Home!).FreePlayButton!);
         host.Settle();
 
-        Assert.Equal(DrawMode.ThreeCards, ScreenManager.Instance.DrawMode);
-        Assert.All(((TableView)ScreenManager.Instance.PlayGameController!.Table!).Pieces, c => Assert.Equal(0, c.BackIndex));
-        Assert.Equal([10000, 10000, 10000], ScreenManager.Instance.ReadTopTimes());
+        Assert.Equal(DrawMode.ThreeCards, Engine.Scene.Get<ScreenManager>().DrawMode);
+        Assert.All(((TableView)Engine.Scene.Get<ScreenManager>().PlayGameController!.Table!).Pieces, c => Assert.Equal(0, c.BackIndex));
+        Assert.Equal([10000, 10000, 10000], Engine.Scene.Get<ScreenManager>().ReadTopTimes());
         foreach (var key in new[] { "GAME_MODE", "CARD_BACK", "TOP_SCORE1", "LevelMax" })
             Assert.Equal(before[key], store.Snapshot()[key]);
     }
@@ -42,9 +41,9 @@ public sealed class StoredValuesTests
         Engine.RegisterScene(ClassicSolitaireScene.Name, ClassicSolitaireScene.Build);
         _ = new HeadlessHost(ClassicSolitaireScene.Name, store);
 
-        ScreenManager.Instance.SettingMode(false);
+        Engine.Scene.Get<ScreenManager>().SettingMode(false);
 
         Assert.Equal(3, store.GetInt("GAME_MODE"));
-        Assert.Equal(DrawMode.ThreeCards, ScreenManager.Instance.DrawMode);
+        Assert.Equal(DrawMode.ThreeCards, Engine.Scene.Get<ScreenManager>().DrawMode);
     }
 }

@@ -26,7 +26,7 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
     public string Scene => ClassicSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
-    private static ScreenManager Manager => ScreenManager.Instance;
+    private static ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private static bool Dealt => KlondikeGameHarness.CurrentTable.Pieces.Length > 0;
 
     public void Opened(HeadlessHost host)
@@ -49,6 +49,8 @@ public sealed class ClassicSoakDriver : ISceneSoakDriver
         else if (Manager.PlayGameController.IsVisible && pick < 63) host.PressKey(pick < 60 ? Key.Space : Key.C);
         else if (!Manager.PlayGameController.IsVisible && random.Next(3) == 0) HeadForTheGame(host, random);
         else UiPresses.Any(host, random);
+        // A press that left for the hub took the scene's objects with it.
+        if (host.Scene.Name != Scene) return;
         if (!result && Manager.PlayGameController!.ResultPopup.IsVisible) _wins++;
         if (Dealt && !diamond && _game.Table.IsShowingWin) _diamonds++;
     }

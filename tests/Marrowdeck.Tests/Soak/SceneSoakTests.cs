@@ -7,7 +7,6 @@ namespace Marrowdeck.Tests.Soak;
 /// Every scene under random use, developer keys included: a short seeded run here, any length with
 /// MARROWDECK_SOAK_ACTIONS (actions per scene).
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class SceneSoakTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _folder = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "marrowdeck-soak-" + Guid.NewGuid().ToString("N"));

@@ -29,10 +29,10 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
     public string Scene => SpiderSolitaireScene.Name;
     public IReadOnlyCollection<string> Exits { get; } = [HubScene.Name];
 
-    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private static PlayScreen Play => Manager.PlayGameController;
     private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
-    private static TableView Table => SpiderSolitaireScene.Last!.Table;
+    private static TableView Table => Engine.Scene.Get<TableView>();
     private static Board Model => Table.Board;
 
     public void Opened(HeadlessHost host) => _host = host;
@@ -50,6 +50,8 @@ public sealed class SpiderSoakDriver : ISceneSoakDriver
         }
         else if (pick < 85) SpiderSoakPlay.ShellAction(host, random);
         else UiPresses.Any(host, random);
+        // A press that left for the hub took the scene's objects with it.
+        if (host.Scene.Name != Scene) return;
         if (!result && Popup.IsVisible) _wins++;
         if (!frame && Table.IsShowingWin) _frames++;
     }

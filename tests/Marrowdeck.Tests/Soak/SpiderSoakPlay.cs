@@ -22,11 +22,11 @@ namespace Marrowdeck.Tests.Soak;
 /// </summary>
 public static class SpiderSoakPlay
 {
-    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private static PlayScreen Play => Manager.PlayGameController;
     private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
     private static HomeScreen Home => (HomeScreen)Manager.Home!;
-    private static TableView Table => SpiderSolitaireScene.Last!.Table;
+    private static TableView Table => Engine.Scene.Get<TableView>();
     private static Board Model => Table.Board;
 
     public static void CardAction(HeadlessHost host, Random random)

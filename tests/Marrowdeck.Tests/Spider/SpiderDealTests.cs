@@ -2,7 +2,6 @@ using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Spider;
 
-[Collection(SceneCollection.Name)]
 public sealed class SpiderDealTests
 {
     [Fact]

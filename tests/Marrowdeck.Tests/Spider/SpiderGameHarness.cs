@@ -24,7 +24,7 @@ public sealed class SpiderGameHarness
         GameRandom.Seed(seed);
         Play = new FakePlayScreen { Suits = mode };
         _wholeScene = scene != null;
-        Engine.RegisterScene(SceneName, built => Play.Table = SpiderTableBuilder.Build(built, Play, SoundPlayer.Instance, 0));
+        Engine.RegisterScene(SceneName, built => Play.Table = SpiderTableBuilder.Build(built, Play, new SoundPlayer(), 0));
         Host = new HeadlessHost(scene ?? SceneName, store);
         if (deal) NewGame();
     }
@@ -34,10 +34,10 @@ public sealed class SpiderGameHarness
     private readonly bool _wholeScene;
 
     /// <summary>The table of the bare scene, or of the whole Spider scene as last built.</summary>
-    public TableView Table => _wholeScene ? SpiderSolitaireScene.Last!.Table : Play.Table!;
+    public TableView Table => _wholeScene ? Engine.Scene.Get<TableView>() : Play.Table!;
 
     /// <summary>The whole Spider scene's scene manager.</summary>
-    public ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    public ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
 
     public Board Model => Table.Board;
     public List<int>[] Ids => Model.Ids.All;

@@ -4,7 +4,6 @@ using Marrowdeck.Spider;
 namespace Marrowdeck.Tests.Spider;
 
 /// <summary>The hint search on the table's board, its display, and the two outcomes when it finds nothing.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderHintTests
 {
     /// <summary>Every column exposes an ace, which nothing builds on and which goes nowhere.</summary>

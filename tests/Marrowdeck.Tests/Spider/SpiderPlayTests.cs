@@ -5,7 +5,6 @@ using Marrowdeck.Spider;
 namespace Marrowdeck.Tests.Spider;
 
 /// <summary>Whole moves on the table: taps, drops, refused drops, folds, and what each leaves in the model, the pieces and the store.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderPlayTests
 {
     private const int KingSpades = 48, QueenSpades = 44, KingHearts = 50, QueenHearts = 46, JackSpades = 40;

@@ -4,7 +4,6 @@ using Marrowdeck.Spider;
 namespace Marrowdeck.Tests.Spider;
 
 /// <summary>The stored game: written after each action, read back exactly, and refused whole when damaged.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderSavedGameTests
 {
     /// <summary>A second scene reads what the first stored, as the next launch would.</summary>

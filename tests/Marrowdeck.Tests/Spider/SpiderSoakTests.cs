@@ -10,7 +10,6 @@ namespace Marrowdeck.Tests.Spider;
 /// settled every piece lies where the model has it and the store holds that very game. The number of
 /// actions per seed comes from MARROWDECK_SOAK_ACTIONS.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderSoakTests
 {
     private static int Actions => SceneSoak.ActionsPerScene(3000);

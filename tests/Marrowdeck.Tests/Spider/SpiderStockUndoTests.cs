@@ -3,7 +3,6 @@ using Marrowdeck.Spider;
 namespace Marrowdeck.Tests.Spider;
 
 /// <summary>Stock deals, suit collection by a move and by a deal, undo of each, and the win.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderStockUndoTests
 {
     private static SpiderGameHarness Game(SpiderBoard board)

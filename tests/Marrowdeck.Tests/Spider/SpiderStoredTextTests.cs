@@ -7,7 +7,6 @@ namespace Marrowdeck.Tests.Spider;
 /// back into a fresh table, is written again to the same bytes: the stored format may not drift. (Each file
 /// ends with a line break for the editors' sake; the stored text itself never does.)
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderStoredTextTests
 {
     public static TheoryData<string> Games => [.. Play.Keys];

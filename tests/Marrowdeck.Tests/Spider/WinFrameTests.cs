@@ -5,7 +5,6 @@ using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Spider;
 
-[Collection(SceneCollection.Name)]
 public sealed class WinFrameTests
 {
     private const float W = 1f, H = 1.4f, T = 0.1f;

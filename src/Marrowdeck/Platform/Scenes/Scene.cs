@@ -11,6 +11,7 @@ public sealed class Scene
     private readonly List<Node> _nodes = [];
     private readonly List<Node> _uiRoots = [];
     private readonly List<IFrameUpdate> _updates = [];
+    private readonly Dictionary<Type, object> _parts = [];
     private long _serial;
 
     internal Scene(string name) => Name = name;
@@ -87,6 +88,18 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>
+    /// Keeps one object of the scene by its type, so code outside the builder (tools, tests) can reach
+    /// what the builder made for a scene the engine built from its name. Gone with the scene.
+    /// </summary>
+    public void Add<T>(T part) where T : class => _parts[typeof(T)] = part;
+
+    /// <summary>The object of this type the builder added; it is an error to ask for one it did not.</summary>
+    public T Get<T>() where T : class =>
+        _parts.TryGetValue(typeof(T), out var part)
+            ? (T)part
+            : throw new InvalidOperationException($"Scene {Name} holds no {typeof(T).Name}");
+
     public void AddUpdate(IFrameUpdate update) => _updates.Add(update);
 
     public void RemoveUpdate(IFrameUpdate update) => _updates.Remove(update);
@@ -124,6 +137,7 @@ public sealed class Scene
         _nodes.Clear();
         _uiRoots.Clear();
         _updates.Clear();
+        _parts.Clear();
         Revision.Bump();
     }
 

@@ -64,7 +64,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
         base.HideAutoFinishOffer();
     }
 
-    public void CheckSound() => SoundSwitch.CheckSound(SoundIcon, UiPictures.SoundOn, UiPictures.SoundOff);
+    public void CheckSound() => SoundSwitch.CheckSound(Manager, SoundIcon, UiPictures.SoundOn, UiPictures.SoundOff);
 
-    public void OnSoundClick() => SoundSwitch.OnSoundClick(SoundIcon, UiPictures.SoundOn, UiPictures.SoundOff);
+    public void OnSoundClick() => SoundSwitch.OnSoundClick(Manager, SoundIcon, UiPictures.SoundOn, UiPictures.SoundOff);
 }

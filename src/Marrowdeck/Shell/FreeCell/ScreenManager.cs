@@ -18,10 +18,8 @@ public sealed class ScreenManager : ScreenManagerBase, IDrawMode
     private static readonly TopTimes FreeCellTopTimes = new(TopTimesKey);
     private static readonly DrawSetting Draw = new(DrawSettingKey);
 
-    public ScreenManager(Scene scene) : base(scene) => scene.Resumed += OnResumed;
-
-    /// <summary>The manager of the FreeCell scene built last: the way into a scene the engine built from its name.</summary>
-    public static ScreenManager Instance { get; private set; } = null!;
+    public ScreenManager(Scene scene, SoundPlayer sound, SoundSetting soundSetting) : base(scene, sound, soundSetting) =>
+        scene.Resumed += OnResumed;
 
     public PlayScreen? PlayGameController { get; set; }
 
@@ -31,8 +29,6 @@ public sealed class ScreenManager : ScreenManagerBase, IDrawMode
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
     public override TopTimes TopTimes => FreeCellTopTimes;
-
-    protected override void Register() => Instance = this;
 
     protected override void CreatePlaySetting() => Draw.Create(Store);
 

@@ -6,7 +6,8 @@ namespace Marrowdeck.Shell.Klondike;
 /// <summary>
 /// Klondike's scene manager: its stored keys and the draw setting (one card or three).
 /// </summary>
-public sealed class ScreenManager(Scene scene) : ScreenManagerBase(scene), IDrawMode
+public sealed class ScreenManager(Scene scene, SoundPlayer sound, SoundSetting soundSetting)
+    : ScreenManagerBase(scene, sound, soundSetting), IDrawMode
 {
     public const string DrawModeKey = "GAME_MODE";
     public const string CardBackKey = "CARD_BACK";
@@ -15,9 +16,6 @@ public sealed class ScreenManager(Scene scene) : ScreenManagerBase(scene), IDraw
 
     private readonly TopTimes _topTimes = new(TopTimesKey);
     private readonly DrawSetting _draw = new(DrawModeKey);
-
-    /// <summary>The manager of the Klondike scene last built.</summary>
-    public static ScreenManager Instance { get; private set; } = null!;
 
     public PlayScreen? PlayGameController { get; set; }
 
@@ -31,8 +29,6 @@ public sealed class ScreenManager(Scene scene) : ScreenManagerBase(scene), IDraw
     public override TopTimes TopTimes => _topTimes;
 
     protected override bool ClearDueOnShow => true;
-
-    protected override void Register() => Instance = this;
 
     protected override void CreatePlaySetting() => _draw.Create(Store);
 

@@ -24,7 +24,8 @@ public sealed class ScreenManager : ScreenManagerBase
     private readonly StarRate _starRate;
 
     /// <param name="starRate">The star rate of the run, which a new best time is scored at.</param>
-    public ScreenManager(Scene scene, StarRate starRate) : base(scene)
+    public ScreenManager(Scene scene, SoundPlayer sound, SoundSetting soundSetting, StarRate starRate)
+        : base(scene, sound, soundSetting)
     {
         _starRate = starRate;
         CurrentLevel = -1;
@@ -52,9 +53,6 @@ public sealed class ScreenManager : ScreenManagerBase
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
     public override TopTimes TopTimes => SpiderTopTimes;
-
-    /// <summary>The panels and the table are handed to whoever needs them as the scene is built; nothing is registered.</summary>
-    protected override void Register() { }
 
     /// <summary>Spider's developer key C shows a win, on the play screen; the manager has no key of its own.</summary>
     protected override void OnDeveloperKeys() { }

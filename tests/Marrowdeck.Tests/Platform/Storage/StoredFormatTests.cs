@@ -13,7 +13,6 @@ namespace Marrowdeck.Tests.Platform;
 /// code must read it to the same values and tables, resume its games as they were, and write back the same
 /// bytes. Renames of the code must leave every one of these checks passing unchanged.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class StoredFormatTests : IDisposable
 {
     private const string Fixture = "store-2026-12.json";
@@ -229,9 +228,9 @@ public sealed class StoredFormatTests : IDisposable
         host.Advance(LoadingPanel.Duration + 0.1);
         ScreenManagerBase manager = sceneName switch
         {
-            ClassicSolitaireScene.Name => Marrowdeck.Shell.Klondike.ScreenManager.Instance,
-            SpiderSolitaireScene.Name => SpiderSolitaireScene.Last!.Manager,
-            _ => Marrowdeck.Shell.FreeCell.ScreenManager.Instance,
+            ClassicSolitaireScene.Name => Engine.Scene.Get<Marrowdeck.Shell.Klondike.ScreenManager>(),
+            SpiderSolitaireScene.Name => Engine.Scene.Get<Marrowdeck.Shell.Spider.ScreenManager>(),
+            _ => Engine.Scene.Get<Marrowdeck.Shell.FreeCell.ScreenManager>(),
         };
 
         Assert.Equal(15, manager.LevelRecords.Count);

@@ -4,7 +4,6 @@ using Marrowdeck.Shell.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
-[Collection(SceneCollection.Name)]
 public sealed class RateGameControllerTests
 {
     // c counts an occasion, s asks to show; the outcome is whether the panel ends up shown and the counter.

@@ -9,7 +9,6 @@ using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
-[Collection(SceneCollection.Name)]
 public sealed class SpiderPlayScreenTests
 {
     [Fact]

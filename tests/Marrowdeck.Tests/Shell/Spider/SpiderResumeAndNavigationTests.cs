@@ -7,7 +7,6 @@ using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
-[Collection(SceneCollection.Name)]
 public sealed class SpiderResumeAndNavigationTests
 {
     [Theory]

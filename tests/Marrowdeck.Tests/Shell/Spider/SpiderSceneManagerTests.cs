@@ -5,7 +5,6 @@ using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
-[Collection(SceneCollection.Name)]
 public sealed class SpiderSceneManagerTests
 {
     [Fact]

@@ -15,12 +15,11 @@ using Marrowdeck.Tests.Spider;
 namespace Marrowdeck.Tests.Shell.Spider;
 
 /// <summary>The whole Spider scene in the headless host: the shell over the real table.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderSceneTests
 {
     public SpiderSceneTests() => SceneCatalog.RegisterAll();
 
-    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private static PlayScreen Play => Manager.PlayGameController;
     private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
     private static HomeScreen Home => (HomeScreen)Manager.Home!;

@@ -21,7 +21,7 @@ public sealed class SpiderShellHost
         Table = new FakeTable();
         Host = FakeTableScene.Start(SceneName, Table, (scene, table) =>
         {
-            var manager = Manager = GameShell.Build(scene, new StarRate());
+            var manager = Manager = SpiderScreens.Build(scene, new StarRate());
             manager.PlayGameController.Table = table;
             manager.Table = table;
             manager.SavedGameTable = table;

@@ -22,7 +22,6 @@ namespace Marrowdeck.Tests.Shell.Spider;
 /// many while cards fly: every card keeps exactly one place, exactly one screen is in view, and once
 /// things settle the pieces lie where the model has them. MARROWDECK_SOAK_ACTIONS sets the actions per seed.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class SpiderShellSoakTests
 {
     private const int DefaultActions = 4000;
@@ -69,7 +68,7 @@ public sealed class SpiderShellSoakTests
         }
     }
 
-    private static ScreenManager Manager => SpiderSolitaireScene.Last!.Manager;
+    private static ScreenManager Manager => Engine.Scene.Get<ScreenManager>();
     private static PlayScreen Play => Manager.PlayGameController;
     private static ResultPopup Popup => (ResultPopup)Play.ResultPopup;
     private static HomeScreen Home => (HomeScreen)Manager.Home!;

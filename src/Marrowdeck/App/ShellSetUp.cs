@@ -1,9 +1,9 @@
-using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
-namespace Marrowdeck.Shell;
+namespace Marrowdeck.App;
 
-/// <summary>What every game's shell sets up alike as its scene is built: the shell's pictures, the sound services and the scene's values.</summary>
-public static class GameShellSetUp
+/// <summary>What every game's scene sets up alike for its screens: the scene's values of the manager.</summary>
+public static class ShellSetUp
 {
     /// <summary>The maps of every game; the map's arithmetic fixes 20 levels to a map and names map 15 the last.</summary>
     public const int MapNumber = 15;
@@ -11,14 +11,6 @@ public static class GameShellSetUp
 
     /// <summary>The rating prompt comes with the result of every 20th level.</summary>
     public const int NumberLevelShowPopUp = 20;
-
-    /// <summary>The shell's pictures, and a fresh sound player and sound switch for the new scene.</summary>
-    public static void Services()
-    {
-        UiPictures.Register();
-        SoundPlayer.Create();
-        SoundSetting.Create();
-    }
 
     /// <summary>The scene's values every game's manager takes, with the game's interstitial interval.</summary>
     public static T Configure<T>(T manager, float timeShowInterstitial) where T : ScreenManagerBase

@@ -1,22 +1,24 @@
 using System.Numerics;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Shell.FreeCell;
 
-namespace Marrowdeck.Shell.FreeCell;
+namespace Marrowdeck.App;
 
 /// <summary>
-/// Builds FreeCell's scene manager and its shell panels (play screen with its sound button, result popup,
-/// rating prompt, level map) with the scene's values, and runs the manager's scene-creation steps. The
-/// scene builder calls <see cref="Build"/> first, wires the table, then calls <see cref="ScreenManagerBase.Start"/>.
+/// Builds FreeCell's scene manager with a fresh sound player and sound switch, and its shell panels (play
+/// screen with its sound button, result popup, rating prompt, level map) with the scene's values, and runs
+/// the manager's scene-creation steps. The scene builder calls <see cref="Build"/> first, wires the table, then calls <see cref="ScreenManagerBase.Start"/>.
 /// </summary>
-public static class GameShell
+public static class FreecellScreens
 {
     /// <summary>The sound button sits between the move and time displays.</summary>
     private static readonly Vector2 SoundButtonAt = new(0, PlayScreenLayout.InfoY);
 
     public static ScreenManager Build(Scene scene)
     {
-        GameShellSetUp.Services();
-        var manager = GameShellSetUp.Configure(new ScreenManager(scene), 90f);
+        UiPictures.Register();
+        var manager = ShellSetUp.Configure(new ScreenManager(scene, new SoundPlayer(), SoundSetting.Create()), 90f);
         manager.Awake();
 
         // Every FreeCell card lies face up; the finish is offered once every column can be lifted whole.
@@ -25,8 +27,8 @@ public static class GameShell
         var icon = UiKit.Image(scene, sound, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(72, 72));
         var popup = new ResultPopup(PopupLayout.Build(scene), manager);
         manager.PlayGameController = new PlayScreen(scene, playView, manager, popup, sound, icon.Image!);
-        manager.RatePrompt = RatePopupLayout.Build(scene);
-        manager.Map = new LevelMap(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
+        manager.RatePrompt = RatePopupLayout.Build(scene, manager.Sound);
+        manager.Map = new LevelMap(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap, manager.Sound), manager);
         return manager;
     }
 }

@@ -1,28 +1,33 @@
 using System.Numerics;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
+using Marrowdeck.Shell.Spider;
+using PlayScreenLayout = Marrowdeck.Shell.Spider.PlayScreenLayout;
+using RatePrompt = Marrowdeck.Shell.Spider.RatePrompt;
 
-namespace Marrowdeck.Shell.Spider;
+namespace Marrowdeck.App;
 
 /// <summary>
-/// Builds Spider's scene manager and its shell panels (play screen, result popup, rating prompt, level
-/// map) with the scene's values, and runs the manager's scene-creation steps. The scene builder calls
-/// <see cref="Build"/> first, wires the table and the menus, then calls <see cref="ScreenManagerBase.Start"/>.
+/// Builds Spider's scene manager with a fresh sound player and sound switch, and its shell panels (play
+/// screen, result popup, rating prompt, level map) with the scene's values, and runs the manager's
+/// scene-creation steps. The scene builder calls <see cref="Build"/> first, wires the table and the menus,
+/// then calls <see cref="ScreenManagerBase.Start"/>.
 /// </summary>
-public static class GameShell
+public static class SpiderScreens
 {
     /// <param name="starRate">The star rate of the run, which outlives the scene.</param>
     public static ScreenManager Build(Scene scene, StarRate starRate)
     {
-        GameShellSetUp.Services();
-        var manager = GameShellSetUp.Configure(new ScreenManager(scene, starRate), 90f);
+        UiPictures.Register();
+        var manager = ShellSetUp.Configure(new ScreenManager(scene, new SoundPlayer(), SoundSetting.Create(), starRate), 90f);
         manager.Awake();
 
         var playView = PlayScreenLayout.Build(scene);
         var popupView = PopupLayout.Build(scene);
         var popup = new ResultPopup(popupView, manager, MenuButton(scene, popupView));
         manager.PlayGameController = new PlayScreen(scene, playView, manager, popup, starRate);
-        manager.RatePrompt = RatePopupLayout.Build(scene, static node => new RatePrompt(node));
-        manager.Map = new LevelMap(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap), manager);
+        manager.RatePrompt = RatePopupLayout.Build(scene, node => new RatePrompt(node, manager.Sound));
+        manager.Map = new LevelMap(scene, MapLayout.Build(scene, manager.MapNumber, manager.LevelPerMap, manager.Sound), manager);
         return manager;
     }
 
