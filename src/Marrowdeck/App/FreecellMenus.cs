@@ -3,10 +3,10 @@ using Marrowdeck.Cards;
 using Marrowdeck.Play;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using SettingsPanel = Marrowdeck.Shell.FreeCell.SettingsPanel;
 using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
 using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
 using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
-using SettingsPanel = Marrowdeck.Shell.FreeCell.SettingsPanel;
 
 namespace Marrowdeck.App;
 

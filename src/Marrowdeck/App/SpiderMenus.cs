@@ -5,10 +5,6 @@ using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
 using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
-using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
-using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
-using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
-using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
 
 namespace Marrowdeck.App;
 

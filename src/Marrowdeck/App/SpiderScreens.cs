@@ -2,8 +2,8 @@ using System.Numerics;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using PlayScreenLayout = Marrowdeck.Shell.Spider.PlayScreenLayout;
 using RatePrompt = Marrowdeck.Shell.Spider.RatePrompt;
+using PlayScreenLayout = Marrowdeck.Shell.Spider.PlayScreenLayout;
 
 namespace Marrowdeck.App;
 

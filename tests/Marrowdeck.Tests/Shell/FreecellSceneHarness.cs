@@ -2,11 +2,11 @@ using Marrowdeck.App;
 using Marrowdeck.FreeCell;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
-using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
-using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
-using ResultPopup = Marrowdeck.Shell.FreeCell.ResultPopup;
-using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
 using Marrowdeck.Tests.FreeCell;
+using ResultPopup = Marrowdeck.Shell.FreeCell.ResultPopup;
+using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
+using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
+using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
 
 namespace Marrowdeck.Tests.Shell;
 

@@ -1,8 +1,8 @@
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
+using Marrowdeck.Tests.FreeCell;
 using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
 using SettingsPanel = Marrowdeck.Shell.FreeCell.SettingsPanel;
-using Marrowdeck.Tests.FreeCell;
 
 namespace Marrowdeck.Tests.Shell;
 

@@ -3,9 +3,9 @@ using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using HomeScreen = Marrowdeck.Shell.FreeCell.HomeScreen;
 using LevelMap = Marrowdeck.Shell.FreeCell.LevelMap;
+using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
 using PlayScreen = Marrowdeck.Shell.FreeCell.PlayScreen;
 using ResultPopup = Marrowdeck.Shell.FreeCell.ResultPopup;
-using ScreenManager = Marrowdeck.Shell.FreeCell.ScreenManager;
 
 namespace Marrowdeck.Tests.Shell;
 

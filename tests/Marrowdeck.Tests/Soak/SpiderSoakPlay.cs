@@ -3,13 +3,6 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
-using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
-using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
-using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
-using MapController = Marrowdeck.Shell.Spider.LevelMap;
-using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
-using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Shell;
 

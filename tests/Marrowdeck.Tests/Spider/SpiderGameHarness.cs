@@ -4,8 +4,8 @@ using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Spider;
-using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
 using Marrowdeck.Tests.Cards;
+using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
 
 namespace Marrowdeck.Tests.Spider;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using SceneManager = Marrowdeck.Shell.Spider.ScreenManager;
-using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
-using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 using Marrowdeck.Spider;
 
 namespace Marrowdeck.Tests.Shell.Spider;

@@ -3,7 +3,6 @@ using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
 using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
-using PopUpRateController = Marrowdeck.Shell.Spider.RatePrompt;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 

@@ -2,15 +2,9 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
-using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
-using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
-using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
-using MapController = Marrowdeck.Shell.Spider.LevelMap;
-using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
-using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
 using Marrowdeck.Spider;
 using Marrowdeck.Tests.Spider;
+using CardBackPanel = Marrowdeck.Shell.Spider.CardBackPanel;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 

@@ -2,12 +2,6 @@ using Marrowdeck.App;
 using Marrowdeck.Platform;
 using Marrowdeck.Shell;
 using Marrowdeck.Shell.Spider;
-using ScreenManager = Marrowdeck.Shell.Spider.ScreenManager;
-using PlayScreen = Marrowdeck.Shell.Spider.PlayScreen;
-using HomeScreen = Marrowdeck.Shell.Spider.HomeScreen;
-using ResultPopup = Marrowdeck.Shell.Spider.ResultPopup;
-using LevelMap = Marrowdeck.Shell.Spider.LevelMap;
-using SettingsPanel = Marrowdeck.Shell.Spider.SettingsPanel;
 
 namespace Marrowdeck.Tests.Shell.Spider;
 
