@@ -38,8 +38,6 @@ public sealed partial class TableView
     /// <summary>
     /// A refused drop: the carried cards snap back to where the board has them, with the wrong-move sound.
     /// A card an undo is flying back meanwhile settles when it lands; one that is only turning settles now.
-    /// The carry may have taken over a card in its undo flight, whose landing then never comes: input comes
-    /// back once nothing is in flight.
     /// </summary>
     public void PutBack(Vector2 position, int place, int slot)
     {
@@ -49,7 +47,6 @@ public sealed partial class TableView
             _sound.WrongMove();
         }
         Held.Clear();
-        OpenInputWhenLanded();
     }
 
     /// <summary>

@@ -8,8 +8,9 @@ namespace Marrowdeck.Play;
 /// Plays a recorded move on screen once the board has applied it: backwards for an undo, and forwards, from
 /// the same record, for a redo. The pieces the record names fly to the places the game gives them; each
 /// settles on its own landing (a quick second action may take one of them over in flight, and the others
-/// must not wait for it), and when the last has landed the action is done. Input is off meanwhile, and
-/// nothing of an older game lands.
+/// must not wait for it), and when the last has landed the action is done. Input is off meanwhile and comes
+/// back once nothing is in flight, also when a carry or another action has taken a flight over and its
+/// landing never comes. Nothing of an older game lands.
 /// </summary>
 public sealed class MovePlayback(GameEpoch epoch, InputGate gate)
 {
@@ -40,5 +41,6 @@ public sealed class MovePlayback(GameEpoch epoch, InputGate gate)
                 if (last) landed();
             }));
         }
+        gate.OpenWhenLanded();
     }
 }

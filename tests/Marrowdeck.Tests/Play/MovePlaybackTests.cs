@@ -60,13 +60,22 @@ public sealed class MovePlaybackTests
     }
 
     [Fact]
+    public void Input_comes_back_when_a_flight_is_taken_over_and_its_landing_never_comes()
+    {
+        Play(1);
+        _pieces[1].Halt();
+        _gate.Update();
+        Assert.Empty(_log);
+        Assert.True(_gate.IsOpen);
+    }
+
+    [Fact]
     public void Nothing_of_an_older_game_lands()
     {
         Play(1);
         _epoch.Next();
         TweenScene.Advance(Flight + 0.05);
         Assert.Empty(_log);
-        Assert.False(_gate.IsOpen);
     }
 
     [Fact]
