@@ -23,7 +23,7 @@ public sealed partial class TableView
             bool fanned = Piles.IsColumn(record.Source);
             Playback.Play(Pieces, record.Cards,
                 (k, _) => new Vector3(anchor.X, fanned ? anchor.Y - (k + record.Place) * Layout.FanStep : anchor.Y, CardFlights.InFlight(Layout.LiftDepth, k)),
-                UndoFlight, Settle, OpenInputWhenLanded);
+                UndoFlight, Settle);
             return;
         }
         Stock.Undo(Pieces, record);

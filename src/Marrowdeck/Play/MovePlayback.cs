@@ -19,16 +19,11 @@ public sealed class MovePlayback(GameEpoch epoch, InputGate gate)
     /// <param name="target">Where the k-th of them flies (k, piece number).</param>
     /// <param name="duration">Each flight's time.</param>
     /// <param name="settle">Lays a landed piece to rest.</param>
-    /// <param name="landed">After the last landing, or at once when nothing flies.</param>
+    /// <param name="landed">After the last landing, or at once when nothing flies; none when the game has nothing to add.</param>
     public void Play(IReadOnlyList<CardPiece> pieces, IReadOnlyList<int> ids, Func<int, int, Vector3> target, float duration,
-        Action<int> settle, Action landed)
+        Action<int> settle, Action? landed = null)
     {
         gate.Close();
-        if (ids.Count == 0)
-        {
-            landed();
-            return;
-        }
         for (int k = 0; k < ids.Count; k++)
         {
             int id = ids[k];
@@ -38,9 +33,10 @@ public sealed class MovePlayback(GameEpoch epoch, InputGate gate)
             Engine.Tweens.Move(piece.Node, target(k, id), duration).OnComplete(epoch.Guard(() =>
             {
                 settle(id);
-                if (last) landed();
+                if (last) landed?.Invoke();
             }));
         }
+        if (ids.Count == 0) landed?.Invoke();
         gate.OpenWhenLanded();
     }
 }
