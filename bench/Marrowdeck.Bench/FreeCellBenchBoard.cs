@@ -77,8 +77,8 @@ internal sealed class FreeCellBenchBoard
         public int Hints { get; private set; }
 
         public void HideHints() { }
+        public void CloseInput() { }
         public void LockInput() { }
-        public void LockAllCards() { }
         public void Carry(Vector2 position) { }
         public void FlyHeldRun(int slot, int place) { }
         public void PutBackHeldRun() { }

@@ -50,7 +50,7 @@ public sealed partial class Board
         for (int s = 0; s < Piles.ColumnsAndCells; s++)
             if (!Slots.IsEmpty(s)) return;
         _screen.ShowWin();
-        _table.LockAllCards();
+        _table.LockInput();
     }
 
     /// <summary>

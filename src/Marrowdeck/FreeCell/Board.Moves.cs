@@ -13,7 +13,7 @@ public sealed partial class Board
     {
         StartTimeOnFirstTouch();
         if (WasDragged) return;
-        _table.LockInput();
+        _table.CloseInput();
         _table.HideHints();
         PressedAt = position;
         Hints.Clear();

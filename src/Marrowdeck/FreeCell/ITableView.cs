@@ -14,10 +14,10 @@ public interface ITableView
     void HideHints();
 
     /// <summary>A press has begun an action: no card takes presses until it has ended and everything has landed.</summary>
-    void LockInput();
+    void CloseInput();
 
     /// <summary>The game is won: no card takes presses again in this game.</summary>
-    void LockAllCards();
+    void LockInput();
 
     /// <summary>The run in hand follows the pointer.</summary>
     void Carry(Vector2 position);

@@ -27,7 +27,7 @@ public sealed partial class TableView
     {
         EndHints();
         SettleAtRest();
-        UnlockInput();
+        OpenInputWhenLanded();
         Board.ShowMovable();
         SaveGame();
     }
@@ -39,7 +39,7 @@ public sealed partial class TableView
     /// </summary>
     public void RunAutoFinish()
     {
-        LockAllCards();
+        LockInput();
         DropHints();
         Held.Clear();
         var cards = Board.CardsLeft();
@@ -73,7 +73,7 @@ public sealed partial class TableView
         IsDealing = false;
         DropHints();
         Held.Clear();
-        LockAllCards();
+        LockInput();
         _screen.EnableNewGameButton();
         Ring.Start([.. Pieces.Select(p => p.Node)]);
     }

@@ -26,7 +26,7 @@ public sealed partial class TableView
     /// </summary>
     protected override HintStep ShowOneHint(Hint hint)
     {
-        LockInput();
+        CloseInput();
         int d = hint.Destinations[0];
         if (d < Piles.ColumnsAndCells && Board.Slots.IsEmpty(d))
         {
@@ -53,7 +53,7 @@ public sealed partial class TableView
     protected override void HintsPlayed()
     {
         _screen.EnableHintButtons(true);
-        UnlockInput();
+        OpenInputWhenLanded();
     }
 
     /// <summary>

@@ -8,14 +8,11 @@ public sealed partial class TableView
     /// <summary>Cards may take presses now: nothing holds input off and the game is not over.</summary>
     public bool IsInputOpen => Gate.IsOpen;
 
-    /// <summary>No card takes presses, until the next <see cref="UnlockInput"/>.</summary>
-    public void LockInput() => Gate.Close();
+    /// <summary>An action starts: no card takes presses until it has ended and everything has landed.</summary>
+    public void CloseInput() => Gate.Close();
 
-    /// <summary>Every card takes presses again as soon as nothing is in flight; not while the game is over or being set up.</summary>
-    public void UnlockInput() => Gate.OpenWhenLanded();
-
-    /// <summary>No card takes presses until the next game is dealt or laid out.</summary>
-    public void LockAllCards() => Gate.Lock();
+    /// <summary>The action has ended: every card takes presses again as soon as nothing is in flight.</summary>
+    private void OpenInputWhenLanded() => Gate.OpenWhenLanded();
 
     protected override void ApplyInput(bool on)
     {

@@ -14,7 +14,7 @@ public sealed partial class TableView
     public void FlyHeldRun(int slot, int place)
     {
         var moving = Held.Release();
-        LockInput();
+        CloseInput();
         var flights = CardFlights.FlyRun(Pieces, moving, Layout.Anchor(slot), place, Piles.IsColumn(slot), Layout.FanStep, CarryDepth,
             MoveFlight, MoveFlightStep, _sound.CardPlaced);
         if (flights.Length == 0) MoveLanded(moving);
@@ -31,7 +31,7 @@ public sealed partial class TableView
         foreach (int v in moving) Settle(v);
         SettleAtRest();
         SaveGame();
-        UnlockInput();
+        OpenInputWhenLanded();
         Held.Clear();
         Board.ShowMovable();
         Board.CheckWin();
@@ -49,7 +49,7 @@ public sealed partial class TableView
             _sound.WrongMove();
         }
         Held.Clear();
-        UnlockInput();
+        OpenInputWhenLanded();
     }
 
     /// <summary>Puts a piece at rest where the board has it; a piece the board does not hold is left where it is.</summary>

@@ -37,7 +37,6 @@ public sealed partial class TableView
         ResetPieces();
         Settler.SettleAll(Pieces, Board.Slots);
         Ring.Reset();
-        Gate.Unlock();
         UnlockInput();
         _screen.EnableButtons(true);
         Board.ShowMovable();

@@ -218,7 +218,6 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
         SettleAtRest();
         Ring.Reset();
         IsDealing = false;
-        Gate.Unlock();
         UnlockInput();
         _screen.EnableButtons(true);
         Board.ShowMovable();

@@ -3,17 +3,6 @@ namespace Marrowdeck.Klondike;
 /// <summary>The table's card and stock input, and the turning of column cards.</summary>
 public sealed partial class TableView
 {
-    /// <summary>The game is over (or a new one is being set up): no card and not the stock take presses.</summary>
-    public void LockInput() => Gate.Lock();
-
-    /// <summary>After a win or a loss: input comes back once nothing is in flight; not while the cards fly through the diamond.</summary>
-    public void UnlockInput()
-    {
-        if (IsShowingWin) return;
-        Gate.Unlock();
-        Gate.OpenWhenLanded();
-    }
-
     /// <summary>An action starts: card and stock presses are held off until it asks for them again and the pieces have come to rest.</summary>
     public void CloseInput() => Gate.Close();
 

@@ -47,6 +47,17 @@ public abstract class TableViewBase<TPiece, THint> : IFrameUpdate, ICardBackTabl
     /// <summary>Input held off by an animation comes back on the first frame on which no piece moves.</summary>
     public virtual void Update(float deltaTime) => Gate.Update();
 
+    /// <summary>The game is over or a new one is being set up: no card takes presses until <see cref="UnlockInput"/>.</summary>
+    public void LockInput() => Gate.Lock();
+
+    /// <summary>Input comes back once nothing is in flight; not while the cards fly through the win figure.</summary>
+    public void UnlockInput()
+    {
+        if (IsShowingWin) return;
+        Gate.Unlock();
+        Gate.OpenWhenLanded();
+    }
+
     public virtual void ChangeCardBack(int index)
     {
         CardBack = index;

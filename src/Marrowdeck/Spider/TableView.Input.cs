@@ -21,17 +21,6 @@ public sealed partial class TableView
         Stock.Enable(on);
     }
 
-    /// <summary>No card and not the stock take presses until <see cref="UnlockInput"/>: the game is won, or a new one is being set up.</summary>
-    public void LockInput() => Gate.Lock();
-
-    /// <summary>Cards and stock take presses again once nothing flies; not while the cards fly through the win animation.</summary>
-    public void UnlockInput()
-    {
-        if (IsShowingWin) return;
-        Gate.Unlock();
-        Gate.OpenWhenLanded();
-    }
-
     /// <summary>A run has been lifted: cards, stock and buttons wait for its release.</summary>
     public void Lift(IEnumerable<int> run)
     {

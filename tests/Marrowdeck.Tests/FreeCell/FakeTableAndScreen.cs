@@ -16,8 +16,8 @@ public sealed class FakeTableAndScreen : ITableView, IPlayScreen
     public int AutoWinOffers { get; private set; }
 
     public void HideHints() { }
+    public void CloseInput() { }
     public void LockInput() { }
-    public void LockAllCards() { }
     public void Carry(Vector2 position) { }
     public void FlyHeldRun(int slot, int place) { }
     public void PutBackHeldRun() { }
