@@ -14,13 +14,16 @@ public static class DeckShuffle
     /// For i from <paramref name="start"/> to n − 2, exchanges entry i with a later one drawn by
     /// random-range(i + 1, n − 1). No entry stays put, and the last entry always ends one place up.
     /// </summary>
-    public static void Shuffle(int[] cards, int start = 0)
+    public static void Shuffle(int[] cards, int start = 0) => Shuffle(cards, GameRandom.Range, start);
+
+    /// <summary>The same shuffle drawing from <paramref name="range"/>, e.g. a numbered deal's own generator.</summary>
+    public static void Shuffle(int[] cards, Func<int, int, int> range, int start = 0)
     {
         int n = cards.Length;
         if (n - 1 < 1) return;
         for (int i = Math.Max(0, start); i <= n - 2; i++)
         {
-            int j = GameRandom.Range(i + 1, n - 1);
+            int j = range(i + 1, n - 1);
             Swap(ref cards[i], ref cards[j]);
         }
     }

@@ -18,11 +18,14 @@ public static class Dealer
     /// Shapes the face-down cards of a shuffled deck: those of the two longest columns lie in descending
     /// value, and columns 2 to 4 have no ace or two at the bottom.
     /// </summary>
-    public static void ShapeColumns(int[] deck)
+    public static void ShapeColumns(int[] deck) => ShapeColumns(deck, GameRandom.Range);
+
+    /// <summary>The same shaping drawing from <paramref name="range"/>.</summary>
+    public static void ShapeColumns(int[] deck, Func<int, int, int> range)
     {
         SortFaceDown(deck, 5);
         SortFaceDown(deck, 6);
-        for (int c = 2; c <= 4; c++) LiftLowCard(deck, c);
+        for (int c = 2; c <= 4; c++) LiftLowCard(deck, c, range);
     }
 
     /// <summary>The face-down cards of column c lie in descending value from the bottom up, so the lowest is uncovered first.</summary>
@@ -34,11 +37,13 @@ public static class Dealer
     }
 
     /// <summary>An ace or a two at the bottom of column c is exchanged with a card higher up in the column.</summary>
-    public static void LiftLowCard(int[] deck, int column)
+    public static void LiftLowCard(int[] deck, int column) => LiftLowCard(deck, column, GameRandom.Range);
+
+    private static void LiftLowCard(int[] deck, int column, Func<int, int, int> range)
     {
         int s = FirstOf(column);
         if (deck[s] > CardValue.Of(1, 3)) return;
-        int r = GameRandom.Range(s + 2, s + column - 1);
+        int r = range(s + 2, s + column - 1);
         DeckShuffle.Swap(ref deck[s], ref deck[r]);
     }
 
