@@ -32,6 +32,9 @@ internal sealed class SearchState
     /// <summary>What one state holds in memory, roughly: its cards and its per-column numbers.</summary>
     public const long Bytes = Piles.Columns * Room + 5L * Piles.Columns * sizeof(long) + 64;
 
+    /// <summary>The lowest cost a position can have: every column empty.</summary>
+    public const int LowestCost = -Piles.Columns * EmptyBonus;
+
     public readonly byte[] Cards = new byte[Piles.Columns * Room];
     public readonly int[] Length = new int[Piles.Columns];
     public readonly int[] Down = new int[Piles.Columns];

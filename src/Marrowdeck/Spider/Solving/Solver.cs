@@ -11,8 +11,8 @@ namespace Marrowdeck.Spider.Solving;
 /// </summary>
 public sealed class Solver
 {
-    // Costs start a little below zero (empty columns are worth something); the queue's buckets start at zero.
-    private const int CostOffset = Piles.Columns + 6;
+    // Costs start below zero (empty columns are worth something); the queue's buckets start at zero.
+    private const int CostOffset = -SearchState.LowestCost;
     private const int CancelCheckEvery = 1024;
     private const int MaxMoves = Piles.Columns * Piles.Suit * (Piles.Columns - 1) + 1;
 
