@@ -25,6 +25,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
     private bool _held;
     private bool _control;
     private bool _controlWasDown;
+    private bool _shift;
     private bool _resized;
     private bool _fullScreen;
 
@@ -39,6 +40,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         {
             var key = (KeyboardKey)code;
             if (KeyMap.IsControl(key)) control = true;
+            else if (KeyMap.IsShift(key)) _shift = true;
             else if (key == KeyboardKey.F11) _fullScreen = true;
             else if (KeyMap.Find(key) is { } mapped)
             {
@@ -48,6 +50,8 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         }
         _control |= controlNow;
         _controlWasDown = controlNow;
+        // Shift only tells redo (Control+Shift+Z) from undo: held at the poll, or pressed since the last frame.
+        _shift |= Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var at = Raylib.GetMousePosition();
@@ -95,10 +99,12 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         input.PointerScreen = box.ToVirtual(Raylib.GetMousePosition());
         input.PointerHeld = _held;
         input.Control = _control;
+        input.Shift = _shift;
         foreach (var key in _keys) input.Press(key);
         _changes.Clear();
         _keys.Clear();
         _control = false;
+        _shift = false;
     }
 
     public void Dispose() => raw?.Dispose();
