@@ -8,6 +8,7 @@ public sealed partial class TableView
     /// <summary>The layout took another shape: the slot markers, the stock and every card go where it now has them.</summary>
     public void LayOutAgain()
     {
+        if (Pieces.Length == 0) return; // the table is built with its first deal
         for (int s = 0; s < _markers.Length; s++)
             _markers[s].LocalPosition = new Vector3(Layout.SlotAnchors[s], CardTable.MarkerDepth);
         Stock.TakeAnchor();
