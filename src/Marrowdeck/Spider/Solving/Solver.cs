@@ -51,8 +51,10 @@ public sealed class Solver
     private SolveOutcome<Step> Search(Position position, SolveBudget budget, CancellationToken cancel, bool narrow, out bool leftOut)
     {
         leftOut = false;
-        var visited = Visited(budget.MaxBytes / 2);
-        long nodeRoom = (budget.MaxBytes - visited.Bytes - StateCache.Bytes) / SearchNodes.BytesPerNode;
+        // The seen positions may grow to half the budget; the nodes have what the cache leaves of the rest.
+        long visitedCap = budget.MaxBytes / 2;
+        var visited = Visited(visitedCap);
+        long nodeRoom = (budget.MaxBytes - visitedCap - StateCache.Bytes) / SearchNodes.BytesPerNode;
         _cache.Clear();
         _nodes.Reset((int)Math.Clamp(nodeRoom, 1, int.MaxValue));
         _root.Load(position);
@@ -92,7 +94,7 @@ public sealed class Solver
         }
     }
 
-    /// <summary>The table of seen positions, allocated once and kept while the byte budget stays the same.</summary>
+    /// <summary>The table of seen positions, made once and kept while the byte budget stays the same.</summary>
     private VisitedStates Visited(long bytes)
     {
         if (_visited == null || _visitedBudget != bytes)
