@@ -17,6 +17,8 @@ public sealed class HeadlessHost : IDisposable
     {
         Store = store ?? new MemoryStore();
         Engine.Reset(Store, Sound, Ads);
+        // Background jobs run as they are started, so a test sees their results on the next frame.
+        Engine.Work.Runner = BackgroundWork.Inline;
         Engine.LoadScene(scene);
     }
 

@@ -22,6 +22,7 @@ public static class ClassicSolitaireScene
         var manager = ClassicScreens.Build(scene);
         // Kept in the scene for the tools that drive a scene the engine built from its name.
         scene.Add(manager);
+        scene.Add<ScreenManagerBase>(manager);
         var play = manager.PlayGameController!;
         var sound = manager.Sound;
 
@@ -40,6 +41,7 @@ public static class ClassicSolitaireScene
             CardBack = CardPackMenu.StoredBack(manager),
         };
         play.Table = table;
+        table.ChooseDeal = manager.Deals.Next;
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);

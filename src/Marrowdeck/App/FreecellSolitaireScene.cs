@@ -21,10 +21,12 @@ public static class FreecellSolitaireScene
         var manager = FreecellScreens.Build(scene);
         // Kept in the scene for the tools that drive a scene the engine built from its name.
         scene.Add(manager);
+        scene.Add<ScreenManagerBase>(manager);
         var play = manager.PlayGameController!;
 
         var table = FreecellTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
+        table.ChooseDeal = manager.Deals.Next;
         manager.SavedGameTable = new FreecellSavedGame(table);
 
         FreecellMenus.BuildLoading(scene, manager);

@@ -14,12 +14,14 @@ public sealed partial class TableView
         SavedGame.WriteDeal(s, _screen.SavedLevel, Dealer.Order);
         Board.WriteSaved(s);
         Engine.Store.SetString(SavedGame.Key, s.ToString());
+        StoredDealNumber.Write(SavedGame.DealNumberKey, DealNumber);
     }
 
     /// <summary>Resumes a saved game that <see cref="SavedGame.TryParse"/> has read: its deal order, its board, and the pieces on it.</summary>
     public void Load(SavedGame game)
     {
         Dealer.Resume(game.DealOrder);
+        DealNumber = StoredDealNumber.Read(SavedGame.DealNumberKey);
         Board.Load(game);
         LayOutBoard();
     }

@@ -48,6 +48,9 @@ public static class Engine
 
     public static InputState Input => Current.Input;
 
+    /// <summary>Jobs running off the frame, whose results come back at the start of a frame.</summary>
+    public static BackgroundWork Work => Current.Work;
+
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
     public static float TimeScale
     {

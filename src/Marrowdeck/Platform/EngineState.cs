@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 /// Everything one running app keeps: the loaded scene, the store, sound, ads, input, the scene builders,
 /// game time, and what outlives scene loads (the random generator, the log's settings, the picture
 /// catalogue, the draw counter, the link opener). <see cref="Engine"/> reaches the current one.
-/// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
+/// One frame: the results of finished background work, pointer routing, per-frame code in creation order, tweens, repeating calls,
 /// then the store is written if it changed, and a notice shows while it cannot be. A scene load
 /// asked for during a frame happens at its end.
 /// </summary>
@@ -22,6 +22,9 @@ internal sealed class EngineState
     public ISound Sound { get; set; } = new SilentSound();
     public IAds Ads { get; set; } = new NoAds();
     public InputState Input { get; } = new();
+
+    /// <summary>Jobs running off the frame; their results are handed back at the start of a frame.</summary>
+    public BackgroundWork Work { get; } = new();
 
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -88,6 +91,7 @@ internal sealed class EngineState
             double dt = Math.Max(0, elapsed) * TimeScale;
             Time += dt;
             var scene = Scene;
+            Work.Drain();
             for (int i = 0; i < _services.Count; i++) _services[i].Update((float)Math.Max(0, elapsed));
             _router.Route(scene, Input);
             scene.RunUpdates((float)dt);
@@ -127,6 +131,7 @@ internal sealed class EngineState
         FrameCount = 0;
         Time = 0;
         _pendingScene = null;
+        Work.CancelAll();
         _router.Reset();
         _services.Clear();
         if (ads is IFrameUpdate service) _services.Add(service);
@@ -139,6 +144,7 @@ internal sealed class EngineState
     {
         Scene.Unload();
         _pendingScene = null;
+        Work.CancelAll();
         _router.Reset();
         _services.Clear();
     }
@@ -146,6 +152,7 @@ internal sealed class EngineState
     private void Load(string name)
     {
         Scene.Unload();
+        Work.CancelAll();
         _router.Reset();
         Input.PointerHeld = false;
         TimeScale = 1f;

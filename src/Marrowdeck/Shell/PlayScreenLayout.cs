@@ -55,8 +55,12 @@ public static class PlayScreenLayout
         UiKit.Text(scene, textEnd, "Caption", "No more moves", Vector2.Zero, 52, bold: true);
         textEnd.Active = false;
 
+        // The deal's number sits small under the move display, out of the way of the centre button.
+        var deal = UiKit.Text(scene, panel, "DealText", "", new Vector2(-270, InfoY - 46f), 28);
+        var search = DealSearchNote.Build(scene, panel, new Vector2(0, shadeTop + 90f));
+
         return new PlayScreenView(panel, newGame, hint, undo, setting, back, move.Label!, time.Label!,
-            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd);
+            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, deal.Label!, search);
     }
 
     private static Node HudButton(Scene scene, Node panel, string caption, int slot) =>

@@ -1,3 +1,4 @@
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
@@ -14,6 +15,9 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
 
     private readonly Scene _scene;
 
+    // A deal asked for while the loading panel is up, opened when it ends.
+    private int _dealAfterLoading;
+
     protected ScreenManagerBase(Scene scene, SoundPlayer sound, SoundSetting soundSetting)
     {
         _scene = scene;
@@ -24,6 +28,12 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// <summary>The scene's sound player and sound switch, which every panel of the scene plays through.</summary>
     public SoundPlayer Sound { get; }
     public SoundSetting SoundSetting { get; }
+
+    /// <summary>Picks each new deal's number; the scene hands it to the table.</summary>
+    public DealChooser Deals { get; } = new();
+
+    /// <summary>The number of the deal on the table; 0 while none is known.</summary>
+    public int DealNumber => PlayScreen?.Table?.DealNumber ?? 0;
 
     // Panels of the scene, set by its builder.
     public IHomeScreen? Home { get; set; }
@@ -109,7 +119,13 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// </summary>
     public void OnLoadingEnded(bool isLoadData)
     {
-        if (isLoadData && PlayScreen != null) PlayScreen.ShowPlayGame();
+        if (_dealAfterLoading != 0)
+        {
+            int number = _dealAfterLoading;
+            _dealAfterLoading = 0;
+            PlayDeal(number);
+        }
+        else if (isLoadData && PlayScreen != null) PlayScreen.ShowPlayGame();
         else ShowHome(false);
         if (SavedGameKey == null) return;
         ShowBanner(true);
@@ -171,6 +187,31 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
                 else ShowHome(Home?.CameFromGame == true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Opens deal <paramref name="number"/> in free play from wherever the scene stands; false (and nothing
+    /// changes) for a number outside the deal range. Asked for while the scene is loading, it opens when
+    /// the loading ends.
+    /// </summary>
+    public bool PlayDeal(int number)
+    {
+        if (!DealNumbers.IsValid(number) || PlayScreen is not { } play) return false;
+        if (Loading?.IsVisible == true)
+        {
+            _dealAfterLoading = number;
+            return true;
+        }
+        Deals.Ask(number);
+        GameMode = GameMode.FreePlay;
+        CurrentLevel = -1;
+        Home?.Hide();
+        Map?.Hide();
+        Settings?.Hide();
+        CardBacks?.Hide();
+        play.ShowPlayGame();
+        play.StartGame();
+        return true;
     }
 
     /// <summary>Leads to the home screen; a scene built without one is left instead.</summary>

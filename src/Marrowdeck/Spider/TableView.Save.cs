@@ -1,5 +1,6 @@
 using System.Text;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Spider;
 
@@ -18,6 +19,7 @@ public sealed partial class TableView
     {
         if (!IsIdle) return;
         Engine.Store.SetString(SavedGame.Key, WriteGame());
+        StoredDealNumber.Write(SavedGame.DealNumberKey, DealNumber);
     }
 
     /// <summary>The saved-game text of the table as it stands; face states are the model's, which the settled pieces show.</summary>
@@ -48,6 +50,7 @@ public sealed partial class TableView
         _dealStarted = true;
         Gate.Unlock();
         Array.Copy(game.Deck, Deck, Deck.Length);
+        DealNumber = StoredDealNumber.Read(SavedGame.DealNumberKey);
         for (int i = 0; i < Pieces.Length; i++)
         {
             Pieces[i].ResetForDeal();
