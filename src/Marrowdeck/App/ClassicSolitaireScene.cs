@@ -29,7 +29,6 @@ public static class ClassicSolitaireScene
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
-        layout.FitScreen(scene.Camera, felt);
 
         var epoch = new GameEpoch();
         var stock = new Stock(StockNode(scene), CardPictures.EmptyStock, CardPictures.Backs, layout, sound, epoch);
@@ -42,11 +41,14 @@ public static class ClassicSolitaireScene
         };
         play.Table = table;
         table.ChooseDeal = manager.Deals.Next;
+        TableFit.Follow(scene, layout, felt, table.LayOutAgain);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);
+
+        ProvenDeals.Attach(manager);
 
         manager.Start();
     }

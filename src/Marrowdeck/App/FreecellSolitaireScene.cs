@@ -34,6 +34,8 @@ public static class FreecellSolitaireScene
         FreecellMenus.BuildSettings(scene, manager, play);
         FreecellMenus.BuildCardPack(scene, manager, table);
 
+        ProvenDeals.Attach(manager);
+
         manager.Start();
     }
 }

@@ -33,6 +33,7 @@ public sealed class SpiderSolitaireScene
         scene.Add(table);
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
+        ProvenDeals.Attach(manager);
         manager.Start();
     }
 }

@@ -80,7 +80,16 @@ public static class Engine
     /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
     public static void AddService(IFrameUpdate service) => Current.AddService(service);
 
+    /// <summary>The window took another shape: <paramref name="screenWidth"/> is the width the virtual screen now has.</summary>
+    public static void Resize(int screenWidth) => Current.Resize(screenWidth);
+
     public static void RegisterScene(string name, Action<Scene> builder) => Current.RegisterScene(name, builder);
+
+    /// <summary>Hands the app a service its scenes look up by type and that outlives them (a host's own solvers, say).</summary>
+    public static void Provide<T>(T service) where T : class => Current.Provide(service);
+
+    /// <summary>The service of this type the host provided, or null when it provided none.</summary>
+    public static T? Provided<T>() where T : class => Current.Provided<T>();
 
     public static bool HasScene(string name) => Current.HasScene(name);
 

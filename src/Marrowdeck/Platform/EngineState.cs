@@ -13,6 +13,7 @@ internal sealed class EngineState
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly PointerRouter _router = new();
     private readonly List<IFrameUpdate> _services = [];
+    private readonly Dictionary<Type, object> _provided = [];
     private readonly SaveNotice _notice = new();
     private string? _pendingScene;
     private bool _inFrame;
@@ -48,6 +49,9 @@ internal sealed class EngineState
 
     public PictureCatalogue Pictures { get; } = new();
 
+    /// <summary>The virtual screen's width, which follows the window's shape; the height is always the same.</summary>
+    public int ScreenWidth { get; private set; } = VirtualScreen.PortraitWidth;
+
     /// <summary>Raised by every change that alters what is drawn.</summary>
     public long Revision { get; set; }
 
@@ -63,6 +67,10 @@ internal sealed class EngineState
     }
 
     public void RegisterScene(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public void Provide<T>(T service) where T : class => _provided[typeof(T)] = service;
+
+    public T? Provided<T>() where T : class => _provided.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
     public bool HasScene(string name) => _builders.ContainsKey(name);
 
@@ -82,6 +90,16 @@ internal sealed class EngineState
 
     /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
     public void Resume() => Scene.RaiseResumed();
+
+    /// <summary>The host's window took another shape: the screen widens or narrows and the scene lays itself out again.</summary>
+    public void Resize(int screenWidth)
+    {
+        screenWidth = Math.Max(VirtualScreen.PortraitWidth, screenWidth);
+        if (screenWidth == ScreenWidth) return;
+        ScreenWidth = screenWidth;
+        Revision++;
+        Scene.RaiseResized();
+    }
 
     public void Frame(double elapsed)
     {

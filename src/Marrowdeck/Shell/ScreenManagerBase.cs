@@ -97,6 +97,9 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// </summary>
     public void Start()
     {
+        WireDeals();
+        // The pool of the setting in play starts filling at once, so the first game finds its deal ready.
+        Pools?.For(DealSetting);
         bool isLoadData = ResumeSavedGame();
         Loading?.Show(isLoadData);
         Home?.Hide();

@@ -30,6 +30,12 @@ public sealed class ScreenManager : ScreenManagerBase, IDrawMode
     public override string CardBackStoreKey => CardBackKey;
     public override TopTimes TopTimes => FreeCellTopTimes;
 
+    public const string WinnableKey = "WINNABLE_ONLYF";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "freecell";
+    public override WinnableSetting Winnable => _winnable;
+
     protected override void CreatePlaySetting() => Draw.Create(Store);
 
     // Nothing in FreeCell play reads the draw setting, so there is nothing to apply.
