@@ -18,8 +18,9 @@ public sealed class HeadlessHost : IDisposable
     {
         Store = store ?? new MemoryStore();
         Engine.Reset(Store, Sound, Ads);
-        // Background jobs run as they are started, so a test sees their results on the next frame.
-        Engine.Work.Runner = BackgroundWork.Inline;
+        // Background jobs run as they are started, so a test sees their results on the next frame,
+        // unless the test chose a runner of its own.
+        if (Engine.Work.Runner == BackgroundWork.WorkerThread) Engine.Work.Runner = BackgroundWork.Inline;
         // No solver searches in a test's scene unless the test provides one: its deals are random numbers.
         if (Engine.Provided<DealSolverSource>() == null) Engine.Provide(NoSolvers);
         Engine.LoadScene(scene);
