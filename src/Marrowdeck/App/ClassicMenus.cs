@@ -34,6 +34,7 @@ public static class ClassicMenus
         home.MoreGamesUrl = AppLinks.MoreGameURL;
         home.PrivacyPolicyUrl = AppLinks.PrivacyPolicyURL;
         manager.Home = home;
+        DealPopupMenu.Build(scene, manager, node, -610);
         return home;
     }
 

@@ -34,6 +34,7 @@ public static class SpiderMenus
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -610), new Vector2(630, 112), () => home!.OnAllGamesClick(), fontSize: 40);
 
         home = new HomeScreen(node, manager) { LevelsButton = arcade, FreePlayButton = classis, MoreGamesButton = more };
+        DealPopupMenu.Build(scene, manager, node, -750);
         manager.Home = home;
         return home;
     }

@@ -42,6 +42,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     public LoadingPanel? Loading { get; set; }
     public LevelMapBase? Map { get; set; }
     public RatePrompt? RatePrompt { get; set; }
+    public DealNumberPopup? DealPopup { get; set; }
 
     /// <summary>The play screen in its shared form; each game's manager also offers its own type.</summary>
     protected abstract PlayScreenBase? PlayScreen { get; }
@@ -164,6 +165,11 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         // While loading no game has been dealt, yet the play-screen row would show home as if left from
         // a game, and home would then deal on a table that has no pieces yet.
         if (Loading?.IsVisible == true) return;
+        if (DealPopup?.IsVisible == true)
+        {
+            DealPopup.Hide();
+            return;
+        }
         var action = BackKey.Route(Home?.IsVisible == true, Map?.IsVisible == true,
             CardBacks?.IsVisible == true, Settings?.IsVisible == true);
         switch (action)
@@ -206,6 +212,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
             return true;
         }
         Deals.Ask(number);
+        DealPopup?.Hide();
         GameMode = GameMode.FreePlay;
         CurrentLevel = -1;
         Home?.Hide();
