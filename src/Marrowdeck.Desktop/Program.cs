@@ -42,6 +42,7 @@ public static class Program
         }
         Engine.Reset(store, window.Sound, new LocalAds());
         Engine.LoadScene(options.Scene);
+        if (options.Deal is int deal) SceneCatalog.OpenDeal(deal);
         try
         {
             if (options.Screenshot != null) return window.Screenshot(options.Screenshot, options.After) ? 0 : 1;
