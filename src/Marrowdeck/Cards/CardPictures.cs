@@ -24,6 +24,9 @@ public static class CardPictures
     public const string HintBorder = "card/hint-border";
     public const string SlotHighlight = "card/slot-highlight";
 
+    /// <summary>The keyboard's focus, framing a card or an empty pile like the hint border, and drawn in front of every card.</summary>
+    public const string FocusRing = "card/focus-ring";
+
     private static readonly string[] FaceIds = MakeIds("card/face-", CardValue.Count);
     private static readonly string[] BackIds = MakeIds("card/back-", BackCount);
 
@@ -49,6 +52,7 @@ public static class CardPictures
         Pictures.Register(FoundationMarker, Width, Height);
         Pictures.Register(HintBorder, Width + 2 * HaloPx, Height + 2 * HaloPx);
         Pictures.Register(SlotHighlight, Width + 2 * HaloPx, Height + 2 * HaloPx);
+        Pictures.Register(FocusRing, Width + 2 * HaloPx, Height + 2 * HaloPx);
     }
 
     private static string[] MakeIds(string prefix, int count)

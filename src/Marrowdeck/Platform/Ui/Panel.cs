@@ -31,6 +31,9 @@ public sealed class Panel
     /// </summary>
     public Vector2 Size { get; set; } = new(VirtualScreen.Width, VirtualScreen.Height);
 
+    /// <summary>The panel's own code reads Left and Right, so the keyboard moves between its buttons by the other keys.</summary>
+    public bool ReadsArrows { get; set; }
+
     // Exact comparison on purpose: a panel half-way through a fade is not visible.
     public bool IsVisible => _opacity == 1f;
 
@@ -48,7 +51,7 @@ public sealed class Panel
         Node.LocalPosition = HiddenPosition;
     }
 
-    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, Size = Size };
+    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, Size = Size, ReadsArrows = ReadsArrows };
 
     internal bool Contains(Vector2 ui)
     {
