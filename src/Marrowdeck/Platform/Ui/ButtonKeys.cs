@@ -136,16 +136,18 @@ public sealed class ButtonKeys
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The ring is made the first time a scene has a button in focus, so it lies in front of every panel and a scene that never does has none.</summary>
     private void ShowRing(Scene scene)
     {
-        if (_ring == null || _ring.Scene != scene)
-        {
-            _ring = UiKit.Image(scene, null, "Button focus ring", UiPictures.FocusRing, Vector2.Zero, Vector2.One);
-            _ring.Active = false;
-        }
         var focused = _focused;
-        _ring.Active = focused != null;
-        if (focused == null) return;
+        if (_ring != null && _ring.Scene != scene) _ring = null;
+        if (focused == null)
+        {
+            if (_ring != null) _ring.Active = false;
+            return;
+        }
+        _ring ??= UiKit.Image(scene, null, "Button focus ring", UiPictures.FocusRing, Vector2.Zero, Vector2.One);
+        _ring.Active = true;
         var s = focused.WorldScale;
         var size = focused.Button!.Size * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
         _ring.LocalPosition = focused.WorldPosition with { Z = 0 };
