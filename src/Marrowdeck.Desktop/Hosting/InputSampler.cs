@@ -28,6 +28,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
     private bool _held;
     private bool _control;
     private bool _controlWasDown;
+    private bool _shift;
     private bool _resized;
     private bool _fullScreen;
 
@@ -42,6 +43,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         {
             var key = (KeyboardKey)code;
             if (KeyMap.IsControl(key)) control = true;
+            else if (KeyMap.IsShift(key)) _shift = true;
             else if (key == KeyboardKey.F11) _fullScreen = true;
             else if (KeyMap.Find(key) is { } mapped)
             {
@@ -51,6 +53,8 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         }
         _control |= controlNow;
         _controlWasDown = controlNow;
+        // Shift only tells redo (Control+Shift+Z) from undo: held at the poll, or pressed since the last frame.
+        _shift |= Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var at = Raylib.GetMousePosition();
@@ -108,10 +112,12 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         input.PointerScreen = box.ToVirtual(Raylib.GetMousePosition());
         input.PointerHeld = _held;
         input.Control = _control;
+        input.Shift = _shift;
         foreach (var key in _keys) input.Press(key);
         _changes.Clear();
         _keys.Clear();
         _control = false;
+        _shift = false;
     }
 
     public void Dispose() => raw?.Dispose();
