@@ -56,13 +56,14 @@ public static class SlotPainter
 
     public static PaintedPicture FocusRing(float density)
     {
-        float halo = CardPictures.HaloPx;
-        var c = new Canvas(CardPictures.Width + 2 * halo, CardPictures.Height + 2 * halo, density) { Matte = FocusInner.WithAlpha(0) };
+        float margin = CardPictures.FocusPx;
+        var c = new Canvas(CardPictures.Width + 2 * margin, CardPictures.Height + 2 * margin, density) { Matte = FocusInner.WithAlpha(0) };
         var card = Sdf.RoundBox(c.Centre, new Vector2(CardPictures.Width, CardPictures.Height) / 2f, CardBody.Radius);
-        c.Fill(Sdf.Ring(Sdf.Grow(card, 3.4f), 5.2f), Paint.Rgb(0, 0, 0, 0.55f));
-        c.Fill(Sdf.Ring(Sdf.Grow(card, 3.3f), 3.2f), Paint.Hex(0xffffff));
-        c.Fill(Sdf.Ring(Sdf.Grow(card, 0.2f), 3.4f), FocusInner);
-        return new PaintedPicture(c);
+        c.Fill(Sdf.Ring(Sdf.Grow(card, 6.5f), 9f), Paint.Rgb(0, 0, 0, 0.6f));
+        c.Fill(Sdf.Ring(Sdf.Grow(card, 6.5f), 6.5f), Paint.Hex(0xffffff));
+        c.Fill(Sdf.Ring(Sdf.Grow(card, 1.2f), 6.5f), FocusInner);
+        // Stretched down a run, it keeps its corners.
+        return new PaintedPicture(c) { SliceBorder = margin + CardBody.Radius + 4f };
     }
 
     /// <summary>The focus ring of a button: the same two tones, drawn round any size of button.</summary>

@@ -15,6 +15,9 @@ public static class CardPictures
     /// <summary>Extra size of the hint border and the slot highlight around a card, in pixels per side.</summary>
     public const float HaloPx = 6f;
 
+    /// <summary>Extra size of the keyboard's focus ring around a card, in pixels per side: it is bolder than a hint.</summary>
+    public const float FocusPx = 12f;
+
     public const int BackCount = 8;
 
     public const string EmptyStock = "card/empty-stock";
@@ -52,7 +55,7 @@ public static class CardPictures
         Pictures.Register(FoundationMarker, Width, Height);
         Pictures.Register(HintBorder, Width + 2 * HaloPx, Height + 2 * HaloPx);
         Pictures.Register(SlotHighlight, Width + 2 * HaloPx, Height + 2 * HaloPx);
-        Pictures.Register(FocusRing, Width + 2 * HaloPx, Height + 2 * HaloPx);
+        Pictures.Register(FocusRing, Width + 2 * FocusPx, Height + 2 * FocusPx);
     }
 
     private static string[] MakeIds(string prefix, int count)

@@ -19,6 +19,7 @@ public abstract class KeyboardPlay : IKeyboardTable
 
     private readonly PointerBoard _board;
     private readonly Node _ring;
+    private readonly float _cardScale;
     // The focus starts on the tableau, the last row, where play starts.
     private int _row = int.MaxValue;
     private int _pile;
@@ -31,6 +32,7 @@ public abstract class KeyboardPlay : IKeyboardTable
     {
         _board = board;
         _ring = scene.CreateNode("Focus ring").AddSprite(CardPictures.FocusRing);
+        _cardScale = cardScale;
         _ring.LocalScale = new Vector3(cardScale, cardScale, 1);
         _ring.Active = false;
     }
@@ -75,8 +77,11 @@ public abstract class KeyboardPlay : IKeyboardTable
     /// <summary>The ring is in view.</summary>
     public bool IsRingShown => _ring.Active;
 
-    /// <summary>Where the ring lies, in world units.</summary>
+    /// <summary>Where the ring's centre lies, in world units.</summary>
     public Vector2 RingAt => new(_ring.LocalPosition.X, _ring.LocalPosition.Y);
+
+    /// <summary>How far the ring is stretched down: 1 on a single card, more down a run.</summary>
+    public float RingStretch => _ring.LocalScale.Y / _cardScale;
 
     public void ReadKeys(bool hasKeys)
     {
@@ -286,10 +291,20 @@ public abstract class KeyboardPlay : IKeyboardTable
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The ring frames the focused card and, in a column, the cards over it down to the column's end: what Enter takes.</summary>
     private void Place(bool show)
     {
         _ring.Active = show;
         if (!show) return;
-        _ring.LocalPosition = new Vector3(FocusPoint(FocusedPile), RingDepth);
+        int pile = FocusedPile;
+        var at = FocusPoint(pile);
+        var cards = CardsOf(pile);
+        int card = CardIndex(pile);
+        float reach = 0;
+        if (_taken < 0 && card >= 0 && card < cards.Count - 1) reach = MathF.Max(0, at.Y - PieceAt(Pieces[cards[^1]]).Y);
+        _ring.LocalPosition = new Vector3(at.X, at.Y - reach / 2, RingDepth);
+        // The ring stands out beyond the card by its margin; only its middle stretches down the run.
+        float ringHeight = CardHeight * (CardPictures.Height + 2 * CardPictures.FocusPx) / CardPictures.Height;
+        _ring.LocalScale = new Vector3(_cardScale, _cardScale * (1 + reach / ringHeight), 1);
     }
 }
