@@ -100,6 +100,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
 
     private void DealNext()
     {
+        CountNewDeal();
         Manager.IsPlaying = true;
         ResultPopup.Hide();
         HideLosePopup();
