@@ -29,8 +29,8 @@ public sealed class KindFigures
     /// <summary>The last ended games, oldest first.</summary>
     public List<GameOutcome> Recent { get; set; } = [];
 
-    /// <summary>Wins in a hundred games played, rounded down.</summary>
-    public int WinRate => Played == 0 ? 0 : (int)(Math.Min(Won, Played) * 100L / Played);
+    /// <summary>Wins in a hundred games played, to the nearest whole number.</summary>
+    public int WinRate => Played == 0 ? 0 : (int)((Math.Min(Won, Played) * 200L + Played) / (2L * Played));
 
     /// <summary>Seconds of an average win; none before the first.</summary>
     public int? AverageTime => Won == 0 ? null : (int)Math.Min(WinSeconds / Won, int.MaxValue);

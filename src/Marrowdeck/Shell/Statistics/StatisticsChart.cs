@@ -6,20 +6,22 @@ namespace Marrowdeck.Shell.Statistics;
 /// <summary>
 /// The bars of the last games, oldest on the left, each as tall as the game took: a win a broad green bar, a
 /// loss a thin red one, so the two differ in shape as well as colour; the fastest win carries a star and a
-/// line across the chart at its height.
+/// line across the chart at its height. A short list gets broader bars, as if ten games were shown.
 /// </summary>
 public sealed class StatisticsChart
 {
     public static readonly Rgba WinColour = new(46, 140, 76);
     public static readonly Rgba LossColour = new(196, 62, 52);
     private const float MinHeight = 8f;
+    private const int FewestSlots = 10;
 
     private readonly Node[] _bars;
     private readonly Node _star;
     private readonly Node _line;
     private readonly Node _empty;
     private readonly Vector2 _origin;
-    private readonly float _pitch;
+    private readonly float _width;
+    private float _pitch;
     private readonly float _height;
 
     /// <param name="origin">The chart's bottom left corner.</param>
@@ -30,7 +32,7 @@ public sealed class StatisticsChart
         _line = line;
         _empty = empty;
         _origin = origin;
-        _pitch = width / bars.Length;
+        _width = width;
         _height = height;
     }
 
@@ -42,6 +44,7 @@ public sealed class StatisticsChart
     public void Draw(IReadOnlyList<GameOutcome> games)
     {
         int first = Math.Max(0, games.Count - _bars.Length);
+        _pitch = _width / Math.Clamp(games.Count, FewestSlots, _bars.Length);
         int longest = 1, best = -1;
         for (int i = first; i < games.Count; i++)
         {
