@@ -12,14 +12,17 @@ namespace Marrowdeck.Desktop.Hosting;
 /// that a key let go before the poll still counts once. The window library keeps only the button's state
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and
 /// release within one poll are both kept. Presses count while the pointer is over the window; the
-/// library's own state is taken instead should the two disagree for longer than a moment.
+/// library's own state is taken instead should the two disagree for longer than a moment. A change the
+/// pointer did not move before since the last poll happened where the pointer was then: a press and a
+/// quick move away within one poll still take what lay under the press.
 /// </summary>
 public sealed class InputSampler(RawButtons? raw) : IDisposable
 {
     private static readonly double Disagreement = 0.1 * Stopwatch.Frequency;
 
     private readonly List<(Vector2 Window, bool Held)> _changes = [];
-    private readonly List<bool> _raw = [];
+    private readonly List<RawPointerEvent> _raw = [];
+    private Vector2? _polledAt;
     private long _disagreeSince;
     private readonly HashSet<Key> _keys = [];
     private bool _held;
@@ -61,9 +64,19 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
             return;
         }
         raw.Drain(_raw);
-        foreach (bool down in _raw)
-            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(at, down);
+        bool moved = false;
+        foreach (var e in _raw)
+        {
+            if (e == RawPointerEvent.Motion)
+            {
+                moved = true;
+                continue;
+            }
+            bool down = e == RawPointerEvent.Press;
+            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(moved ? at : _polledAt ?? at, down);
+        }
         _raw.Clear();
+        _polledAt = at;
         if (held == _held) _disagreeSince = 0;
         else if (_disagreeSince == 0) _disagreeSince = Stopwatch.GetTimestamp();
         else if (Stopwatch.GetTimestamp() - _disagreeSince > Disagreement) Change(at, held);

@@ -27,6 +27,8 @@ public sealed partial class Board
 
     protected override float CardWidth => Layout.CardWidth;
 
+    protected override bool IsFoundation(int slot) => Piles.IsFoundation(slot);
+
     protected override void StartTimeCount() => _screen.StartClock();
 
     protected override void DragCard(Vector2 position) => _table.Carry(position);

@@ -30,6 +30,8 @@ public sealed partial class Board
 
     protected override float CardWidth => Layout.CardWidth;
 
+    protected override bool IsFoundation(int slot) => Piles.IsFoundation(slot);
+
     protected override void DragCard(Vector2 position) => _view.Carry(position);
 
     /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentSlot"/>; that slot itself when none.</summary>

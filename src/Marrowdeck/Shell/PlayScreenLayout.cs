@@ -13,7 +13,7 @@ public static class PlayScreenLayout
     public const float InfoY = ShellLayout.BannerTop + 200f;
     private const float ButtonY = ShellLayout.BannerTop + 85f;
     private const int HudButtons = 6;
-    private const float ButtonPitch = VirtualScreen.Width / (float)HudButtons;
+    private const float ButtonPitch = VirtualScreen.PortraitWidth / (float)HudButtons;
     private static readonly Vector2 ButtonSize = new(ButtonPitch - 8f, 104);
 
     /// <summary>The automatic-finish offer's heading in a game whose cards may lie face down.</summary>
