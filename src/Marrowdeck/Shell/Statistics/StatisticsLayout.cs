@@ -21,7 +21,7 @@ public static class StatisticsLayout
     public static StatisticsView Build(Scene scene)
     {
         var panel = scene.CreatePanel("Statistics");
-        UiKit.Image(scene, panel, "Table", UiPictures.Table, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
+        UiKit.ScreenWide(scene, panel, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         var card = ShellLayout.Frame(scene, panel, new Vector2(0, 60), new Vector2(1000, 1640));
         ShellLayout.Heading(scene, card, "Title", "Statistics", new Vector2(0, 760), 64);
 
