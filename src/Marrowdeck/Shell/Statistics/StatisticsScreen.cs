@@ -5,7 +5,7 @@ namespace Marrowdeck.Shell.Statistics;
 
 /// <summary>
 /// A game's statistics screen, opened from its home: the figures of one kind of game at a time (the one
-/// played now first, the arrows step through the others played), the chart of its last games, the last deals
+/// played now first, or else one played before; the arrows step through the others), the chart of its last games, the last deals
 /// played in the game, and a reset of the game's statistics after a confirmation.
 /// </summary>
 public sealed class StatisticsScreen : ShellPanel
@@ -38,7 +38,7 @@ public sealed class StatisticsScreen : ShellPanel
     {
         _view.ResetPopUp.Active = false;
         ListKinds();
-        _shown = Math.Max(0, _kinds.IndexOf(_manager.StatisticsKind));
+        _shown = Math.Max(0, _kinds.IndexOf(FirstShown()));
         Refresh();
         ShowPanel();
     }
@@ -50,6 +50,14 @@ public sealed class StatisticsScreen : ShellPanel
     {
         if (IsConfirmingReset) OnResetNo();
         else OnBackClick();
+    }
+
+    /// <summary>The kind played now, unless it has no games yet and another has.</summary>
+    private string FirstShown()
+    {
+        var kinds = _manager.Statistics.Kinds;
+        string now = _manager.StatisticsKind;
+        return kinds.ContainsKey(now) || kinds.Count == 0 ? now : _kinds.First(kinds.ContainsKey);
     }
 
     private void ListKinds()
