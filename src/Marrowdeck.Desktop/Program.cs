@@ -19,6 +19,7 @@ public static class Program
     {
         Log.Verbose = options.Verbose;
         Engine.DevMode = options.Dev;
+        Engine.DateSource = static () => DateOnly.FromDateTime(DateTime.Now);
         WebLinks.Opener = LinkOpener.Open;
         if (options.Seed is int seed) GameRandom.Seed(seed);
 

@@ -48,6 +48,7 @@ public static class ClassicSolitaireScene
         ClassicMenus.BuildHome(scene, manager);
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
 
         manager.Start();
     }

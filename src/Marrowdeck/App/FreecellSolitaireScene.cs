@@ -34,6 +34,7 @@ public static class FreecellSolitaireScene
         FreecellMenus.BuildHome(scene, manager);
         FreecellMenus.BuildSettings(scene, manager, play);
         FreecellMenus.BuildCardPack(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
 
         manager.Start();
     }

@@ -34,6 +34,7 @@ public sealed class SpiderSolitaireScene
         scene.Add(table);
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
         manager.Start();
     }
 }

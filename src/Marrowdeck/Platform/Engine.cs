@@ -62,6 +62,18 @@ public static class Engine
         set => Current.DevMode = value;
     }
 
+    /// <summary>
+    /// Where today's date comes from: the desktop gives its clock's day, tests a day of their own. Game code
+    /// reads <see cref="Today"/>, never a clock; a date is only shown, never used to put anything in order.
+    /// </summary>
+    public static Func<DateOnly> DateSource
+    {
+        get => Current.DateSource;
+        set => Current.DateSource = value;
+    }
+
+    public static DateOnly Today => Current.DateSource();
+
     public static bool QuitRequested => Current.QuitRequested;
     public static long FrameCount => Current.FrameCount;
 

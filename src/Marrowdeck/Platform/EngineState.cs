@@ -42,6 +42,9 @@ internal sealed class EngineState
     public bool VerboseLog { get; set; }
     public Action<string> LogSink { get; set; } = static line => Console.Error.WriteLine(line);
 
+    /// <summary>Today's date as the host tells it; a headless app keeps one fixed day unless a test gives another.</summary>
+    public Func<DateOnly> DateSource { get; set; } = static () => new DateOnly(2026, 1, 1);
+
     public Action<string> LinkOpener { get; set; } = static url => Log.Debug($"open {url}");
 
     public PictureCatalogue Pictures { get; } = new();

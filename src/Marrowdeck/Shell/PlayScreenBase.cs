@@ -17,6 +17,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     public const string AutoCaption = "Auto";
 
     private int _moveCount;
+
+    // The deal on the table has been counted as won or lost; a move after that begins no game.
+    private bool _endCounted;
     private int _time;
 
     // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
@@ -102,6 +105,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         set
         {
             _moveCount = Math.Clamp(value, 0, PlayLimits.MaxMoves);
+            if (_moveCount > 0 && !_endCounted) Manager.NoteGamePlayed();
             MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", _moveCount);
         }
     }
@@ -198,6 +202,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         }
         IsPlaying = true;
         Manager.IsPlaying = true;
+        CountNewDeal();
         PlayTable.BuildTable();
         // The buttons come on when the deal has landed, as after any new deal.
         EnableButtons(false);
@@ -214,6 +219,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
     protected void DealAnew()
     {
+        CountNewDeal();
         ResultPopup.Hide();
         HideAutoFinishOffer();
         HideLosePopup();
@@ -224,6 +230,21 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         EnableButtons(false);
         Time = 0;
         MoveCount = 0;
+    }
+
+    /// <summary>A new deal ends the game on the table unwon, if it was played and has not ended.</summary>
+    protected void CountNewDeal()
+    {
+        Manager.NoteNewDeal(_endCounted, Time, MoveCount);
+        _endCounted = false;
+    }
+
+    /// <summary>A win, or the lose popup, ends the game on the table; once, however often it is shown.</summary>
+    protected void CountEnd(bool won)
+    {
+        if (_endCounted) return;
+        _endCounted = true;
+        Manager.NoteGameEnded(won, Time, MoveCount);
     }
 
     public void ShowNoMovesNotice()

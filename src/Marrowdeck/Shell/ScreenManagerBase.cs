@@ -77,6 +77,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         RecordTime(TopTimes.Empty);
         LoadLevelRecords();
         ApplyPlaySetting();
+        LoadStatistics();
         Engine.Ads.InterstitialClosed += OnInterstitialClosed;
         Engine.Ads.InterstitialLoaded += OnInterstitialLoaded;
         Engine.Ads.RaiseInterstitialLoaded();
@@ -91,13 +92,14 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// </summary>
     public void Start()
     {
-        bool isLoadData = ResumeSavedGame();
+        bool isLoadData = ResumeStatisticsGame(ResumeSavedGame);
         Loading?.Show(isLoadData);
         Home?.Hide();
         PlayScreen?.HidePlayGame();
         Map?.Hide();
         Settings?.Hide();
         CardBacks?.Hide();
+        StatisticsScreen?.Hide();
         RatePrompt?.HidePopUpRate();
         if (RatePrompt != null) RatePrompt.RateURL = RateUrl;
         OnPanelsHidden();
@@ -156,6 +158,11 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         // While loading no game has been dealt, yet the play-screen row would show home as if left from
         // a game, and home would then deal on a table that has no pieces yet.
         if (Loading?.IsVisible == true) return;
+        if (StatisticsScreen?.IsVisible == true)
+        {
+            StatisticsScreen.Leave();
+            return;
+        }
         var action = BackKey.Route(Home?.IsVisible == true, Map?.IsVisible == true,
             CardBacks?.IsVisible == true, Settings?.IsVisible == true);
         switch (action)

@@ -102,6 +102,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
 
     private void DealNext()
     {
+        CountNewDeal();
         Manager.IsPlaying = true;
         ResultPopup.Hide();
         HideLosePopup();
