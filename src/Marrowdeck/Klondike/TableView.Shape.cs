@@ -20,7 +20,9 @@ public sealed partial class TableView
                 piece.TakeSlotAnchor();
                 piece.Reposition();
             }
-            else Settle(v);
+            else if (Stock.Waste.IndexOf(v) is int k and >= 0) piece.Node.LocalPosition = Stock.WastePlace(k, piece.Place);
+            // A stock card keeps its depth in the pile.
+            else piece.Node.LocalPosition = new Vector3(Layout.StockAnchor, piece.Node.LocalPosition.Z);
         }
     }
 }
