@@ -42,7 +42,7 @@ public sealed class GameWindow : IDisposable
 
         _fonts = FontSet.Load(startup.Fonts);
         _atlas = new PictureAtlas(_fonts);
-        _atlas.Adopt(startup.Pictures, startup.Cache, startup.Scale);
+        _atlas.Adopt(startup.Pictures, startup.Cache, startup.Look, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _events = WindowEvents.Watch();
         _canvas = new WindowCanvas(_events);

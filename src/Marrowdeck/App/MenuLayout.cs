@@ -49,17 +49,17 @@ public static class MenuLayout
         }
     }
 
-    /// <summary>The settings panel's card with its heading; gives the panel and the card.</summary>
+    /// <summary>The settings panel's card with its heading; gives the panel and the card, whose rows are laid from its middle.</summary>
     public static (Node Panel, Node Card) Settings(Scene scene)
     {
         var node = UiKit.DimmedPanel(scene, "Settings");
-        var card = ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(900, 1100));
-        ShellLayout.Heading(scene, card, "Title", "Settings", new Vector2(0, 450), 72);
+        var card = ShellLayout.Frame(scene, node, new Vector2(0, -70), new Vector2(900, 1360));
+        ShellLayout.Heading(scene, card, "Title", "Settings", new Vector2(0, 580), 72);
         return (node, card);
     }
 
     /// <summary>The sound row with its round button; gives the speaker image the button shows.</summary>
-    public static Image SoundRow(Scene scene, Node card, Action click, float y = 290)
+    public static Image SoundRow(Scene scene, Node card, Action click, float y = 420)
     {
         Row(scene, card, "Sound", y);
         // The speaker sits on a round button so it stands out on the light card.
@@ -75,12 +75,12 @@ public static class MenuLayout
     }
 
     /// <summary>The card-back row, the card-backs button and the back button; gives the preview image.</summary>
-    public static Image CardBackRows(Scene scene, Node card, Action openCardBacks, Action back, float y = -130)
+    public static Image CardBackRows(Scene scene, Node card, Action openCardBacks, Action back, float y = -240)
     {
         Row(scene, card, "Card back", y);
         var preview = UiKit.Button(scene, card, "CardBackPreview", "", new Vector2(270, y), new Vector2(110, 154), openCardBacks, CardPictures.Back(0));
-        UiKit.Button(scene, card, "CardBacksButton", "Card Backs", new Vector2(0, -300), WideButton, openCardBacks);
-        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -440), WideButton, back);
+        UiKit.Button(scene, card, "CardBacksButton", "Card Backs", new Vector2(0, -410), WideButton, openCardBacks);
+        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -550), WideButton, back);
         return preview.Image!;
     }
 

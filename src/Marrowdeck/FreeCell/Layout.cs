@@ -27,8 +27,11 @@ public sealed class Layout : LayoutBase
 
     private readonly Vector2[] _anchors = new Vector2[Piles.Slots];
 
-    private Layout(float cardScale, Vector2 card)
-        : base(cardScale, card) => Fit(VirtualScreen.Size);
+    private Layout(float cardScale, Vector2 card, Vector2 screen)
+        : base(cardScale, card) => Fit(screen);
+
+    /// <summary>A layout for a screen of this size, made without the running app: a board played off screen, as a solution's proof.</summary>
+    public static Layout ForScreen(Vector2 screen, float cardScale, Vector2 card) => new(cardScale, card, screen);
 
     protected override float WidestShare => 1.24f;
 
@@ -56,7 +59,7 @@ public sealed class Layout : LayoutBase
     public static Layout Measure(string? cardPicture, Node cardTemplate)
     {
         var (scale, card) = MeasureCard(cardPicture, cardTemplate);
-        return new Layout(scale, card);
+        return new Layout(scale, card, VirtualScreen.Size);
     }
 
     /// <summary>How far each card of a column lies below the one it covers.</summary>

@@ -23,6 +23,7 @@ public sealed class PlayBar
     private readonly Node _time;
     private readonly List<Node> _middle = [];
     private readonly List<Node> _buttons = [];
+    private readonly List<float> _captionSizes = [];
     private readonly List<Node> _above = [];
 
     /// <param name="shade">The dark band behind the bar: as wide as the screen, as high as the bar.</param>
@@ -51,6 +52,7 @@ public sealed class PlayBar
     public void AddButton(Node button)
     {
         _buttons.Add(button);
+        _captionSizes.Add(button.Find("Caption")?.Label?.FontSize ?? 0);
         Arrange();
     }
 
@@ -117,22 +119,23 @@ public sealed class PlayBar
         _time.LocalPosition = new Vector3(x + CountWidth / 2, LandscapeRowY, 0);
     }
 
-    /// <summary>The buttons centred on <paramref name="centre"/>, <paramref name="pitch"/> apart; narrower ones show smaller captions.</summary>
+    /// <summary>
+    /// The buttons centred on <paramref name="centre"/>, <paramref name="pitch"/> apart with a small gap
+    /// between; buttons narrower than six to a portrait row show their captions smaller.
+    /// </summary>
     private void PlaceButtons(float centre, float y, float pitch)
     {
-        float share = pitch / ButtonPitch;
-        var size = new Vector2(ButtonSize.X * share, ButtonSize.Y);
+        var size = new Vector2(pitch - (ButtonPitch - ButtonSize.X), ButtonSize.Y);
+        float captions = MathF.Min(1f, pitch / (VirtualScreen.PortraitWidth / 6f));
         for (int i = 0; i < _buttons.Count; i++)
         {
             var button = _buttons[i];
             button.LocalPosition = new Vector3(centre + (i - (_buttons.Count - 1) / 2f) * pitch, y, 0);
             if (button.Image != null) button.Image.Size = size;
             if (button.Button != null) button.Button.Size = size;
-            if (button.Find("Caption")?.Label is { } caption) caption.FontSize = CaptionSize * MathF.Min(1f, share);
+            if (button.Find("Caption")?.Label is { } caption) caption.FontSize = _captionSizes[i] * captions;
         }
     }
-
-    private const float CaptionSize = 34f;
 
     private static float Width(List<Node> controls, float spacing)
     {

@@ -4,7 +4,7 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>
-/// Builds the play screen: a shaded bar above the banner strip with the move and time displays and five
+/// Builds the play screen: a shaded bar above the banner strip with the move and time displays and six
 /// buttons (arranged by the <see cref="PlayBar"/> for the screen's shape), the automatic-finish offer and the
 /// lose popup over the table, and the end-of-moves notice.
 /// </summary>
@@ -31,6 +31,7 @@ public static class PlayScreenLayout
         var newGame = HudButton(scene, panel, bar, "New Game");
         var hint = HudButton(scene, panel, bar, "Hint");
         var undo = HudButton(scene, panel, bar, PlayScreenBase.UndoCaption);
+        var redo = HudButton(scene, panel, bar, PlayScreenBase.RedoCaption);
         var setting = HudButton(scene, panel, bar, "Settings");
         var back = HudButton(scene, panel, bar, "Back");
 
@@ -53,13 +54,13 @@ public static class PlayScreenLayout
         textEnd.Active = false;
         bar.AddAbove(textEnd);
 
-        return new PlayScreenView(panel, newGame, hint, undo, setting, back, move.Label!, time.Label!,
+        return new PlayScreenView(panel, newGame, hint, undo, redo, setting, back, move.Label!, time.Label!,
             undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, bar);
     }
 
     private static Node HudButton(Scene scene, Node panel, PlayBar bar, string caption)
     {
-        var button = UiKit.Button(scene, panel, caption, caption, Vector2.Zero, ButtonSize, fontSize: 34);
+        var button = UiKit.Button(scene, panel, caption, caption, Vector2.Zero, ButtonSize, fontSize: 32);
         bar.AddButton(button);
         return button;
     }
