@@ -102,6 +102,7 @@ public static class CommandLine
             Seed = seedValue,
             WindowWidth = w,
             WindowHeight = h,
+            WindowSizeGiven = window != null,
             Screenshot = screenshot == null ? null : Path.GetFullPath(screenshot),
             After = afterSeconds,
         };
