@@ -73,6 +73,9 @@ public sealed class Layout : LayoutBase
         return new Layout(screen, scale, card);
     }
 
+    /// <summary>A layout for a board model that is never drawn, such as a solution played through off the frame loop: the virtual screen with unit cards.</summary>
+    public static Layout Unmeasured() => new(new Vector2(VirtualScreen.Width, VirtualScreen.Height), 1, Vector2.One);
+
     /// <summary>The camera shows the whole screen height; the felt overfills the screen's width by a quarter and is never shrunk.</summary>
     public void FitScreen(Camera camera, Node? felt)
     {
