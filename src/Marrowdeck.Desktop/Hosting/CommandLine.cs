@@ -14,6 +14,7 @@ public static class CommandLine
 
     public static int Run(string[] args, Func<DesktopOptions, int> run)
     {
+        if (Solving.SolveCommand.IsAsked(args)) return Solving.SolveCommand.Run(args, Console.Out, Console.Error);
         var scene = new Option<string?>("--scene") { Description = "Start in the scene with this name.", HelpName = "NAME" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep the stored data in DIR/store.json.", HelpName = "DIR" };
         var seed = new Option<string?>("--seed") { Description = "Seed the shuffles, for a game that can be dealt again.", HelpName = "N" };

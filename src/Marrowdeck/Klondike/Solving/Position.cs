@@ -1,4 +1,5 @@
 using Marrowdeck.Cards;
+using Marrowdeck.Solving;
 using Marrowdeck.Play;
 
 namespace Marrowdeck.Klondike.Solving;
@@ -68,15 +69,17 @@ public sealed class Position
         {
             var column = Columns[c];
             int down = Math.Min(FaceDown[c], column.Length);
-            string up = CardText.Join(column.Skip(down));
-            lines.Add(down > 0 ? $"{CardText.Join(column.Take(down))} | {up}".TrimEnd() : up);
+            string up = Join(column.Skip(down));
+            lines.Add(down > 0 ? $"{Join(column.Take(down))} | {up}".TrimEnd() : up);
         }
         if (Foundations.Any(f => f.Length > 0))
             lines.Add("home: " + string.Join(' ', Foundations.Select(f => f.Length > 0 ? CardText.Of(f[^1]) : "--")));
-        lines.Add(("stock: " + CardText.Join(Stock.Reverse())).TrimEnd());
-        if (Waste.Count > 0) lines.Add("waste: " + CardText.Join(Waste));
+        lines.Add(("stock: " + Join(Stock.Reverse())).TrimEnd());
+        if (Waste.Count > 0) lines.Add("waste: " + Join(Waste));
         return string.Join('\n', lines);
     }
+
+    private static string Join(IEnumerable<int> cards) => string.Join(' ', cards.Select(CardText.Of));
 
     /// <summary>Every card appears once, columns and foundations are laid out as play can leave them.</summary>
     public bool IsWhole()

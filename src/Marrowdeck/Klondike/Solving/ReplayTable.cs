@@ -63,6 +63,7 @@ internal sealed class ReplayTable(HeldRun held) : ITableView, IPlayScreen
     public void HideHint() { }
     public void Carry(Vector2 position) { }
     public void PlayUndo(MoveRecord record, int uncovered, bool turnsDown) { }
+    public void RedoStock(MoveRecord record) { }
     public void ShowHints(List<Hint> hints) { }
     public void CloseInput() { }
     public void LockInput() { }

@@ -48,7 +48,13 @@ internal sealed partial class SearchBoard
     }
 
     /// <summary>Lists the position's moves into <paramref name="moves"/> from <paramref name="start"/>; returns where the list ends.</summary>
-    public int ListMoves(int[] moves, int start)
+    /// <param name="focused">
+    /// Leave out the moves that seldom help: emptying a column no king waits for, splitting a run unless the
+    /// card it lays bare can go home or take the other card of the run's colour and rank, and bringing a card
+    /// down from a foundation unless a card could then go on it. A search without them can miss a win, so it
+    /// never proves a loss.
+    /// </param>
+    public int ListMoves(int[] moves, int start, bool focused)
     {
         int end = start;
         uint tops = TalonReach.Tops(_talonCount, _pointer, DrawThree);
@@ -69,14 +75,47 @@ internal sealed partial class SearchBoard
         for (int k = 0; k < _talonCount; k++)
             if ((tops & (2u << k)) != 0) end = ListLandings(moves, end, _talon[k], -1, empty, SearchMove.TalonToColumn, k, 0);
 
+        bool kingWaits = !focused || KingWaits(tops);
         for (int c = 0; c < Piles.Columns; c++)
-            if (_down[c] == 0 && _length[c] > 0) end = ListRunMoves(moves, end, c, 0, empty);
+            if (_down[c] == 0 && _length[c] > 0 && kingWaits) end = ListRunMoves(moves, end, c, 0, empty);
         for (int c = 0; c < Piles.Columns; c++)
-            for (int i = _down[c] + 1; i < _length[c]; i++) end = ListRunMoves(moves, end, c, i, empty);
+            for (int i = _down[c] + 1; i < _length[c]; i++)
+                if (!focused || FitsHome(Card(c, i - 1)) || CanCome(Twin(Card(c, i)), tops))
+                    end = ListRunMoves(moves, end, c, i, empty);
 
         for (int s = 0; s < Piles.Foundations; s++)
-            if (_home[s] > 0) end = ListLandings(moves, end, CardValue.Of(_home[s] - 1, s), -1, empty, SearchMove.HomeToColumn, s, 0);
+        {
+            if (_home[s] == 0) continue;
+            int value = CardValue.Of(_home[s] - 1, s);
+            if (!focused || (CardValue.Rank(value) > 0 && (CanCome(CardValue.Of(CardValue.Rank(value) - 1, (s & 2) ^ 2), tops) || CanCome(CardValue.Of(CardValue.Rank(value) - 1, ((s & 2) ^ 2) + 1), tops))))
+                end = ListLandings(moves, end, value, -1, empty, SearchMove.HomeToColumn, s, 0);
+        }
         return end;
+    }
+
+    /// <summary>The other card of the same rank and colour.</summary>
+    private static int Twin(int value) => value ^ 1;
+
+    /// <summary>A king could take an empty column: one the presses reach, or one lying on face-down cards.</summary>
+    private bool KingWaits(uint tops)
+    {
+        for (int k = 0; k < _talonCount; k++)
+            if ((tops & (2u << k)) != 0 && CardValue.IsKing(_talon[k])) return true;
+        for (int c = 0; c < Piles.Columns; c++)
+            if (_down[c] > 0 && _length[c] > _down[c] && CardValue.IsKing(Card(c, _down[c]))) return true;
+        return false;
+    }
+
+    /// <summary>The card could be moved onto a column now: the presses reach it, it heads a run in a column, or it tops its foundation.</summary>
+    private bool CanCome(int value, uint tops)
+    {
+        for (int k = 0; k < _talonCount; k++)
+            if (_talon[k] == value) return (tops & (2u << k)) != 0;
+        if (_home[CardValue.Suit(value)] == CardValue.Rank(value) + 1) return true;
+        for (int c = 0; c < Piles.Columns; c++)
+            for (int i = _down[c]; i < _length[c]; i++)
+                if (Card(c, i) == value) return true;
+        return false;
     }
 
     /// <summary>The run from place <paramref name="index"/> of column <paramref name="column"/> onto every column it fits.</summary>

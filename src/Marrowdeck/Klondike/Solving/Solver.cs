@@ -35,18 +35,39 @@ public sealed class Solver
 
     public int Draw { get; }
 
+    /// <summary>
+    /// First a focused search, which leaves out the moves that seldom help and so finds most wins soon, with
+    /// half the budget; then, unless it won, the whole search, which alone can prove a loss.
+    /// </summary>
     public SolveOutcome<Step> Solve(Position position, SolveBudget budget, CancellationToken cancel)
     {
         if (!position.IsWhole()) throw new ArgumentException("The position does not hold every card once, laid out as play leaves them.", nameof(position));
-        _board.Load(position);
         var visited = TableFor(budget);
+        var (verdict, pathLength, states) = Search(position, true, budget.MaxStates / 2, visited, cancel);
+        if (verdict == Verdict.Won) return Won(position, pathLength, states);
+        if (cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, PeakBytes);
+        visited.Clear();
+        var (whole, wholeLength, wholeStates) = Search(position, false, budget.MaxStates - states, visited, cancel);
+        states += wholeStates;
+        return whole switch
+        {
+            Verdict.Won => Won(position, wholeLength, states),
+            Verdict.Lost => new SolveOutcome<Step>(Verdict.Lost, [], states, PeakBytes),
+            _ => SolveOutcome<Step>.Unknown(states, PeakBytes),
+        };
+    }
+
+    /// <summary>One depth-first search; Lost means it met every position its moves reach, and the path is left in place on a win.</summary>
+    private (Verdict Verdict, int PathLength, long States) Search(Position position, bool focused, long maxStates, VisitedStates visited, CancellationToken cancel)
+    {
+        _board.Load(position);
         int pathLength = MakeSafeMoves(0);
-        if (_board.FaceDownLeft == 0) return Won(position, pathLength, 1);
+        if (_board.FaceDownLeft == 0) return (Verdict.Won, pathLength, 1);
         var (high, low) = _board.Key();
         visited.Add(high, low);
         long states = 1;
         int depth = 0;
-        _frames[0] = new Frame(0, _board.ListMoves(_moves, 0), pathLength);
+        _frames[0] = new Frame(0, _board.ListMoves(_moves, 0, focused), pathLength);
         while (depth >= 0)
         {
             ref var frame = ref _frames[depth];
@@ -59,20 +80,20 @@ public sealed class Solver
             int end = frame.End;
             pathLength = Push(pathLength, _board.Apply(_moves[frame.Next++]));
             pathLength = MakeSafeMoves(pathLength);
-            if (_board.FaceDownLeft == 0) return Won(position, pathLength, states);
+            if (_board.FaceDownLeft == 0) return (Verdict.Won, pathLength, states);
             (high, low) = _board.Key();
             if (!visited.Add(high, low))
             {
-                if (visited.IsFull) return SolveOutcome<Step>.Unknown(states, PeakBytes);
+                if (visited.IsFull) return (Verdict.Unknown, 0, states);
                 continue;
             }
-            if (++states >= budget.MaxStates) return SolveOutcome<Step>.Unknown(states, PeakBytes);
-            if (states % CancelCheckEvery == 0 && cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, PeakBytes);
+            if (++states >= maxStates) return (Verdict.Unknown, 0, states);
+            if (states % CancelCheckEvery == 0 && cancel.IsCancellationRequested) return (Verdict.Unknown, 0, states);
             if (end + SearchBoard.MostMoves > _moves.Length) Array.Resize(ref _moves, _moves.Length * 2);
             if (++depth == _frames.Length) Array.Resize(ref _frames, _frames.Length * 2);
-            _frames[depth] = new Frame(end, _board.ListMoves(_moves, end), pathLength);
+            _frames[depth] = new Frame(end, _board.ListMoves(_moves, end, focused), pathLength);
         }
-        return new SolveOutcome<Step>(Verdict.Lost, [], states, PeakBytes);
+        return (Verdict.Lost, 0, states);
     }
 
     private long PeakBytes =>

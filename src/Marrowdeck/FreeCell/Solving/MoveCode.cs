@@ -1,0 +1,11 @@
+namespace Marrowdeck.FreeCell.Solving;
+
+/// <summary>A search move packed in an int: the slot it leaves, the slot it goes to, and how many cards.</summary>
+internal static class MoveCode
+{
+    public static int Of(int from, int to, int count) => from | to << 4 | count << 8;
+
+    public static int From(int move) => move & 15;
+    public static int To(int move) => move >> 4 & 15;
+    public static int Count(int move) => move >> 8;
+}
