@@ -11,6 +11,9 @@ public static class DealSolvers
         new FreeCell.Solving.DealSolver(),
         new Klondike.Solving.DealSolver(1),
         new Klondike.Solving.DealSolver(3),
+        new Spider.Solving.DealSolver(1),
+        new Spider.Solving.DealSolver(2),
+        new Spider.Solving.DealSolver(4),
     ];
 
     /// <summary>The names of the games that have solvers, in the order they are registered.</summary>
