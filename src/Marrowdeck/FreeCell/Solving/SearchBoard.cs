@@ -33,8 +33,16 @@ internal sealed class SearchBoard
 
     public int CardsLeft;
 
+    // Each column's two hashes, kept from one key to the next; a bit of _changed marks a column whose cards
+    // have changed since its hashes were worked out.
+    private readonly ulong[] _high = new ulong[Columns], _low = new ulong[Columns];
+    private int _changed = AllColumns;
+
+    private const int AllColumns = (1 << Columns) - 1;
+
     public void Load(Position position)
     {
+        _changed = AllColumns;
         Array.Clear(Done);
         CardsLeft = 0;
         for (int c = 0; c < Columns; c++)
@@ -61,6 +69,9 @@ internal sealed class SearchBoard
         other.Length.AsSpan().CopyTo(Length);
         other.Cell.AsSpan().CopyTo(Cell);
         other.Done.AsSpan().CopyTo(Done);
+        other._high.AsSpan().CopyTo(_high);
+        other._low.AsSpan().CopyTo(_low);
+        _changed = other._changed;
         CardsLeft = other.CardsLeft;
     }
 
@@ -123,6 +134,7 @@ internal sealed class SearchBoard
             int n = Length[from] - count;
             Cards.AsSpan(from * Height + n, count).CopyTo(moving);
             Length[from] = (byte)n;
+            _changed |= 1 << from;
         }
         else
         {
@@ -133,6 +145,7 @@ internal sealed class SearchBoard
         {
             moving[..count].CopyTo(Cards.AsSpan(to * Height + Length[to]));
             Length[to] += (byte)count;
+            _changed |= 1 << to;
         }
         else if (to < Home) Cell[to - Columns] = moving[0];
         else
@@ -180,17 +193,11 @@ internal sealed class SearchBoard
         ulong high = 0, low = 0;
         for (int c = 0; c < Columns; c++)
         {
-            int n = Length[c];
-            if (n == 0) continue;
-            ulong a = 0x243F6A8885A308D3UL, b = 0x13198A2E03707344UL;
-            for (int i = c * Height, end = i + n; i < end; i++)
-            {
-                a = (a ^ Cards[i]) * 0x100000001B3UL;
-                b = BitOperations.RotateLeft(b ^ Cards[i], 7) * 0x9E3779B97F4A7C15UL;
-            }
-            high += Mix(a + (ulong)n);
-            low += Mix(b ^ ((ulong)n << 56));
+            if ((_changed & 1 << c) != 0) HashColumn(c);
+            high += _high[c];
+            low += _low[c];
         }
+        _changed = 0;
         for (int k = 0; k < Cells; k++)
         {
             if (Cell[k] == NoCard) continue;
@@ -198,6 +205,25 @@ internal sealed class SearchBoard
             low += Mix(0x082EFA98EC4E6C89UL ^ ((ulong)Cell[k] << 32));
         }
         return (high, low);
+    }
+
+    /// <summary>A column's two hashes; an empty column counts for nothing, as its place among the others does not matter.</summary>
+    private void HashColumn(int c)
+    {
+        int n = Length[c];
+        if (n == 0)
+        {
+            _high[c] = _low[c] = 0;
+            return;
+        }
+        ulong a = 0x243F6A8885A308D3UL, b = 0x13198A2E03707344UL;
+        for (int i = c * Height, end = i + n; i < end; i++)
+        {
+            a = (a ^ Cards[i]) * 0x100000001B3UL;
+            b = BitOperations.RotateLeft(b ^ Cards[i], 7) * 0x9E3779B97F4A7C15UL;
+        }
+        _high[c] = Mix(a + (ulong)n);
+        _low[c] = Mix(b ^ ((ulong)n << 56));
     }
 
     private static ulong Mix(ulong x)
@@ -224,6 +250,7 @@ internal sealed class SearchBoard
 
     public void Unpack(ReadOnlySpan<byte> from)
     {
+        _changed = AllColumns;
         from[..Columns].CopyTo(Length);
         Span<byte> home = stackalloc byte[4];
         home.Fill(13);
@@ -249,25 +276,28 @@ internal sealed class SearchBoard
 
     /// <summary>
     /// How far the board looks from a win, lower being better: the cards still out, the cards that lie on a
-    /// lower card of their column (each must move again before it can go home), how deep the cards each
-    /// foundation needs next are buried, and the free cells and columns in use.
+    /// lower card of their column (each must move again before it can go home), how deep the cards the
+    /// foundations need next and next but one are buried, the free cells in use, the empty columns, and the
+    /// cards under each column's top run.
     /// </summary>
-    public int Score()
+    public int Score(in Weights weights)
     {
-        int blocked = 0, buried = 0;
+        int blocked = 0, buried = 0, nextBuried = 0, under = 0;
         for (int c = 0; c < Columns; c++)
         {
             int lowest = 99, at = c * Height, n = Length[c];
+            if (weights.Under != 0) under += n - TopRun(c);
             for (int i = 0; i < n; i++)
             {
-                int card = Cards[at + i], rank = card >> 2;
+                int card = Cards[at + i], rank = card >> 2, needed = Done[card & 3];
                 if (rank > lowest) blocked++;
                 else lowest = rank;
-                if (Done[card & 3] == rank) buried += n - 1 - i;
+                if (rank == needed) buried += n - 1 - i;
+                else if (rank == needed + 1) nextBuried += n - 1 - i;
             }
         }
-        int cellsUsed = Cells - EmptyCells(), emptyColumns = EmptyColumns();
-        return 1000 + Weights.Left * CardsLeft + Weights.Blocked * blocked + Weights.Buried * buried
-            + Weights.Cell * cellsUsed - Weights.Empty * emptyColumns;
+        int cellsUsed = Cells - EmptyCells();
+        return weights.Left * CardsLeft + weights.Blocked * blocked + weights.Buried * buried + weights.NextBuried * nextBuried
+            + weights.Cell * cellsUsed - weights.Empty * EmptyColumns() + weights.Under * under;
     }
 }
