@@ -71,7 +71,7 @@ public sealed partial class Solver
             _visited = new VisitedStates(visitedBytes);
             _visitedCap = visitedBytes;
         }
-        _maxNodes = (int)Math.Min(int.MaxValue / SearchBoard.PackedBytes, (budget.MaxBytes - visitedBytes) / NodeBytes);
+        _maxNodes = (int)Math.Clamp((budget.MaxBytes - visitedBytes) / NodeBytes, 1, int.MaxValue / SearchBoard.PackedBytes);
         if (_parent.Length > _maxNodes) Resize(Math.Max(1, _maxNodes));
         _peakBytes = 0;
     }
@@ -81,7 +81,7 @@ public sealed partial class Solver
     {
         _visited!.Clear();
         _nodes = 0;
-        _open.Clear();
+        _open.Clear(_maxNodes);
         _board.Load(position);
         _board.MakeSafeMoves(null);
         var (high, low) = _board.Key();
