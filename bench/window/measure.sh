@@ -5,7 +5,10 @@
 # exec, idle CPU on the first screen, CPU over one deal and one new game, and the frame intervals the
 # game logs, each also as a ratio to the floor. CPU is that of every thread of the process, from /proc.
 #
-#   bench/window/measure.sh [--rounds N] [--scene NAME] [--deal "X Y"] [--deal-seconds S] [--window WxH] [GAME_DIR ...]
+#   bench/window/measure.sh [--rounds N] [--scene NAME] [--deal "X Y"] [--deal-seconds S] [--window WxH] [--jit] [GAME_DIR ...]
+#
+# --jit builds the floor and the game as `dotnet run -c Release` does (framework-dependent, compiled as
+# they run) instead of native.
 #
 # GAME_DIR: folders of published games to compare (say a build of an older commit); by default the game
 # is published from this checkout. --scene names the scene to start in and --deal the window point to
@@ -83,7 +86,7 @@ fi
 
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
-rounds=6 scene=ClassicSolitaire deal="" seconds=3.2 size=540x960
+rounds=6 scene=ClassicSolitaire deal="" seconds=3.2 size=540x960 jit=false
 games=()
 while [ $# -gt 0 ]; do
   case $1 in
@@ -92,7 +95,8 @@ while [ $# -gt 0 ]; do
     --deal) deal=$2; shift 2 ;;
     --deal-seconds) seconds=$2; shift 2 ;;
     --window) size=$2; shift 2 ;;
-    -h|--help) sed -n '2,16p' "$0"; exit 0 ;;
+    --jit) jit=true; shift ;;
+    -h|--help) sed -n '2,19p' "$0"; exit 0 ;;
     *) games+=("$(cd "$1" && pwd)"); shift ;;
   esac
 done
@@ -105,15 +109,19 @@ fi
 
 work=$(mktemp -d /tmp/marrowdeck-measure-XXXXXX)
 trap 'rm -rf "$work"' EXIT
-echo "building the floor, the probe$([ ${#games[@]} -eq 0 ] && echo " and the game") (native)..." >&2
-dotnet publish "$here/Floor" -c Release -r linux-x64 -p:PublishAot=true -o "$work/floor" > "$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
+# The floor and the game are built alike: both native, or both as `dotnet run` builds them.
+make() {
+  if $jit; then dotnet build "$1" -c Release -o "$2"; else dotnet publish "$1" -c Release -r linux-x64 -p:PublishAot=true -o "$2"; fi
+}
+echo "building the floor, the probe$([ ${#games[@]} -eq 0 ] && echo " and the game") ($($jit && echo JIT || echo native))..." >&2
+make "$here/Floor" "$work/floor" > "$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
 dotnet publish "$here/Probe" -c Release -r linux-x64 -p:PublishAot=true -o "$work/probe" >> "$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
 if [ ${#games[@]} -eq 0 ]; then
-  dotnet publish "$root/src/Marrowdeck.Desktop" -c Release -r linux-x64 -p:PublishAot=true -o "$work/game" >> "$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
+  make "$root/src/Marrowdeck.Desktop" "$work/game" >> "$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
   games=("$work/game")
 fi
 
-xvfb-run -a -s "-screen 0 1280x2048x24" bash "$0" --inner "$rounds" "$scene" "$deal" "$seconds" "$size" "$work" "${games[@]}"
+xvfb-run -a ${XVFB_SERVER_NUM:+-n "$XVFB_SERVER_NUM"} -s "-screen 0 1280x2048x24" bash "$0" --inner "$rounds" "$scene" "$deal" "$seconds" "$size" "$work" "${games[@]}"
 
 echo
 echo "$rounds rounds, window $size, scene $scene; medians [min-max]; ratios to the floor's median"

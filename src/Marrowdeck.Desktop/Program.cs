@@ -1,4 +1,5 @@
 using Marrowdeck.App;
+using Marrowdeck.Cards;
 using Marrowdeck.Desktop.Hosting;
 using Marrowdeck.Platform;
 
@@ -24,8 +25,11 @@ public static class Program
         // The store is opened while the window opens: checking the folder writes a file and reading the
         // store touches the disk, and the window need not wait for either.
         var opening = Task.Run(() => OpenStore(options.DataDir));
-        using var window = GameWindow.Open(options, Startup.Begin(options));
+        // The card faces are painted in the stored look; it is read before the game has the store.
+        var look = opening.ContinueWith(t => t.Result.Store is { } s ? CardLook.Read(s) : default, TaskScheduler.Default);
+        using var window = GameWindow.Open(options, Startup.Begin(options, look));
         var (store, problem) = opening.GetAwaiter().GetResult();
+        look.Wait();
         if (store == null)
         {
             Console.Error.WriteLine($"marrowdeck: {problem}");

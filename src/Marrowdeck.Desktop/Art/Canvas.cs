@@ -47,8 +47,24 @@ public sealed class Canvas
     /// <summary>A shape with an edge blurred over <paramref name="soft"/> natural pixels (shadows, glows).</summary>
     public void FillSoft(Shape shape, Paint paint, float soft) => Cover(shape, _ => paint, 0f, 0f, Width, Height, soft);
 
+    /// <summary>
+    /// Where the shapes given from now on land: scaled by <see cref="Zoom"/> about the origin, then moved by
+    /// <see cref="Shift"/>, so one painter can draw its figure smaller inside a card.
+    /// </summary>
+    public Vector2 Shift { get; set; }
+
+    public float Zoom { get; set; } = 1f;
+
     private void Cover(Shape shape, Func<Vector2, Paint> paint, float x0, float y0, float x1, float y1, float soft)
     {
+        if (Zoom != 1f || Shift != Vector2.Zero)
+        {
+            var (given, givenPaint, shift, zoom) = (shape, paint, Shift, Zoom);
+            shape = p => given((p - shift) / zoom) * zoom;
+            paint = p => givenPaint((p - shift) / zoom);
+            (x0, y0, x1, y1) = (x0 * zoom + shift.X, y0 * zoom + shift.Y, x1 * zoom + shift.X, y1 * zoom + shift.Y);
+            soft *= zoom;
+        }
         int px0 = Math.Max(0, (int)MathF.Floor(x0 * Density)), py0 = Math.Max(0, (int)MathF.Floor(y0 * Density));
         int px1 = Math.Min(PixelWidth, (int)MathF.Ceiling(x1 * Density)), py1 = Math.Min(PixelHeight, (int)MathF.Ceiling(y1 * Density));
         float inv = 1f / Density;
@@ -98,6 +114,7 @@ public sealed class Canvas
     /// <summary>Copies the upper half of the box onto its lower half, turned half round (court cards).</summary>
     public void MirrorLowerHalf(float x0, float y0, float x1, float y1)
     {
+        (x0, y0, x1, y1) = (x0 * Zoom + Shift.X, y0 * Zoom + Shift.Y, x1 * Zoom + Shift.X, y1 * Zoom + Shift.Y);
         int px0 = (int)MathF.Round(x0 * Density), py0 = (int)MathF.Round(y0 * Density);
         int px1 = (int)MathF.Round(x1 * Density), py1 = (int)MathF.Round(y1 * Density);
         int mid = (py0 + py1) / 2;

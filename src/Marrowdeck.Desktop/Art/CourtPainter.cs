@@ -20,9 +20,8 @@ public static class CourtPainter
     private static readonly Paint Blue = Paint.Hex(0x1f4a9a);
     private static readonly Paint White = Paint.Hex(0xfbfaf6);
 
-    public static void Draw(Canvas c, int rank, int suit)
+    public static void Draw(Canvas c, int rank, int suit, Paint ink)
     {
-        var ink = SuitShapes.Ink(suit);
         // Black suits wear blue and red, red suits red and blue, as printed courts alternate them.
         var robe = suit < 2 ? Blue : Paint.Hex(0xb3172d);
         var lining = suit < 2 ? Paint.Hex(0xb3172d) : Blue;

@@ -5,7 +5,10 @@ namespace Marrowdeck.Desktop.Art;
 
 /// <summary>
 /// Card faces: the corner indices (rank over suit, top-left and, turned, bottom-right), the printed pip
-/// layouts of ace to ten, and the framed double-ended figures of the court cards.
+/// layouts of ace to ten, and the framed double-ended figures of the court cards. In the given
+/// <see cref="CardLook"/>: each suit in a colour of its own or the usual two; large indices set rank and
+/// suit side by side across the corner, the part a fanned column leaves in view, and draw the middle of
+/// the card smaller to make room.
 /// </summary>
 public static class FacePainter
 {
@@ -17,22 +20,38 @@ public static class FacePainter
     private const float IndexSuitY = 30f;
     private const float IndexSuitSize = 11.5f;
 
+    // Large indices: the rank and, beside it, the suit, both on one line near the top.
+    private const float LargeRankX = 16f;
+    private const float LargeRankSize = 36f;
+    private const float LargeIndexY = 17f;
+    private const float LargeSuitX = 43f;
+    private const float LargeSuitSize = 21f;
+
+    /// <summary>How much smaller the middle of the card is drawn beside large indices: the pips, and the court's frame, which has room to spare at its sides.</summary>
+    private const float LargeMiddle = 0.65f, LargeCourt = 0.72f;
+
     // The pip area: left and right pip columns and the top and bottom pip rows.
     private const float PipLeft = 31f, PipRight = 69f, PipTop = 24f, PipBottom = 116f;
     private const float PipSize = 19.5f;
 
-    public static PaintedPicture Make(int value, float density)
+    public static PaintedPicture Make(int value, float density, CardLook look = default)
     {
         int rank = CardValue.Rank(value), suit = CardValue.Suit(value);
         var c = new Canvas(CardPictures.Width, CardPictures.Height, density);
         CardBody.Draw(c);
         var picture = new PaintedPicture(c);
-        var ink = SuitShapes.Ink(suit);
+        var ink = SuitShapes.Ink(suit, look.FourColour);
 
-        Index(picture, rank, suit, ink);
+        if (look.LargeIndex)
+        {
+            LargeIndex(picture, rank, suit, ink);
+            c.Zoom = rank >= 10 ? LargeCourt : LargeMiddle;
+            c.Shift = c.Centre * (1f - c.Zoom);
+        }
+        else Index(picture, rank, suit, ink);
         if (rank == CardValue.Ace) Ace(c, suit, ink);
         else if (rank < 10) Pips(c, rank, suit, ink);
-        else CourtPainter.Draw(c, rank, suit);
+        else CourtPainter.Draw(c, rank, suit, ink);
         return picture;
     }
 
@@ -47,6 +66,21 @@ public static class FacePainter
         picture.Text.Add(new TextStamp(RankText[rank], new Vector2(w - IndexX, h - RankY), size, ink, UpsideDown: true));
         c.Fill(Sdf.Place(shape, new Vector2(IndexX, IndexSuitY), IndexSuitSize), ink, 0, 0, 22, 40);
         c.Fill(Sdf.Place(shape, new Vector2(w - IndexX, h - IndexSuitY), IndexSuitSize, upsideDown: true), ink, w - 22, h - 40, w, h);
+    }
+
+    private static void LargeIndex(PaintedPicture picture, int rank, int suit, Paint ink)
+    {
+        var c = picture.Canvas;
+        var shape = SuitShapes.Unit(suit);
+        float w = c.Width, h = c.Height;
+        // "10" is set narrower so that it ends where the other ranks do.
+        float size = rank == 9 ? LargeRankSize * 0.8f : LargeRankSize;
+        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(LargeRankX, LargeIndexY), size, ink));
+        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(w - LargeRankX, h - LargeIndexY), size, ink, UpsideDown: true));
+        float r = LargeSuitSize * 0.55f + 1f;
+        c.Fill(Sdf.Place(shape, new Vector2(LargeSuitX, LargeIndexY), LargeSuitSize), ink, LargeSuitX - r, LargeIndexY - r, LargeSuitX + r, LargeIndexY + r);
+        c.Fill(Sdf.Place(shape, new Vector2(w - LargeSuitX, h - LargeIndexY), LargeSuitSize, upsideDown: true), ink,
+            w - LargeSuitX - r, h - LargeIndexY - r, w - LargeSuitX + r, h - LargeIndexY + r);
     }
 
     private static void Ace(Canvas c, int suit, Paint ink)

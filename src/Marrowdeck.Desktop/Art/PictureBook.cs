@@ -18,12 +18,17 @@ public static class PictureBook
     private const float Coarsest = 1f / 16f;
     private const float StepsPerOctave = 4f;
 
-    /// <param name="Paint">Paints the picture at a natural size and density.</param>
+    /// <param name="Paint">Paints the picture at a natural size and density, in a card look.</param>
     /// <param name="Fixed">The one density it is painted at, or 0 when it follows its drawn size.</param>
     /// <param name="Reach">Before it is first drawn: how many times its natural size it is expected to be drawn at.</param>
     /// <param name="Sliced">Whether it keeps an unstretched border when drawn at another size (its painter sets the border).</param>
     /// <param name="Opaque">Whether every texel is opaque, so that it hides whatever lies under it.</param>
-    private sealed record Recipe(Func<Vector2, float, PaintedPicture> Paint, float Fixed = 0f, float Reach = 1f, bool Sliced = false, bool Opaque = false);
+    /// <param name="Looked">Whether it is painted in the card look (the faces), so that a new look paints it again.</param>
+    private sealed record Recipe(Func<Vector2, float, CardLook, PaintedPicture> Paint, float Fixed = 0f, float Reach = 1f, bool Sliced = false, bool Opaque = false, bool Looked = false)
+    {
+        public Recipe(Func<Vector2, float, PaintedPicture> paint, float Fixed = 0f, float Reach = 1f, bool Sliced = false, bool Opaque = false)
+            : this((s, d, _) => paint(s, d), Fixed, Reach, Sliced, Opaque) { }
+    }
 
     /// <summary>The scale at which the tables draw their cards, the largest first (Classic's).</summary>
     private const float CardReach = 1.25f;
@@ -32,11 +37,24 @@ public static class PictureBook
 
     public static bool Knows(string id) => Recipes.ContainsKey(id);
 
-    /// <summary>Paints picture <paramref name="id"/> at its natural size and the given density; an id without art becomes a plain grey card.</summary>
-    public static PaintedPicture Make(string id, Vector2 size, float density)
+    /// <summary>Paints picture <paramref name="id"/> at its natural size and the given density, in a card look; an id without art becomes a plain grey card.</summary>
+    public static PaintedPicture Make(string id, Vector2 size, float density, CardLook look = default)
     {
         if (size.X <= 0 || size.Y <= 0) size = new Vector2(CardPictures.Width, CardPictures.Height);
-        return Recipes.TryGetValue(id, out var recipe) ? recipe.Paint(size, density) : Placeholder(size);
+        return Recipes.TryGetValue(id, out var recipe) ? recipe.Paint(size, density, look) : Placeholder(size);
+    }
+
+    /// <summary>Whether <paramref name="id"/> is painted in the card look.</summary>
+    public static bool Looked(string id) => Recipes.TryGetValue(id, out var recipe) && recipe.Looked;
+
+    /// <summary>
+    /// The name <paramref name="id"/> is kept under on disk when painted in <paramref name="look"/>: the id
+    /// itself in the usual look, so pictures kept before there were looks still serve.
+    /// </summary>
+    public static string KeptName(string id, CardLook look)
+    {
+        if (look == default || !Looked(id)) return id;
+        return $"{id}+{(look.FourColour ? "four-colour" : "")}{(look.LargeIndex ? "+large-index" : "")}";
     }
 
     /// <summary>The density to paint <paramref name="id"/> at for drawing it at <paramref name="need"/> window pixels per natural pixel.</summary>
@@ -87,7 +105,7 @@ public static class PictureBook
         for (int v = 0; v < CardValue.Count; v++)
         {
             int value = v;
-            r[CardPictures.Face(v)] = new((_, d) => FacePainter.Make(value, d), Reach: CardReach);
+            r[CardPictures.Face(v)] = new((_, d, look) => FacePainter.Make(value, d, look), Reach: CardReach, Looked: true);
         }
         for (int b = 0; b < CardPictures.BackCount; b++)
         {

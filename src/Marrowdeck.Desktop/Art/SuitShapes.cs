@@ -11,11 +11,23 @@ public static class SuitShapes
     public static readonly Paint Black = Paint.Hex(0x1c1c22);
     public static readonly Paint Red = Paint.Hex(0xc8102e);
 
+    // The four-colour deck's clubs and diamonds. Lightness sets the four apart without colour as well:
+    // black, then blue, red and green each clearly lighter than the last, all dark enough on white.
+    public static readonly Paint Green = Paint.Hex(0x1f9a3a);
+    public static readonly Paint Blue = Paint.Hex(0x0e3596);
+
     private static readonly Shape[] Shapes = [MakeSpade(), MakeClub(), MakeHeart(), MakeDiamond()];
 
     public static Shape Unit(int suit) => Shapes[suit];
 
-    public static Paint Ink(int suit) => suit < 2 ? Black : Red;
+    /// <summary>The colour suit <paramref name="suit"/> is printed in: two colours, or one per suit.</summary>
+    public static Paint Ink(int suit, bool fourColour = false) => suit switch
+    {
+        0 => Black,
+        1 => fourColour ? Green : Black,
+        2 => Red,
+        _ => fourColour ? Blue : Red,
+    };
 
     /// <summary>Width of the symbol per unit of height, for laying pips out.</summary>
     public static float Aspect(int suit) => suit == 3 ? 0.78f : 0.92f;

@@ -39,7 +39,7 @@ public sealed class GameWindow : IDisposable
 
         _fonts = FontSet.Load(startup.Fonts);
         _atlas = new PictureAtlas(_fonts);
-        _atlas.Adopt(startup.Pictures, startup.Cache, startup.Scale);
+        _atlas.Adopt(startup.Pictures, startup.Cache, startup.Look, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _events = WindowEvents.Watch();
         _canvas = new WindowCanvas(_events);
@@ -63,6 +63,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
         XErrors.Catch();
+        // The scene is built for the shape the window opened at.
+        Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         var window = new GameWindow(options, startup);
         OpenFailure.Opened();
         return window;
@@ -94,6 +96,8 @@ public sealed class GameWindow : IDisposable
 
             double now = clock.Elapsed.TotalSeconds;
             if (_input.TakeFullScreenToggle()) Raylib.ToggleBorderlessWindowed();
+            // A window of another shape widens or narrows the screen, and the scene lays itself out again before this frame.
+            Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Deliver(Engine.Input, box);
 

@@ -12,19 +12,23 @@ namespace Marrowdeck.Desktop.Hosting;
 /// that a key let go before the poll still counts once. The window library keeps only the button's state
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and
 /// release within one poll are both kept. Presses count while the pointer is over the window; the
-/// library's own state is taken instead should the two disagree for longer than a moment.
+/// library's own state is taken instead should the two disagree for longer than a moment. A change the
+/// pointer did not move before since the last poll happened where the pointer was then: a press and a
+/// quick move away within one poll still take what lay under the press.
 /// </summary>
 public sealed class InputSampler(RawButtons? raw) : IDisposable
 {
     private static readonly double Disagreement = 0.1 * Stopwatch.Frequency;
 
     private readonly List<(Vector2 Window, bool Held)> _changes = [];
-    private readonly List<bool> _raw = [];
+    private readonly List<RawPointerEvent> _raw = [];
+    private Vector2? _polledAt;
     private long _disagreeSince;
     private readonly HashSet<Key> _keys = [];
     private bool _held;
     private bool _control;
     private bool _controlWasDown;
+    private bool _shift;
     private bool _resized;
     private bool _fullScreen;
 
@@ -39,6 +43,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         {
             var key = (KeyboardKey)code;
             if (KeyMap.IsControl(key)) control = true;
+            else if (KeyMap.IsShift(key)) _shift = true;
             else if (key == KeyboardKey.F11) _fullScreen = true;
             else if (KeyMap.Find(key) is { } mapped)
             {
@@ -48,6 +53,8 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         }
         _control |= controlNow;
         _controlWasDown = controlNow;
+        // Shift only tells redo (Control+Shift+Z) from undo: held at the poll, or pressed since the last frame.
+        _shift |= Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var at = Raylib.GetMousePosition();
@@ -57,9 +64,19 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
             return;
         }
         raw.Drain(_raw);
-        foreach (bool down in _raw)
-            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(at, down);
+        bool moved = false;
+        foreach (var e in _raw)
+        {
+            if (e == RawPointerEvent.Motion)
+            {
+                moved = true;
+                continue;
+            }
+            bool down = e == RawPointerEvent.Press;
+            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(moved ? at : _polledAt ?? at, down);
+        }
         _raw.Clear();
+        _polledAt = at;
         if (held == _held) _disagreeSince = 0;
         else if (_disagreeSince == 0) _disagreeSince = Stopwatch.GetTimestamp();
         else if (Stopwatch.GetTimestamp() - _disagreeSince > Disagreement) Change(at, held);
@@ -95,10 +112,12 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         input.PointerScreen = box.ToVirtual(Raylib.GetMousePosition());
         input.PointerHeld = _held;
         input.Control = _control;
+        input.Shift = _shift;
         foreach (var key in _keys) input.Press(key);
         _changes.Clear();
         _keys.Clear();
         _control = false;
+        _shift = false;
     }
 
     public void Dispose() => raw?.Dispose();

@@ -9,7 +9,7 @@ public static class KeyMap
     private static readonly (KeyboardKey From, Key To)[] Keys =
     [
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.C, Key.C),
-        (KeyboardKey.H, Key.H), (KeyboardKey.N, Key.N), (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.H, Key.H), (KeyboardKey.N, Key.N), (KeyboardKey.Z, Key.Z), (KeyboardKey.Y, Key.Y),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
     ];
@@ -23,4 +23,6 @@ public static class KeyMap
     }
 
     public static bool IsControl(KeyboardKey key) => key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+
+    public static bool IsShift(KeyboardKey key) => key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
 }

@@ -10,11 +10,11 @@ namespace Marrowdeck.Desktop.Hosting;
 /// Work begun on other cores before the window opens, which takes a while on its own: the glyphs of the
 /// fonts, the card and widget pictures, read from the disk cache or painted, and the sound clips. The
 /// window picks them up once it exists. Pictures are made for the size the window opens at (a screenshot
-/// is the whole virtual screen).
+/// is the whole virtual screen), the card faces in the look the store holds once it is read.
 /// </summary>
-public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache, float Scale, Task<float[][]> Clips)
+public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prepared[]> Pictures, Task<PictureCache> Cache, Task<CardLook> Look, float Scale, Task<float[][]> Clips)
 {
-    public static Startup Begin(DesktopOptions options)
+    public static Startup Begin(DesktopOptions options, Task<CardLook> look)
     {
         float scale = options.Screenshot != null ? 1f : Letterbox.Fit(options.WindowWidth, options.WindowHeight).Scale;
         CardPictures.Register();
@@ -22,6 +22,6 @@ public sealed record Startup(Task<FontSet.Glyphs?> Fonts, Task<PictureAtlas.Prep
         var ids = Platform.Pictures.All.ToArray();
         var files = FontSet.FindFiles();
         var cache = files.ContinueWith(f => PictureCache.For(f.Result), TaskScheduler.Default);
-        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache, scale), cache, scale, ClipSynth.StartMaking());
+        return new Startup(FontSet.StartRasterising(files), PictureAtlas.StartPreparing(ids, cache, look, scale), cache, look, scale, ClipSynth.StartMaking());
     }
 }

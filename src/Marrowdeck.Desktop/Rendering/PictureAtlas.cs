@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Marrowdeck.Cards;
 using Marrowdeck.Desktop.Art;
 using Marrowdeck.Platform;
 using Raylib_cs;
@@ -13,13 +14,18 @@ namespace Marrowdeck.Desktop.Rendering;
 /// at; each is uploaded when first drawn, so memory holds only what has been shown. A picture first drawn
 /// larger than that is made at once at the density it needs; one already shown that comes to be drawn
 /// larger (a larger window, a larger use) is made again in the background and swapped in when ready.
-/// Only the text (set with the window's font) and the uploads run on the window's thread.
+/// Only the text (set with the window's font) and the uploads run on the window's thread. The card faces
+/// follow the stored <see cref="CardLook"/>: when it changes, every face is painted again in one batch in
+/// the background, and those on show are all swapped at once.
 /// </summary>
 public sealed class PictureAtlas(FontSet fonts) : IDisposable
 {
-    public sealed class Entry(Texture2D texture, float density, float sliceBorder, bool opaque)
+    public sealed class Entry(Texture2D texture, float density, float sliceBorder, bool opaque, CardLook look)
     {
         public Texture2D Texture { get; } = texture;
+
+        /// <summary>The card look it was painted in (the usual one for a picture that has no look).</summary>
+        public CardLook Look { get; } = look;
 
         /// <summary>Every texel is opaque: drawn untinted and whole, it hides what lies under it.</summary>
         public bool Opaque { get; } = opaque;
@@ -37,18 +43,24 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TexturePixels> _pending = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (Vector2 Size, float Density)> _onDisk = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _remaking = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(string Id, TexturePixels? Pixels)> _remade = new();
+    private readonly Dictionary<string, (float Density, CardLook Look)> _remaking = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<Remade[]> _remade = new();
     private byte[] _readBuffer = [];
     private Task<Prepared[]>? _early;
     private Task<PictureCache>? _cache;
+    private Task<CardLook>? _startLook;
+    private CardLook _look;
     private float _scale = 1f;
     private int _seen;
+    private int _batches;
+
+    /// <summary>A picture made again on a worker thread; no pixels when that failed.</summary>
+    private readonly record struct Remade(string Id, TexturePixels? Pixels, CardLook Look);
 
     public int Count => _entries.Count + _pending.Count + _onDisk.Count;
 
-    /// <summary>Whether a picture is being made again at a larger density.</summary>
-    public bool Remaking => _remaking.Count > 0;
+    /// <summary>Whether a picture is being made again, at a larger density or in a new look.</summary>
+    public bool Remaking => _batches > 0;
 
     /// <summary>
     /// The texture of <paramref name="id"/> for drawing it at <paramref name="need"/> window pixels per
@@ -60,7 +72,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         float density = PictureBook.DensityFor(id, need);
         if (_entries.TryGetValue(id, out var shown))
         {
-            if (shown.Density < density) Remake(id, density);
+            if (shown.Density < density) Remake([(id, density)]);
             return shown;
         }
         if (_pending.Remove(id, out var pixels))
@@ -73,7 +85,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
 
         var size = Pictures.SizeOf(id);
         if (Read(id, size, density) is { } found) return Upload(id, found);
-        Stage([new Prepared(id, size, density, false, PictureBook.Make(id, size, density))]);
+        Stage([new Prepared(id, size, density, false, PictureBook.Make(id, size, density, _look))]);
         return _pending.Remove(id, out var made) ? Upload(id, made) : null;
     }
 
@@ -88,17 +100,19 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     /// Starts reading or painting pictures already in the catalogue on every core, before the window exists,
     /// for a window of <paramref name="scale"/> pixels per virtual pixel; the first <see cref="Sync"/> takes them.
     /// </summary>
-    public static Task<Prepared[]> StartPreparing(IReadOnlyList<string> ids, Task<PictureCache> cache, float scale)
+    public static Task<Prepared[]> StartPreparing(IReadOnlyList<string> ids, Task<PictureCache> cache, Task<CardLook> look, float scale)
     {
         // Sizes are read here: the catalogue is not to be read from other threads while scenes register.
         var list = ids.Select(id => (id, Pictures.SizeOf(id), PictureBook.ExpectedDensity(id, scale))).ToArray();
-        return cache.ContinueWith(c => Prepare(list, c.Result), TaskScheduler.Default);
+        return Task.WhenAll(cache, look).ContinueWith(_ => Prepare(list, cache.Result, look.Result), TaskScheduler.Default);
     }
 
-    public void Adopt(Task<Prepared[]> preparing, Task<PictureCache> cache, float scale)
+    /// <param name="look">The card look the early pictures are made in, read from the store as it opened.</param>
+    public void Adopt(Task<Prepared[]> preparing, Task<PictureCache> cache, Task<CardLook> look, float scale)
     {
         _early = preparing;
         _cache = cache;
+        _startLook = look;
         _scale = scale;
     }
 
@@ -109,22 +123,21 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     public bool Sync()
     {
         bool swapped = false;
-        while (_remade.TryDequeue(out var remade))
+        while (_remade.TryDequeue(out var batch))
         {
-            _remaking.Remove(remade.Id);
-            if (remade.Pixels == null) continue;
-            if (_entries.Remove(remade.Id, out var old)) Raylib.UnloadTexture(old.Texture);
-            Upload(remade.Id, remade.Pixels);
-            Log.Debug($"picture {remade.Id} made again at {remade.Pixels.Density:0.###} texels per pixel");
-            swapped = true;
+            _batches--;
+            foreach (var remade in batch) swapped |= SwapIn(remade);
         }
-        if (_early == null && Pictures.All.Count == _seen) return swapped;
         var prepared = new List<Prepared>();
         if (_early != null)
         {
+            _look = _startLook?.GetAwaiter().GetResult() ?? default;
             prepared.AddRange(_early.GetAwaiter().GetResult());
             _early = null;
         }
+        var look = CardLook.Read(Engine.Store);
+        if (look != _look) Relook(look);
+        if (prepared.Count == 0 && Pictures.All.Count == _seen) return swapped;
         var all = Pictures.All;
         if (all.Count != _seen)
         {
@@ -133,7 +146,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
                 if (!_entries.ContainsKey(all[i]) && !_pending.ContainsKey(all[i]) && !_onDisk.ContainsKey(all[i]) && !prepared.Any(p => p.Id == all[i]))
                     fresh.Add((all[i], Pictures.SizeOf(all[i]), PictureBook.ExpectedDensity(all[i], _scale)));
             _seen = all.Count;
-            prepared.AddRange(Prepare([.. fresh], _cache?.GetAwaiter().GetResult()));
+            prepared.AddRange(Prepare([.. fresh], _cache?.GetAwaiter().GetResult(), _look));
         }
         if (prepared.Count > 0) Stage(prepared);
         return swapped;
@@ -149,7 +162,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         }
     }
 
-    private static Prepared[] Prepare((string Id, Vector2 Size, float Density)[] pictures, PictureCache? cache)
+    private static Prepared[] Prepare((string Id, Vector2 Size, float Density)[] pictures, PictureCache? cache, CardLook look)
     {
         foreach (var (id, _, _) in pictures)
             if (!PictureBook.Knows(id)) Log.Warn($"There is no art for picture '{id}'; it is drawn as a plain grey card.");
@@ -157,16 +170,16 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         Parallel.For(0, pictures.Length, i =>
         {
             var (id, size, density) = pictures[i];
-            prepared[i] = cache?.Holds(id, size, density) == true
+            prepared[i] = cache?.Holds(PictureBook.KeptName(id, look), size, density) == true
                 ? new Prepared(id, size, density, true, null)
-                : new Prepared(id, size, density, false, Painted(id, size, density));
+                : new Prepared(id, size, density, false, Painted(id, size, density, look));
         });
         return prepared;
     }
 
-    private static PaintedPicture Painted(string id, Vector2 size, float density)
+    private static PaintedPicture Painted(string id, Vector2 size, float density, CardLook look)
     {
-        var painted = PictureBook.Make(id, size, density);
+        var painted = PictureBook.Make(id, size, density, look);
         _ = painted.Rgba;
         return painted;
     }
@@ -184,7 +197,11 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
         foreach (var p in prepared)
             if (p.Kept) _onDisk[p.Id] = (p.Size, p.Density);
         foreach (var m in made) _pending[m.Id] = m.Pixels;
-        if (made.Length > 0 && _cache?.GetAwaiter().GetResult() is { } cache) Task.Run(() => cache.Write(made));
+        if (made.Length > 0 && _cache?.GetAwaiter().GetResult() is { } cache)
+        {
+            var kept = made.Select(m => (PictureBook.KeptName(m.Id, _look), m.Size, m.Pixels)).ToArray();
+            Task.Run(() => cache.Write(kept));
+        }
     }
 
     /// <summary>The texture's pixels: with their smaller copies when the picture may be drawn smaller than painted, so it stays smooth.</summary>
@@ -198,41 +215,102 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
     /// <summary>A kept picture read into the shared buffer, which is handed on to be reused.</summary>
     private TexturePixels? Read(string id, Vector2 size, float density)
     {
-        if (_cache?.GetAwaiter().GetResult().Read(id, size, density, _readBuffer) is not { } kept) return null;
+        if (_cache?.GetAwaiter().GetResult().Read(PictureBook.KeptName(id, _look), size, density, _readBuffer) is not { } kept) return null;
         _readBuffer = kept.Data;
         return kept;
     }
 
-    /// <summary>Makes a shown picture again at a larger density on a worker thread; the text is set there with a face taken here.</summary>
-    private void Remake(string id, float density)
+    /// <summary>
+    /// A new card look: what waits unshown in the old one is dropped, and every picture in the look is made
+    /// again in it, those on show at the density they have, in one batch swapped in whole.
+    /// </summary>
+    private void Relook(CardLook look)
     {
-        if (_remaking.TryGetValue(id, out var making) && making >= density) return;
-        _remaking[id] = density;
-        var size = Pictures.SizeOf(id);
+        _look = look;
+        var all = new List<(string Id, float Density)>();
+        foreach (var id in Pictures.All)
+        {
+            if (!PictureBook.Looked(id)) continue;
+            _pending.Remove(id);
+            _onDisk.Remove(id);
+            float density = _entries.TryGetValue(id, out var shown) ? shown.Density : PictureBook.ExpectedDensity(id, _scale);
+            all.Add((id, density));
+        }
+        Log.Debug($"card look {look}: {all.Count} pictures made again");
+        Remake(all);
+    }
+
+    /// <summary>A swapped-in picture made again; true when it replaced one on show.</summary>
+    private bool SwapIn(Remade remade)
+    {
+        if (remade.Pixels is not { } pixels || remade.Look != _look && PictureBook.Looked(remade.Id))
+        {
+            // Failed, or painted in a look given up since: a batch in the current one is on its way.
+            if (_remaking.TryGetValue(remade.Id, out var asked) && asked.Look == remade.Look) _remaking.Remove(remade.Id);
+            return false;
+        }
+        if (_remaking.TryGetValue(remade.Id, out var wanted) && wanted.Look == remade.Look && wanted.Density <= pixels.Density) _remaking.Remove(remade.Id);
+        if (_entries.TryGetValue(remade.Id, out var old))
+        {
+            // A finer copy in this look may have come first.
+            if (old.Look == remade.Look && old.Density > pixels.Density) return false;
+            _entries.Remove(remade.Id);
+            Raylib.UnloadTexture(old.Texture);
+            Upload(remade.Id, pixels);
+            Log.Debug($"picture {remade.Id} made again at {pixels.Density:0.###} texels per pixel");
+            return true;
+        }
+        _pending[remade.Id] = pixels;
+        return false;
+    }
+
+    /// <summary>Makes pictures again on worker threads, at these densities in the current look; the text is set there with a face taken here.</summary>
+    private void Remake(IReadOnlyList<(string Id, float Density)> pictures)
+    {
+        var look = _look;
+        var asked = new List<(string Id, Vector2 Size, float Density)>();
+        foreach (var (id, density) in pictures)
+        {
+            if (_remaking.TryGetValue(id, out var making) && making.Density >= density && making.Look == look) continue;
+            _remaking[id] = (density, look);
+            asked.Add((id, Pictures.SizeOf(id), density));
+        }
+        if (asked.Count == 0) return;
+        _batches++;
         var cache = _cache?.GetAwaiter().GetResult();
         var stamps = new TextStamps(fonts);
         Task.Run(() =>
         {
+            var pixels = new TexturePixels?[asked.Count];
             try
             {
-                var pixels = cache?.Read(id, size, density);
-                if (pixels == null)
+                var painted = new PaintedPicture?[asked.Count];
+                Parallel.For(0, asked.Count, i =>
                 {
-                    var painted = Painted(id, size, density);
-                    stamps.Apply(painted);
-                    pixels = Finish(id, painted);
-                    cache?.Write([(id, size, pixels)]);
-                }
-                _remade.Enqueue((id, pixels));
+                    var (id, size, density) = asked[i];
+                    pixels[i] = cache?.Read(PictureBook.KeptName(id, look), size, density);
+                    if (pixels[i] == null) painted[i] = Painted(id, size, density, look);
+                });
+                // The stamps keep what they have set, for one thread at a time.
+                foreach (var p in painted)
+                    if (p != null) stamps.Apply(p);
+                Parallel.For(0, asked.Count, i =>
+                {
+                    if (painted[i] is { } p) pixels[i] = Finish(asked[i].Id, p);
+                });
+                var kept = new List<(string, Vector2, TexturePixels)>();
+                for (int i = 0; i < asked.Count; i++)
+                    if (painted[i] != null) kept.Add((PictureBook.KeptName(asked[i].Id, look), asked[i].Size, pixels[i]!));
+                cache?.Write(kept);
             }
             catch (Exception e)
             {
-                Log.Warn($"The picture '{id}' could not be made again at a larger size: {e.Message}");
-                _remade.Enqueue((id, null));
+                Log.Warn($"{asked.Count} pictures could not be made again: {e.Message}");
             }
             finally
             {
                 stamps.Dispose();
+                _remade.Enqueue([.. asked.Select((a, i) => new Remade(a.Id, pixels[i], look))]);
             }
         });
     }
@@ -246,7 +324,7 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, pixels.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        var entry = new Entry(texture, pixels.Density, pixels.SliceBorder, PictureBook.Opaque(id));
+        var entry = new Entry(texture, pixels.Density, pixels.SliceBorder, PictureBook.Opaque(id), PictureBook.Looked(id) ? _look : default);
         _entries[id] = entry;
         return entry;
     }

@@ -28,7 +28,6 @@ public static class ClassicSolitaireScene
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
-        layout.FitScreen(scene.Camera, felt);
 
         var epoch = new GameEpoch();
         var stock = new Stock(StockNode(scene), CardPictures.EmptyStock, CardPictures.Backs, layout, sound, epoch);
@@ -40,6 +39,7 @@ public static class ClassicSolitaireScene
             CardBack = CardPackMenu.StoredBack(manager),
         };
         play.Table = table;
+        TableFit.Follow(scene, layout, felt, table.LayOutAgain);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);

@@ -16,10 +16,12 @@ public static class DrawSettingsMenu
         var (node, card) = MenuLayout.Settings(scene);
         T? settings = null;
         var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick());
-        var one = MenuLayout.TickRow(scene, card, "DrawOneBox", "Draw one card", 150, () => settings!.SettingMode(true), ticked: true);
-        var three = MenuLayout.TickRow(scene, card, "DrawThreeBox", "Draw three cards", 30, () => settings!.SettingMode(false), ticked: false);
+        var one = MenuLayout.TickRow(scene, card, "DrawOneBox", "Draw one card", 280, () => settings!.SettingMode(true), ticked: true);
+        var three = MenuLayout.TickRow(scene, card, "DrawThreeBox", "Draw three cards", 160, () => settings!.SettingMode(false), ticked: false);
+        var look = CardLookRows.Build(scene, card, manager.Sound, 40, -80);
         var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick());
         settings = create(new Widgets(node, sound, one, three, preview));
+        settings.CardLook = look;
         manager.Settings = settings;
         return settings;
     }

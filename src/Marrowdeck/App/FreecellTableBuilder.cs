@@ -25,8 +25,6 @@ public static class FreecellTableBuilder
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Face(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
-        scene.Camera.HalfHeight = layout.ScreenHeight / 200;
-        TableFelt.Fit(felt, layout.ScreenWidth);
         scene.VSync = false;
         scene.TargetFps = FrameRate;
 
@@ -37,6 +35,7 @@ public static class FreecellTableBuilder
         };
         scene.AddUpdate(table);
         table.Start();
+        TableFit.Follow(scene, layout, felt, table.LayOutAgain);
         return table;
     }
 

@@ -12,7 +12,6 @@ namespace Marrowdeck.App;
 /// </summary>
 public static class MenuLayout
 {
-    public static readonly Vector2 Screen = new(VirtualScreen.Width, VirtualScreen.Height);
     public static readonly Vector2 BigButton = new(620, 150);
     public static readonly Vector2 SmallButton = new(300, 112);
     private static readonly Vector2 BackItem = new(180, 252);
@@ -22,7 +21,7 @@ public static class MenuLayout
     public static (Node Panel, Image Bar) Loading(Scene scene, string title)
     {
         var node = scene.CreatePanel("Loading");
-        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
+        UiKit.ScreenWide(scene, node, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, node, "Title", title, new Vector2(0, 240), 130, ShellColours.Gold, bold: true);
         UiKit.Image(scene, node, "BarBack", UiPictures.White, new Vector2(0, -80), new Vector2(720, 44), new Rgba(0, 0, 0, 120));
         var bar = UiKit.Image(scene, node, "Bar", UiPictures.White, new Vector2(0, -80), new Vector2(704, 30), ShellColours.Gold);
@@ -34,7 +33,7 @@ public static class MenuLayout
     public static Node Home(Scene scene, string title)
     {
         var node = scene.CreatePanel("Home");
-        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
+        UiKit.ScreenWide(scene, node, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, node, "Title", title, new Vector2(0, 660), 130, ShellColours.Gold, bold: true);
         UiKit.Text(scene, node, "Subtitle", "Solitaire", new Vector2(0, 545), 56, ShellColours.Cream);
         return node;
@@ -50,17 +49,17 @@ public static class MenuLayout
         }
     }
 
-    /// <summary>The settings panel's card with its heading; gives the panel and the card.</summary>
+    /// <summary>The settings panel's card with its heading; gives the panel and the card, whose rows are laid from its middle.</summary>
     public static (Node Panel, Node Card) Settings(Scene scene)
     {
         var node = UiKit.DimmedPanel(scene, "Settings");
-        var card = ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(900, 1100));
-        ShellLayout.Heading(scene, card, "Title", "Settings", new Vector2(0, 450), 72);
+        var card = ShellLayout.Frame(scene, node, new Vector2(0, -70), new Vector2(900, 1360));
+        ShellLayout.Heading(scene, card, "Title", "Settings", new Vector2(0, 580), 72);
         return (node, card);
     }
 
     /// <summary>The sound row with its round button; gives the speaker image the button shows.</summary>
-    public static Image SoundRow(Scene scene, Node card, Action click, float y = 290)
+    public static Image SoundRow(Scene scene, Node card, Action click, float y = 420)
     {
         Row(scene, card, "Sound", y);
         // The speaker sits on a round button so it stands out on the light card.
@@ -76,12 +75,12 @@ public static class MenuLayout
     }
 
     /// <summary>The card-back row, the card-backs button and the back button; gives the preview image.</summary>
-    public static Image CardBackRows(Scene scene, Node card, Action openCardBacks, Action back, float y = -130)
+    public static Image CardBackRows(Scene scene, Node card, Action openCardBacks, Action back, float y = -240)
     {
         Row(scene, card, "Card back", y);
         var preview = UiKit.Button(scene, card, "CardBackPreview", "", new Vector2(270, y), new Vector2(110, 154), openCardBacks, CardPictures.Back(0));
-        UiKit.Button(scene, card, "CardBacksButton", "Card Backs", new Vector2(0, -300), WideButton, openCardBacks);
-        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -440), WideButton, back);
+        UiKit.Button(scene, card, "CardBacksButton", "Card Backs", new Vector2(0, -410), WideButton, openCardBacks);
+        UiKit.Button(scene, card, "BackButton", "Back", new Vector2(0, -550), WideButton, back);
         return preview.Image!;
     }
 

@@ -50,11 +50,12 @@ public static class SpiderMenus
     {
         var (node, card) = MenuLayout.Settings(scene);
         SettingsPanel? settings = null;
-        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 320);
-        var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 200, () => settings!.SettingSuits(1), ticked: true);
-        var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 95, () => settings!.SettingSuits(2), ticked: false);
-        var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", -10, () => settings!.SettingSuits(4), ticked: false);
-        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick(), -140);
+        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 450);
+        var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 330, () => settings!.SettingSuits(1), ticked: true);
+        var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 225, () => settings!.SettingSuits(2), ticked: false);
+        var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", 120, () => settings!.SettingSuits(4), ticked: false);
+        var look = CardLookRows.Build(scene, card, manager.Sound, 5, -100);
+        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick(), -250);
 
         settings = new SettingsPanel(scene, node, manager, play, table)
         {
@@ -64,6 +65,7 @@ public static class SpiderMenus
             FourDraw = four,
             CardBackPictures = CardPictures.Backs,
             CardBackPreview = preview,
+            CardLook = look,
         };
         manager.Settings = settings;
         return settings;

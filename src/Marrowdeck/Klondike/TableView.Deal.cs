@@ -41,7 +41,7 @@ public sealed partial class TableView
         for (int i = 0; i < Pieces.Length; i++)
             Pieces[i] = new Piece(CardTable.Place(_templates.Card, $"Card {i}", scale), _templates.Faces, _templates.Backs, Layout, Board);
         for (int s = 0; s < Piles.BoardSlots; s++)
-            CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s], s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
+            _markers[s] = CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s], s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
     }
 
     /// <summary>Shuffles, shapes the face-down cards of the deal, and deals into the model.</summary>

@@ -77,6 +77,9 @@ public static class Engine
     /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
     public static void AddService(IFrameUpdate service) => Current.AddService(service);
 
+    /// <summary>The window took another shape: <paramref name="screenWidth"/> is the width the virtual screen now has.</summary>
+    public static void Resize(int screenWidth) => Current.Resize(screenWidth);
+
     public static void RegisterScene(string name, Action<Scene> builder) => Current.RegisterScene(name, builder);
 
     public static bool HasScene(string name) => Current.HasScene(name);

@@ -45,6 +45,9 @@ internal sealed class EngineState
 
     public PictureCatalogue Pictures { get; } = new();
 
+    /// <summary>The virtual screen's width, which follows the window's shape; the height is always the same.</summary>
+    public int ScreenWidth { get; private set; } = VirtualScreen.PortraitWidth;
+
     /// <summary>Raised by every change that alters what is drawn.</summary>
     public long Revision { get; set; }
 
@@ -79,6 +82,16 @@ internal sealed class EngineState
 
     /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
     public void Resume() => Scene.RaiseResumed();
+
+    /// <summary>The host's window took another shape: the screen widens or narrows and the scene lays itself out again.</summary>
+    public void Resize(int screenWidth)
+    {
+        screenWidth = Math.Max(VirtualScreen.PortraitWidth, screenWidth);
+        if (screenWidth == ScreenWidth) return;
+        ScreenWidth = screenWidth;
+        Revision++;
+        Scene.RaiseResized();
+    }
 
     public void Frame(double elapsed)
     {

@@ -1,6 +1,6 @@
 namespace Marrowdeck.Play;
 
-/// <summary>What a play screen asks of its game's table controller: deal, hint, undo, finish and the win animation.</summary>
+/// <summary>What a play screen asks of its game's table controller: deal, hint, undo, redo, finish and the win animation.</summary>
 public interface IPlayTable
 {
     /// <summary>Builds the pieces and a first board (the scene's first game).</summary>
@@ -18,6 +18,9 @@ public interface IPlayTable
 
     void ShowHint();
     void Undo();
+
+    /// <summary>Plays the newest undone action again; nothing when none is left or anything is in flight.</summary>
+    void Redo();
     void RunAutoFinish();
     void LockInput();
     void UnlockInput();

@@ -13,6 +13,7 @@ namespace Marrowdeck.Shell;
 public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 {
     public const string UndoCaption = "Undo";
+    public const string RedoCaption = "Redo";
     public const string AutoCaption = "Auto";
 
     private int _moveCount;
@@ -29,6 +30,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         NewGameButton = view.NewGame;
         HintButton = view.Hint;
         UndoButton = view.Undo;
+        RedoButton = view.Redo;
         SettingsButton = view.Setting;
         BackButton = view.Back;
         MoveText = view.MoveText;
@@ -47,6 +49,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         view.NewGame.Button!.Click += OnNewGameClick;
         view.Hint.Button!.Click += Hint;
         view.Undo.Button!.Click += Undo;
+        view.Redo.Button!.Click += Redo;
         view.Setting.Button!.Click += OnSettingClick;
         view.Back.Button!.Click += OnBackClick;
         view.AutoWinAccept.Button!.Click += RunAutoWin;
@@ -65,6 +68,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     public Node NewGameButton { get; }
     public Node HintButton { get; }
     public Node UndoButton { get; }
+    public Node RedoButton { get; }
     public Node SettingsButton { get; }
     public Node BackButton { get; }
     public Label MoveText { get; }
@@ -125,7 +129,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         var input = Engine.Input;
         if (input.WasPressed(Key.N)) NewGameButton.Button!.PerformClick();
         if (input.WasPressed(Key.H)) HintButton.Button!.PerformClick();
-        if (input.Control && input.WasPressed(Key.Z)) UndoButton.Button!.PerformClick();
+        bool redo = input.Control && (input.WasPressed(Key.Y) || (input.Shift && input.WasPressed(Key.Z)));
+        if (redo) RedoButton.Button!.PerformClick();
+        else if (input.Control && input.WasPressed(Key.Z)) UndoButton.Button!.PerformClick();
     }
 
     /// <summary>Space shows a win; only a development run has it.</summary>
@@ -246,6 +252,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     {
         NewGameButton.Button!.Interactable = isPlay;
         UndoButton.Button!.Interactable = isPlay;
+        RedoButton.Button!.Interactable = isPlay;
         HintButton.Button!.Interactable = isPlay;
         if (!isPlay && StopTimeWhenInactive) StopClock();
     }
@@ -254,6 +261,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     {
         HintButton.Button!.Interactable = isShow;
         UndoButton.Button!.Interactable = isShow;
+        RedoButton.Button!.Interactable = isShow;
     }
 
     public void Hint()
@@ -267,6 +275,13 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         Audio.PlayButton(true);
         if (IsAutoFinishOffered) RunAutoWin();
         else PlayTable.Undo();
+    }
+
+    /// <summary>Plays again what the last undo took back; with the finish on offer there is nothing to redo first.</summary>
+    public void Redo()
+    {
+        Audio.PlayButton(true);
+        PlayTable.Redo();
     }
 
     public void ShowAutoFinishButton(bool isShow)

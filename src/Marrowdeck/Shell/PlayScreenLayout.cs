@@ -5,14 +5,16 @@ namespace Marrowdeck.Shell;
 
 /// <summary>
 /// Lays out the play screen: a shaded HUD above the banner strip with the move and time displays
-/// and five buttons, the automatic-finish offer and the lose popup over the table, and the end-of-moves notice.
+/// and six buttons, the automatic-finish offer and the lose popup over the table, and the end-of-moves notice.
 /// </summary>
 public static class PlayScreenLayout
 {
     /// <summary>Height of the move and time displays.</summary>
     public const float InfoY = ShellLayout.BannerTop + 200f;
     private const float ButtonY = ShellLayout.BannerTop + 85f;
-    private static readonly Vector2 ButtonSize = new(204, 104);
+    private const int HudButtons = 6;
+    private const float ButtonPitch = VirtualScreen.PortraitWidth / (float)HudButtons;
+    private static readonly Vector2 ButtonSize = new(ButtonPitch - 8f, 104);
 
     /// <summary>The automatic-finish offer's heading in a game whose cards may lie face down.</summary>
     private const string FaceUpTitle = "Every card is face up";
@@ -34,8 +36,9 @@ public static class PlayScreenLayout
         var newGame = HudButton(scene, panel, "New Game", 0);
         var hint = HudButton(scene, panel, "Hint", 1);
         var undo = HudButton(scene, panel, PlayScreenBase.UndoCaption, 2);
-        var setting = HudButton(scene, panel, "Settings", 3);
-        var back = HudButton(scene, panel, "Back", 4);
+        var redo = HudButton(scene, panel, PlayScreenBase.RedoCaption, 3);
+        var setting = HudButton(scene, panel, "Settings", 4);
+        var back = HudButton(scene, panel, "Back", 5);
 
         var auto = ShellLayout.ChildPopup(scene, panel, "AutoWinPopUp");
         ShellLayout.Frame(scene, auto, new Vector2(0, 100), new Vector2(820, 520));
@@ -55,10 +58,10 @@ public static class PlayScreenLayout
         UiKit.Text(scene, textEnd, "Caption", "No more moves", Vector2.Zero, 52, bold: true);
         textEnd.Active = false;
 
-        return new PlayScreenView(panel, newGame, hint, undo, setting, back, move.Label!, time.Label!,
+        return new PlayScreenView(panel, newGame, hint, undo, redo, setting, back, move.Label!, time.Label!,
             undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd);
     }
 
     private static Node HudButton(Scene scene, Node panel, string caption, int slot) =>
-        UiKit.Button(scene, panel, caption, caption, new Vector2((slot - 2) * 212f, ButtonY), ButtonSize, fontSize: 34);
+        UiKit.Button(scene, panel, caption, caption, new Vector2((slot - (HudButtons - 1) / 2f) * ButtonPitch, ButtonY), ButtonSize, fontSize: 32);
 }

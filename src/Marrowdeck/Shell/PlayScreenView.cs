@@ -8,6 +8,7 @@ public sealed record PlayScreenView(
     Node NewGame,
     Node Hint,
     Node Undo,
+    Node Redo,
     Node Setting,
     Node Back,
     Label MoveText,

@@ -4,7 +4,7 @@ namespace Marrowdeck.Shell;
 
 /// <summary>
 /// The settings panel, as the three games share it: the sound switch, the card-back preview and the way
-/// to the card-back panel. A game's panel adds its play setting (draw count or suit count).
+/// to the card-back panel, and the card look. A game's panel adds its play setting (draw count or suit count).
 /// </summary>
 public abstract class SettingsPanelBase : ShellPanel, ISettingsScreen, IFrameUpdate
 {
@@ -30,6 +30,9 @@ public abstract class SettingsPanelBase : ShellPanel, ISettingsScreen, IFrameUpd
     public required IReadOnlyList<string> CardBackPictures { get; init; }
     public required Image CardBackPreview { get; init; }
 
+    /// <summary>The card-look rows, where the panel has them.</summary>
+    public CardLookToggles? CardLook { get; set; }
+
     public bool OpenedFromGame { get; private set; }
 
     /// <summary>The stored sound flag takes effect at the panel's first frame, even while it is hidden.</summary>
@@ -47,6 +50,7 @@ public abstract class SettingsPanelBase : ShellPanel, ISettingsScreen, IFrameUpd
         CheckCardBack();
         CheckSound();
         ShowPlaySetting();
+        CardLook?.Show();
     }
 
     public void Hide() => HidePanel();

@@ -32,6 +32,7 @@ public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTab
     }
     public void ShowHint() => Calls.Add("hint");
     public void Undo() => Calls.Add("undo");
+    public void Redo() => Calls.Add("redo");
     public void RunAutoFinish() => Calls.Add("auto win");
     public void LockInput() => Calls.Add("block cards");
     public void UnlockInput() => Calls.Add("enable cards");

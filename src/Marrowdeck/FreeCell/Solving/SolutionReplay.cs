@@ -10,7 +10,7 @@ namespace Marrowdeck.FreeCell.Solving;
 public static class SolutionReplay
 {
     /// <summary>The virtual screen with 100 × 140 px cards at the table's scale, in world units.</summary>
-    private static readonly Layout ReplayLayout = new(new Vector2(1080, 1920), Layout.TemplateScale, new Vector2(1.08f, 1.512f));
+    private static readonly Layout ReplayLayout = Layout.ForScreen(new Vector2(1080, 1920), Layout.TemplateScale, new Vector2(1.08f, 1.512f));
 
     public static bool Wins(int number, IReadOnlyList<Step> steps)
     {

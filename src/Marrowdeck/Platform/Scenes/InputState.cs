@@ -19,6 +19,7 @@ public sealed class InputState
     public Vector2 PointerScreen { get; set; }
     public bool PointerHeld { get; set; }
     public bool Control { get; set; }
+    public bool Shift { get; set; }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
     public bool BackPressed => WasPressed(Key.Escape);

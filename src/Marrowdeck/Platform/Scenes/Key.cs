@@ -9,6 +9,7 @@ public enum Key
     H,
     N,
     Z,
+    Y,
     Left,
     Right,
     Up,

@@ -35,7 +35,7 @@ public static class UiPictures
         Pictures.Register(TickOff, 90, 90);
         Pictures.Register(SoundOn, 120, 120);
         Pictures.Register(SoundOff, 120, 120);
-        Pictures.Register(Table, VirtualScreen.Width, VirtualScreen.Height);
+        Pictures.Register(Table, VirtualScreen.PortraitWidth, VirtualScreen.Height);
         Pictures.Register(White, 16, 16);
     }
 }

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Marrowdeck.Cards;
+
+namespace Marrowdeck.Klondike;
+
+public sealed partial class TableView
+{
+    /// <summary>The layout took another shape: the slot markers, the stock and every card go where it now has them.</summary>
+    public void LayOutAgain()
+    {
+        if (Pieces.Length == 0) return; // the table is built with its first deal
+        for (int s = 0; s < _markers.Length; s++)
+            _markers[s].LocalPosition = new Vector3(Layout.SlotAnchors[s], CardTable.MarkerDepth);
+        Stock.TakeAnchor();
+        for (int v = 0; v < Pieces.Length; v++)
+        {
+            var piece = Pieces[v];
+            if (Board.Slots.TryFind(v, out _, out _))
+            {
+                piece.TakeSlotAnchor();
+                piece.Reposition();
+            }
+            else Settle(v);
+        }
+    }
+}
