@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Marrowdeck.FreeCell.Solving;
 
@@ -75,6 +76,7 @@ internal sealed class SearchBoard
         CardsLeft = other.CardsLeft;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Top(int column) => Cards[column * Height + Length[column] - 1];
 
     public int EmptyCells()
@@ -104,15 +106,18 @@ internal sealed class SearchBoard
     }
 
     /// <summary><paramref name="card"/> may lie on <paramref name="top"/> in a column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Fits(int top, int card) => (top >> 2) - (card >> 2) == 1 && ((top ^ card) & 2) != 0;
 
     /// <summary>The card may go home now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool GoesHome(int card) => Done[card & 3] == card >> 2;
 
     /// <summary>
     /// The card may go home and nothing left could ever want to lie on it: it is an ace or a two, or both
     /// foundations of the other colour already hold the rank below it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsSafeHome(int card)
     {
         int rank = card >> 2;
@@ -226,6 +231,7 @@ internal sealed class SearchBoard
         _low[c] = Mix(b ^ ((ulong)n << 56));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong x)
     {
         x ^= x >> 30;

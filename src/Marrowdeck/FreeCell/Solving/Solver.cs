@@ -97,6 +97,7 @@ public sealed partial class Solver
                 if (++expanded % CancelCheck == 0 && cancel.IsCancellationRequested) return (End.Cancelled, 0, 0);
                 int node = _open.Pop();
                 _board.Unpack(_packed.AsSpan(node * SearchBoard.PackedBytes, SearchBoard.PackedBytes));
+                _board.Key(); // hashes every column once, so each child rehashes only the columns it changes
                 int count = GenerateMoves(_board, _moves);
                 for (int m = 0; m < count; m++)
                 {

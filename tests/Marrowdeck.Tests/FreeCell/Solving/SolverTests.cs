@@ -61,6 +61,15 @@ public class SolverTests
     }
 
     [Fact]
+    public void Deal_11982_the_one_that_cannot_be_won_is_searched_out_to_lost()
+    {
+        var outcome = new Solver().Solve(Position.Deal(11982), SolveBudget.States(2_000_000), CancellationToken.None);
+
+        Assert.Equal(Verdict.Lost, outcome.Verdict);
+        Assert.InRange(outcome.PeakBytes, 1, SolveBudget.MemoryCap);
+    }
+
+    [Fact]
     public void A_free_cell_more_makes_the_same_board_a_win()
     {
         var position = Stuck("KS KC KH");
