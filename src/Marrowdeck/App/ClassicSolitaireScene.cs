@@ -41,12 +41,16 @@ public static class ClassicSolitaireScene
         };
         play.Table = table;
         table.ChooseDeal = manager.Deals.Next;
+        var keyboard = new Klondike.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
         TableFit.Follow(scene, layout, felt, table.LayOutAgain);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
 
         ProvenDeals.Attach(manager);
 

@@ -9,12 +9,11 @@ public static class DealPopupMenu
 {
     public const string ButtonCaption = "Play deal…";
 
-    private static readonly Vector2 EntrySize = new(630, 112);
-
-    public static DealNumberPopup Build(Scene scene, ScreenManagerBase manager, Node home, float y)
+    /// <summary>The entry, a small home button at <paramref name="at"/>, and its popup.</summary>
+    public static DealNumberPopup Build(Scene scene, ScreenManagerBase manager, Node home, Vector2 at)
     {
         DealNumberPopup? popup = null;
-        UiKit.Button(scene, home, "PlayDealButton", ButtonCaption, new Vector2(0, y), EntrySize, () => popup!.Show(), fontSize: 40);
+        UiKit.Button(scene, home, "PlayDealButton", ButtonCaption, at, MenuLayout.SmallButton, () => popup!.Show(), fontSize: 40);
 
         var node = ShellLayout.ChildPopup(scene, home, "PlayDealPopUp");
         ShellLayout.Frame(scene, node, new Vector2(0, 60), new Vector2(820, 640));

@@ -29,10 +29,14 @@ public sealed class SpiderSolitaireScene
         var table = SpiderTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
         table.ChooseDeal = manager.Deals.Next;
+        var keyboard = new Spider.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
         manager.Table = table;
         scene.Add(table);
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
         ProvenDeals.Attach(manager);
         manager.Start();
     }

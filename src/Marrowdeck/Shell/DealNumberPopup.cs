@@ -58,9 +58,10 @@ public sealed class DealNumberPopup : IFrameUpdate
         if (!IsVisible) return;
         var input = Engine.Input;
         for (int d = 0; d <= 9; d++)
-            if (input.WasPressed(Key.Digit0 + d)) Type(d);
-        if (input.WasPressed(Key.Backspace)) TakeBack();
-        if (input.WasPressed(Key.Enter)) Play();
+            if (input.Consume(Key.Digit0 + d)) Type(d);
+        if (input.Consume(Key.Backspace)) TakeBack();
+        // A focused button of the popup takes Enter first, through the keyboard's button focus.
+        if (input.Consume(Key.Enter)) Play();
     }
 
     public void Type(int digit)

@@ -21,6 +21,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     protected ScreenManagerBase(Scene scene, SoundPlayer sound, SoundSetting soundSetting)
     {
         _scene = scene;
+        KeyHelp = new KeyHelp(scene);
         Sound = sound;
         SoundSetting = soundSetting;
     }
@@ -43,6 +44,9 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     public LevelMapBase? Map { get; set; }
     public RatePrompt? RatePrompt { get; set; }
     public DealNumberPopup? DealPopup { get; set; }
+
+    /// <summary>The overlay listing the keys of the screen in view.</summary>
+    public KeyHelp KeyHelp { get; }
 
     /// <summary>The play screen in its shared form; each game's manager also offers its own type.</summary>
     protected abstract PlayScreenBase? PlayScreen { get; }
@@ -84,6 +88,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         RecordTime(TopTimes.Empty);
         LoadLevelRecords();
         ApplyPlaySetting();
+        LoadStatistics();
         Engine.Ads.InterstitialClosed += OnInterstitialClosed;
         Engine.Ads.InterstitialLoaded += OnInterstitialLoaded;
         Engine.Ads.RaiseInterstitialLoaded();
@@ -101,13 +106,14 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         WireDeals();
         // The pool of the setting in play starts filling at once, so the first game finds its deal ready.
         Pools?.For(DealSetting);
-        bool isLoadData = ResumeSavedGame();
+        bool isLoadData = ResumeStatisticsGame(ResumeSavedGame);
         Loading?.Show(isLoadData);
         Home?.Hide();
         PlayScreen?.HidePlayGame();
         Map?.Hide();
         Settings?.Hide();
         CardBacks?.Hide();
+        StatisticsScreen?.Hide();
         RatePrompt?.HidePopUpRate();
         if (RatePrompt != null) RatePrompt.RateURL = RateUrl;
         OnPanelsHidden();
@@ -149,10 +155,17 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
-        if (Engine.Input.BackPressed) OnButtonBackNativeClick();
+        KeyHelp.Update(KeysInView);
+        // Escape first puts back a run the keyboard has taken; the table reads it for that.
+        if (Engine.Input.BackPressed && PlayScreen?.Keyboard?.IsHolding != true) OnButtonBackNativeClick();
         if (Engine.DevMode) OnDeveloperKeys();
         StepInterstitialClock(deltaTime);
     }
+
+    private IReadOnlyList<string> KeysInView() =>
+        PlayScreen?.IsVisible == true ? PlayScreen.KeyHelpLines
+        : Map?.IsVisible == true ? Shell.KeyHelpLines.Map()
+        : Shell.KeyHelpLines.Menu();
 
     /// <summary>Shortcuts for trying the game out; they act only in a development run. C shows the lose popup.</summary>
     protected virtual void OnDeveloperKeys()
@@ -168,6 +181,11 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         if (DealPopup?.IsVisible == true)
         {
             DealPopup.Hide();
+            return;
+        }
+        if (StatisticsScreen?.IsVisible == true)
+        {
+            StatisticsScreen.Leave();
             return;
         }
         var action = BackKey.Route(Home?.IsVisible == true, Map?.IsVisible == true,

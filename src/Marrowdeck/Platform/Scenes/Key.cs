@@ -15,6 +15,11 @@ public enum Key
     Up,
     Down,
     Enter,
+    D,
+    Tab,
+
+    /// <summary>The key-help overlay's key: F1, or the question mark.</summary>
+    Help,
     Backspace,
     Digit0,
     Digit1,
