@@ -9,6 +9,8 @@ public static class DealSolvers
     public static List<IDealSolver> Create() =>
     [
         new FreeCell.Solving.DealSolver(),
+        new Klondike.Solving.DealSolver(1),
+        new Klondike.Solving.DealSolver(3),
         new Spider.Solving.DealSolver(1),
         new Spider.Solving.DealSolver(2),
         new Spider.Solving.DealSolver(4),
