@@ -127,8 +127,10 @@ public sealed class Solver
         return pathLength + 1;
     }
 
+    /// <summary>The winning steps, up to the one that turns the last face-down card: the safe moves after it are the finish's.</summary>
     private SolveOutcome<Step> Won(Position position, int pathLength, long states)
     {
+        while (pathLength > 0 && !SearchMove.Revealed(_path[pathLength - 1])) pathLength--;
         var steps = StepWriter.Write(position, _path.AsSpan(0, pathLength), _board);
         return new SolveOutcome<Step>(Verdict.Won, steps, states, PeakBytes);
     }
