@@ -18,6 +18,9 @@ public sealed class Solver
 
     private const long SmallestTable = 64 << 10;
 
+    /// <summary>The most positions the focused search may take before the whole search has its turn.</summary>
+    private const long FocusedStates = 500_000;
+
     private readonly SearchBoard _board;
     private VisitedStates? _visited;
     private long _visitedFor;
@@ -37,13 +40,13 @@ public sealed class Solver
 
     /// <summary>
     /// First a focused search, which leaves out the moves that seldom help and so finds most wins soon, with
-    /// half the budget; then, unless it won, the whole search, which alone can prove a loss.
+    /// half the budget at most; then, unless it won, the whole search, which alone can prove a loss.
     /// </summary>
     public SolveOutcome<Step> Solve(Position position, SolveBudget budget, CancellationToken cancel)
     {
         if (!position.IsWhole()) throw new ArgumentException("The position does not hold every card once, laid out as play leaves them.", nameof(position));
         var visited = TableFor(budget);
-        var (verdict, pathLength, states) = Search(position, true, budget.MaxStates / 2, visited, cancel);
+        var (verdict, pathLength, states) = Search(position, true, Math.Min(budget.MaxStates / 2, FocusedStates), visited, cancel);
         if (verdict == Verdict.Won) return Won(position, pathLength, states);
         if (cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, PeakBytes);
         visited.Clear();
@@ -102,7 +105,8 @@ public sealed class Solver
     /// <summary>The seen-positions table, sized to the budget and kept from one search to the next while that size holds.</summary>
     private VisitedStates TableFor(SolveBudget budget)
     {
-        long bytes = Math.Clamp(budget.MaxStates * BytesPerState, SmallestTable, Math.Max(SmallestTable, budget.MaxBytes));
+        long cap = Math.Max(SmallestTable, budget.MaxBytes);
+        long bytes = budget.MaxStates >= cap / BytesPerState ? cap : Math.Max(SmallestTable, budget.MaxStates * BytesPerState);
         if (_visited != null && _visitedFor == bytes) _visited.Clear();
         else
         {
