@@ -24,6 +24,7 @@ public sealed class Solver
     private readonly SearchBoard _board;
     private VisitedStates? _visited;
     private long _visitedFor;
+    private long _peakBytes;
     private int[] _moves = new int[4 * SearchBoard.MostMoves];
     private int[] _path = new int[256];
     private Frame[] _frames = new Frame[256];
@@ -46,17 +47,20 @@ public sealed class Solver
     {
         if (!position.IsWhole()) throw new ArgumentException("The position does not hold every card once, laid out as play leaves them.", nameof(position));
         var visited = TableFor(budget);
+        _peakBytes = 0;
         var (verdict, pathLength, states) = Search(position, true, Math.Min(budget.MaxStates / 2, FocusedStates), visited, cancel);
+        NotePeak();
         if (verdict == Verdict.Won) return Won(position, pathLength, states);
-        if (cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, PeakBytes);
+        if (cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, _peakBytes);
         visited.Clear();
         var (whole, wholeLength, wholeStates) = Search(position, false, budget.MaxStates - states, visited, cancel);
         states += wholeStates;
+        NotePeak();
         return whole switch
         {
             Verdict.Won => Won(position, wholeLength, states),
-            Verdict.Lost => new SolveOutcome<Step>(Verdict.Lost, [], states, PeakBytes),
-            _ => SolveOutcome<Step>.Unknown(states, PeakBytes),
+            Verdict.Lost => new SolveOutcome<Step>(Verdict.Lost, [], states, _peakBytes),
+            _ => SolveOutcome<Step>.Unknown(states, _peakBytes),
         };
     }
 
@@ -99,8 +103,9 @@ public sealed class Solver
         return (Verdict.Lost, 0, states);
     }
 
-    private long PeakBytes =>
-        (_visited?.Bytes ?? 0) + (long)_moves.Length * sizeof(int) + (long)_path.Length * sizeof(int) + (long)_frames.Length * Frame.Bytes;
+    /// <summary>The table only grows during a search and starts small again after it, so its size as a search ends is that search's peak.</summary>
+    private void NotePeak() => _peakBytes = Math.Max(_peakBytes,
+        (_visited?.Bytes ?? 0) + (long)_moves.Length * sizeof(int) + (long)_path.Length * sizeof(int) + (long)_frames.Length * Frame.Bytes);
 
     /// <summary>The seen-positions table, sized to the budget and kept from one search to the next while that size holds.</summary>
     private VisitedStates TableFor(SolveBudget budget)
@@ -136,7 +141,7 @@ public sealed class Solver
     {
         while (pathLength > 0 && !SearchMove.Revealed(_path[pathLength - 1])) pathLength--;
         var steps = StepWriter.Write(position, _path.AsSpan(0, pathLength), _board);
-        return new SolveOutcome<Step>(Verdict.Won, steps, states, PeakBytes);
+        return new SolveOutcome<Step>(Verdict.Won, steps, states, _peakBytes);
     }
 
     /// <summary>One position on the search's path: its moves still to try, and the path length that leads to it.</summary>
