@@ -22,4 +22,34 @@ public static class LiveSolvers
         scene.AddUpdate(live);
         return live;
     }
+
+    public static ILiveSolver Watch(Scene scene, Klondike.TableView table, Func<int> draw)
+    {
+        var solvers = new Dictionary<int, SolverPool<Klondike.Solving.Solver>>
+        {
+            [1] = new(() => new Klondike.Solving.Solver(1)),
+            [3] = new(() => new Klondike.Solving.Solver(3)),
+        };
+        var live = new LiveSolver<Klondike.Solving.Position, Klondike.Solving.Step>(new Klondike.Solving.LiveGame(table),
+            (position, budget, cancel) => solvers[draw() == 3 ? 3 : 1].Use(s => s.Solve(position, budget, cancel)), Budget, SearchTime);
+        table.Board.WinningMove = () => live.HasNextStep && live.NextStep is { Kind: Klondike.Solving.StepKind.Move } step
+            ? (step.From, step.Index, step.To) : null;
+        scene.AddUpdate(live);
+        return live;
+    }
+
+    public static ILiveSolver Watch(Scene scene, Spider.TableView table, Func<int> suits)
+    {
+        var solvers = new Dictionary<int, SolverPool<Spider.Solving.Solver>>
+        {
+            [1] = new(() => new Spider.Solving.Solver(1)),
+            [2] = new(() => new Spider.Solving.Solver(2)),
+            [4] = new(() => new Spider.Solving.Solver(4)),
+        };
+        var live = new LiveSolver<Spider.Solving.Position, Spider.Solving.Step>(new Spider.Solving.LiveGame(table),
+            (position, budget, cancel) => solvers[suits() is 2 or 4 ? suits() : 1].Use(s => s.Solve(position, budget, cancel)), Budget, SearchTime);
+        table.Board.WinningMove = () => live.HasNextStep && live.NextStep is { IsDeal: false } step ? (step.From, step.Index, step.To) : null;
+        scene.AddUpdate(live);
+        return live;
+    }
 }
