@@ -13,8 +13,12 @@ public static class LiveSolvers
     // Two searches may overlap for a moment, so each keeps to half of a search's usual memory.
     private static readonly SolveBudget Budget = new(long.MaxValue, SolveBudget.MemoryCap / 2);
 
-    public static ILiveSolver Watch(Scene scene, FreeCell.TableView table)
+    /// <summary>The host leaves the tables unwatched.</summary>
+    private static bool IsOff => Engine.Provided<LiveSolving>() is { On: false };
+
+    public static ILiveSolver? Watch(Scene scene, FreeCell.TableView table)
     {
+        if (IsOff) return null;
         var solvers = new SolverPool<FreeCell.Solving.Solver>(() => new FreeCell.Solving.Solver());
         var live = new LiveSolver<FreeCell.Solving.Position, FreeCell.Solving.Step>(new FreeCell.Solving.LiveGame(table),
             (position, budget, cancel) => solvers.Use(s => s.Solve(position, budget, cancel)), Budget, SearchTime);
@@ -23,8 +27,9 @@ public static class LiveSolvers
         return live;
     }
 
-    public static ILiveSolver Watch(Scene scene, Klondike.TableView table, Func<int> draw)
+    public static ILiveSolver? Watch(Scene scene, Klondike.TableView table, Func<int> draw)
     {
+        if (IsOff) return null;
         var solvers = new Dictionary<int, SolverPool<Klondike.Solving.Solver>>
         {
             [1] = new(() => new Klondike.Solving.Solver(1)),
@@ -38,8 +43,9 @@ public static class LiveSolvers
         return live;
     }
 
-    public static ILiveSolver Watch(Scene scene, Spider.TableView table, Func<int> suits)
+    public static ILiveSolver? Watch(Scene scene, Spider.TableView table, Func<int> suits)
     {
+        if (IsOff) return null;
         var solvers = new Dictionary<int, SolverPool<Spider.Solving.Solver>>
         {
             [1] = new(() => new Spider.Solving.Solver(1)),
