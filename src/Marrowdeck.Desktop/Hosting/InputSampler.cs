@@ -12,17 +12,16 @@ namespace Marrowdeck.Desktop.Hosting;
 /// that a key let go before the poll still counts once. The window library keeps only the button's state
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and
 /// release within one poll are both kept. Presses count while the pointer is over the window; the
-/// library's own state is taken instead should the two disagree for longer than a moment. A change the
-/// pointer did not move before since the last poll happened where the pointer was then: a press and a
-/// quick move away within one poll still take what lay under the press.
+/// library's own state is taken instead should the two disagree for longer than a moment. A press happened
+/// where the server last saw the pointer before it: a press and a quick move away within one poll still
+/// take what lay under the press.
 /// </summary>
 public sealed class InputSampler(RawButtons? raw) : IDisposable
 {
     private static readonly double Disagreement = 0.1 * Stopwatch.Frequency;
 
     private readonly List<(Vector2 Window, bool Held)> _changes = [];
-    private readonly List<RawPointerEvent> _raw = [];
-    private Vector2? _polledAt;
+    private readonly List<RawButtonChange> _raw = [];
     private long _disagreeSince;
     private readonly HashSet<Key> _keys = [];
     private bool _held;
@@ -64,19 +63,9 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
             return;
         }
         raw.Drain(_raw);
-        bool moved = false;
-        foreach (var e in _raw)
-        {
-            if (e == RawPointerEvent.Motion)
-            {
-                moved = true;
-                continue;
-            }
-            bool down = e == RawPointerEvent.Press;
-            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(moved ? at : _polledAt ?? at, down);
-        }
+        foreach (var (down, where) in _raw)
+            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(where ?? at, down);
         _raw.Clear();
-        _polledAt = at;
         if (held == _held) _disagreeSince = 0;
         else if (_disagreeSince == 0) _disagreeSince = Stopwatch.GetTimestamp();
         else if (Stopwatch.GetTimestamp() - _disagreeSince > Disagreement) Change(at, held);
@@ -88,6 +77,9 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         _held = held;
         _disagreeSince = 0;
     }
+
+    /// <summary>Takes each change's place from the pointer's moves over <paramref name="window"/>, where the server tells them.</summary>
+    public void FollowPointerIn(nuint window) => raw?.FollowPointerIn(window);
 
     /// <summary>F11 was pressed since the last frame (asked once).</summary>
     public bool TakeFullScreenToggle()
