@@ -71,6 +71,23 @@ public sealed class KeyboardWindowTests : IDisposable
     }
 
     [ClickThroughFact]
+    public void Classic_is_won_by_keys_alone_from_the_development_endgame()
+    {
+        // Free play from home by keys; E lays out the endgame: the king of spades alone, the king and queen of
+        // hearts, whose foundation is the fourth of the top row. The queen is carried up there, then the focus
+        // comes down over the empty columns and back to the king.
+        _x.Run(Keys + """
+            press Tab Down Return
+            sleep 3.5
+            press e
+            press Right Return Return Right Return Up Right Right Return Down Left Left Return Return
+            sleep 2; shot won
+            """, "--scene", "ClassicSolitaire", "--data-dir", _x.DataDir, "--dev", "--verbose");
+
+        Assert.Contains("You won", _x.Read("won"));
+    }
+
+    [ClickThroughFact]
     public void Spider_is_won_by_keys_alone()
     {
         Store(SpiderGame.Key, () =>
