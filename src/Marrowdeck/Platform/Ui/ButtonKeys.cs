@@ -23,6 +23,7 @@ public sealed class ButtonKeys
     /// <summary>The button the keyboard is on, or null.</summary>
     public Node? Focused => _focused;
 
+    /// <summary>Lists the layer's buttons only on a frame with a key it reads, so a frame without one makes no garbage.</summary>
     public void Update(Scene scene, InputState input)
     {
         var layer = FrontLayer(scene);
@@ -39,16 +40,29 @@ public sealed class ButtonKeys
                 _focused = _lastFocused.TryGetValue(layer, out var last) && shown.Contains(last) ? last : shown.FirstOrDefault();
             }
         }
-        if (input.PointerHeld) _focused = null;
-        if (layer == null)
+        if (input.PointerHeld || _focused != null && (layer == null || !IsPressable(_focused, layer))) _focused = null;
+        if (layer != null && ReadsAny(input))
         {
-            ShowRing(scene);
-            return;
+            var buttons = Buttons(layer);
+            if (buttons.Count > 0) Navigate(layer, buttons, input);
         }
-        var buttons = Buttons(layer);
-        if (_focused != null && !buttons.Contains(_focused)) _focused = null;
-        if (buttons.Count > 0) Navigate(layer, buttons, input);
         ShowRing(scene);
+    }
+
+    private static bool ReadsAny(InputState input) =>
+        input.WasPressed(Key.Tab) || input.WasPressed(Key.Left) || input.WasPressed(Key.Right) || input.WasPressed(Key.Up)
+        || input.WasPressed(Key.Down) || input.WasPressed(Key.Enter) || input.WasPressed(Key.Space);
+
+    /// <summary>The button is shown on the layer, outside any panel of its own, and takes presses.</summary>
+    private static bool IsPressable(Node button, Node layer)
+    {
+        if (button.Button is not { Interactable: true } || !button.ActiveInHierarchy) return false;
+        for (var n = button.Parent; n != null; n = n.Parent)
+        {
+            if (n == layer) return true;
+            if (n.Panel != null) return false;
+        }
+        return false;
     }
 
     private void Navigate(Node layer, List<Node> buttons, InputState input)
