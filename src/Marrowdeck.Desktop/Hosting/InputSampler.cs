@@ -52,7 +52,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         }
         _control |= controlNow;
         _controlWasDown = controlNow;
-        // Shift only tells redo (Control+Shift+Z) from undo: held at the poll, or pressed since the last frame.
+        // Shift tells redo (Control+Shift+Z) from undo and Shift+Tab from Tab: held at the poll, or pressed since the last frame.
         _shift |= Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);

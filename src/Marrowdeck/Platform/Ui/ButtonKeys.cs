@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 
 /// <summary>
 /// The keyboard over the buttons of the front-most panel in view (a popup over its screen, else the screen):
-/// Tab moves to the next button, the arrows to the next one that way, Enter or Space presses the focused one.
+/// Tab moves to the next button (Shift+Tab to the one before), the arrows to the next one that way, Enter or Space presses the focused one.
 /// A panel that lets presses through to the table under it (the play screen's) gives its buttons the focus
 /// by Tab only, and Tab past its last one gives the keys back to the table. A panel whose own code reads
 /// Left and Right (the map's pages) keeps them. A ring frames the focused button; a press of the pointer
@@ -71,8 +71,9 @@ public sealed class ButtonKeys
         int at = _focused == null ? -1 : buttons.IndexOf(_focused);
         if (input.Consume(Key.Tab))
         {
-            int next = at + 1;
-            _focused = next < buttons.Count ? buttons[next] : through ? null : buttons[0];
+            // Shift+Tab goes back; from a panel over the table it starts from the last button.
+            int next = input.Shift ? (at < 0 ? buttons.Count - 1 : at - 1) : at + 1;
+            _focused = next >= 0 && next < buttons.Count ? buttons[next] : through ? null : buttons[input.Shift ? ^1 : 0];
             return;
         }
         if (through && _focused == null) return;
