@@ -45,6 +45,7 @@ public sealed class GameWindow : IDisposable
         _atlas.Adopt(startup.Pictures, startup.Cache, startup.Look, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _events = WindowEvents.Watch();
+        if (_events != null) _input.FollowPointerIn(_events.Window);
         _canvas = new WindowCanvas(_events);
         _sound = options.Screenshot != null ? new SilentSound() : new LateSound();
         _clips = startup.Clips;
