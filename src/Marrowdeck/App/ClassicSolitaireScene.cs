@@ -39,12 +39,16 @@ public static class ClassicSolitaireScene
             CardBack = CardPackMenu.StoredBack(manager),
         };
         play.Table = table;
+        var keyboard = new Klondike.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
         TableFit.Follow(scene, layout, felt, table.LayOutAgain);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
 
         manager.Start();
     }

@@ -31,7 +31,8 @@ public static class SpiderMenus
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), small, () => home!.OnMoreGamesClick(), fontSize: 40);
         UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), small, () => home!.OnPrivacyClick(), fontSize: 40);
         UiKit.Button(scene, node, "RateButton", "Rate", new Vector2(165, -470), small, () => home!.OnRateClick(), fontSize: 40);
-        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -610), new Vector2(630, 112), () => home!.OnAllGamesClick(), fontSize: 40);
+        UiKit.Button(scene, node, "StatisticsButton", "Statistics", new Vector2(-165, -610), small, () => home!.OnStatisticsClick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -610), small, () => home!.OnAllGamesClick(), fontSize: 40);
 
         home = new HomeScreen(node, manager) { LevelsButton = arcade, FreePlayButton = classis, MoreGamesButton = more };
         manager.Home = home;

@@ -12,7 +12,7 @@ public sealed partial class TableView
         for (int s = 0; s < Markers.Length; s++)
             Markers[s].Node.LocalPosition = new Vector3(Layout.Anchor(s), CardTable.MarkerDepth);
         for (int f = 0; f < _foundationMarkers.Length; f++)
-            _foundationMarkers[f].LocalPosition = new Vector3(Layout.Anchor(Piles.FirstFoundation + f), CardTable.MarkerDepth);
+            _foundationMarkers[f]?.LocalPosition = new Vector3(Layout.Anchor(Piles.FirstFoundation + f), CardTable.MarkerDepth);
         for (int v = 0; v < Pieces.Length; v++)
         {
             var piece = Pieces[v];

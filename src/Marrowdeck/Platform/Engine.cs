@@ -62,6 +62,18 @@ public static class Engine
         set => Current.DevMode = value;
     }
 
+    /// <summary>
+    /// Where today's date comes from: the desktop gives its clock's day, tests a day of their own. Game code
+    /// reads <see cref="Today"/>, never a clock; a date is only shown, never used to put anything in order.
+    /// </summary>
+    public static Func<DateOnly> DateSource
+    {
+        get => Current.DateSource;
+        set => Current.DateSource = value;
+    }
+
+    public static DateOnly Today => Current.DateSource();
+
     public static bool QuitRequested => Current.QuitRequested;
     public static long FrameCount => Current.FrameCount;
 
@@ -73,6 +85,9 @@ public static class Engine
 
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
     public static Node? PointerTarget => Current.PointerTarget;
+
+    /// <summary>The button the keyboard is on, if any; while there is one, the table under the play bar does not read keys.</summary>
+    public static Node? FocusedButton => Current.FocusedButton;
 
     /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
     public static void AddService(IFrameUpdate service) => Current.AddService(service);

@@ -17,6 +17,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     public const string AutoCaption = "Auto";
 
     private int _moveCount;
+
+    // The deal on the table has been counted as won or lost; a move after that begins no game.
+    private bool _endCounted;
     private int _time;
 
     // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
@@ -64,6 +67,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The game's table controller, wired by the scene.</summary>
     public IPlayTable? Table { get; set; }
 
+    /// <summary>The table's keyboard play, wired by the scene.</summary>
+    public IKeyboardTable? Keyboard { get; set; }
+
     public ResultPopupBase ResultPopup { get; }
     public Node NewGameButton { get; }
     public Node HintButton { get; }
@@ -99,6 +105,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         set
         {
             _moveCount = Math.Clamp(value, 0, PlayLimits.MaxMoves);
+            if (_moveCount > 0 && !_endCounted) Manager.NoteGamePlayed();
             MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", _moveCount);
         }
     }
@@ -118,10 +125,18 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
+        Keyboard?.ReadKeys(IsVisible && !CoversHud && TableHasKeys);
         if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();
     }
+
+    /// <summary>The keys of this game's table, for the key-help overlay.</summary>
+    public virtual IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table(null, hasFoundations: true);
+
+    /// <summary>No popup lies over the table and the keyboard is on none of the bar's buttons.</summary>
+    private bool TableHasKeys =>
+        Engine.FocusedButton == null && !AutoFinishOffer.Active && !LosePopup.Active && !ResultPopup.IsVisible;
 
     // Keyboard shortcuts press the buttons themselves, so a button that is off ignores its key too.
     private void ReadShortcuts()
@@ -187,6 +202,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         }
         IsPlaying = true;
         Manager.IsPlaying = true;
+        CountNewDeal();
         PlayTable.BuildTable();
         // The buttons come on when the deal has landed, as after any new deal.
         EnableButtons(false);
@@ -203,6 +219,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
     protected void DealAnew()
     {
+        CountNewDeal();
         ResultPopup.Hide();
         HideAutoFinishOffer();
         HideLosePopup();
@@ -213,6 +230,21 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         EnableButtons(false);
         Time = 0;
         MoveCount = 0;
+    }
+
+    /// <summary>A new deal ends the game on the table unwon, if it was played and has not ended.</summary>
+    protected void CountNewDeal()
+    {
+        Manager.NoteNewDeal(_endCounted, Time, MoveCount);
+        _endCounted = false;
+    }
+
+    /// <summary>A win, or the lose popup, ends the game on the table; once, however often it is shown.</summary>
+    protected void CountEnd(bool won)
+    {
+        if (_endCounted) return;
+        _endCounted = true;
+        Manager.NoteGameEnded(won, Time, MoveCount);
     }
 
     public void ShowNoMovesNotice()

@@ -13,6 +13,7 @@ public sealed class ScreenManager(Scene scene, SoundPlayer sound, SoundSetting s
     public const string CardBackKey = "CARD_BACK";
     public const string LevelRecordsKey = "USER_DATA";
     public const string TopTimesKey = "TOP_SCORE";
+    public const string StatisticsStoreKey = "STATS_CLASSIC";
 
     private readonly TopTimes _topTimes = new(TopTimesKey);
     private readonly DrawSetting _draw = new(DrawModeKey);
@@ -26,6 +27,10 @@ public sealed class ScreenManager(Scene scene, SoundPlayer sound, SoundSetting s
 
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
+    public override string StatisticsKey => StatisticsStoreKey;
+
+    protected override (string Key, string Label) StatisticsSetting =>
+        DrawMode == DrawMode.OneCard ? ("draw1", "Draw one") : ("draw3", "Draw three");
     public override TopTimes TopTimes => _topTimes;
 
     protected override bool ClearDueOnShow => true;

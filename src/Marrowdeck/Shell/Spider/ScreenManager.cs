@@ -15,6 +15,7 @@ public sealed class ScreenManager : ScreenManagerBase
     public const string CardBackKey = "CARD_BACKS";
     public const string LevelRecordsKey = "USER_DATAS";
     public const string TopTimesKey = "TOP_SCORES";
+    public const string StatisticsStoreKey = "STATS_SPIDER";
     public const string BestScoreKey = "BEST_SCORES";
     public const string RatingDoneKey = "RATE_DATAS";
     public const string RatingCountKey = "LEVEL_RATINGS";
@@ -52,6 +53,14 @@ public sealed class ScreenManager : ScreenManagerBase
 
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
+    public override string StatisticsKey => StatisticsStoreKey;
+
+    protected override (string Key, string Label) StatisticsSetting => Suits switch
+    {
+        1 => ("suits1", "One suit"),
+        2 => ("suits2", "Two suits"),
+        _ => ("suits4", "Four suits"),
+    };
     public override TopTimes TopTimes => SpiderTopTimes;
 
     /// <summary>Spider's developer key C shows a win, on the play screen; the manager has no key of its own.</summary>
