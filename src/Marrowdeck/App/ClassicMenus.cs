@@ -35,6 +35,7 @@ public static class ClassicMenus
         home.MoreGamesUrl = AppLinks.MoreGameURL;
         home.PrivacyPolicyUrl = AppLinks.PrivacyPolicyURL;
         manager.Home = home;
+        DealPopupMenu.Build(scene, manager, node, new Vector2(0, -750));
         return home;
     }
 

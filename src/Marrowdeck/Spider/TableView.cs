@@ -84,6 +84,8 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable
     /// Every action has ended and the game is neither being set up nor over: the pieces are where the model
     /// has them, or on their way there by a slide no action waits for.
     /// </summary>
+    public bool IsInputOpen => Gate.IsOpen;
+
     public bool IsIdle => !_dealing && !_busy && Held.Count == 0 && !Hints.IsPlaying && !Gate.IsLocked && !IsShowingWin;
 
     /// <summary>The down-arrow key saves the game at once; a waiting input gate opens once nothing flies.</summary>
@@ -118,12 +120,12 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable
             ColumnMarkers[c] = CardTable.Marker(_columnTemplate, $"Column {c}", Layout.CardScale, Layout.Heads[c]);
     }
 
-    /// <summary>A fresh deck for the suit setting, dealt into the model.</summary>
+    /// <summary>The next deal's deck for the suit setting, dealt into the model.</summary>
     private void NewDeal()
     {
         RowsDealt = 0;
         SuitsCollected = 0;
-        Dealer.Deal(Deck, PlayScreen.Suits);
+        NumberedDeal.Deck(TakeDealNumber(), PlayScreen.Suits).CopyTo(Deck, 0);
         Board.Reset();
         Board.DealOpening(Deck);
     }
