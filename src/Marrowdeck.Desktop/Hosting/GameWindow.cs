@@ -144,7 +144,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Steps game time in frames of 1/60 s up to <paramref name="seconds"/>, then writes the virtual screen as PNG.</summary>
-    public unsafe bool Screenshot(string path, double seconds)
+    public bool Screenshot(string path, double seconds)
     {
         const double step = 1.0 / 60.0;
         while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
@@ -165,19 +165,11 @@ public sealed class GameWindow : IDisposable
         var image = Raylib.LoadImageFromTexture(screen.Texture);
         Raylib.UnloadRenderTexture(screen);
         Raylib.ImageFlipVertical(ref image);
-        int size = 0;
-        byte* png;
-        fixed (byte* ext = ".png\0"u8) png = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
-        Raylib.UnloadImage(image);
-        if (png == null || size <= 0)
-        {
-            Log.Warn("The screenshot could not be encoded as PNG.");
-            return false;
-        }
         try
         {
-            ScreenshotFile.Write(path, new ReadOnlySpan<byte>(png, size));
-            return true;
+            if (PngEncoding.Encode(image, png => ScreenshotFile.Write(path, png))) return true;
+            Log.Warn("The screenshot could not be encoded as PNG.");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -186,7 +178,7 @@ public sealed class GameWindow : IDisposable
         }
         finally
         {
-            Raylib.MemFree(png);
+            Raylib.UnloadImage(image);
         }
     }
 

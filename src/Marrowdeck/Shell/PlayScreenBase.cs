@@ -17,10 +17,18 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     public const string AutoCaption = "Auto";
 
     private int _moveCount;
+
+    // The deal on the table has been counted as won or lost; a move after that begins no game.
+    private bool _endCounted;
     private int _time;
 
     // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
     private int _textEndShowing;
+
+    private int _shownDeal = -1;
+
+    // A new game that waits for a proven deal to be found; it starts on the first frame one is ready.
+    private Action? _waitingForDeal;
 
     protected PlayScreenBase(Scene scene, PlayScreenView view, ScreenManagerBase manager, ResultPopupBase popup) : base(view.Panel)
     {
@@ -39,6 +47,8 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         AutoFinishOffer = view.AutoWinPopUp;
         LosePopup = view.LosePopUp;
         NoMovesNotice = view.TextEnd;
+        DealText = view.DealText;
+        DealSearch = view.DealSearch;
         popup.PlayScreen = this;
         Bind(view);
         scene.AddUpdate(this);
@@ -64,6 +74,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The game's table controller, wired by the scene.</summary>
     public IPlayTable? Table { get; set; }
 
+    /// <summary>The table's keyboard play, wired by the scene.</summary>
+    public IKeyboardTable? Keyboard { get; set; }
+
     public ResultPopupBase ResultPopup { get; }
     public Node NewGameButton { get; }
     public Node HintButton { get; }
@@ -79,6 +92,14 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     /// <summary>FreeCell and Spider: the notice shown for a second when a hint finds no move.</summary>
     public Node NoMovesNotice { get; }
+
+    /// <summary>"Deal 1234": the number of the deal on the table, empty while it is not known.</summary>
+    public Label DealText { get; }
+
+    public DealSearchNote DealSearch { get; }
+
+    /// <summary>A new game is waiting for a winnable deal to be found.</summary>
+    public bool IsWaitingForDeal => _waitingForDeal != null;
 
     public bool IsPlaying { get; protected set; }
     public bool IsAutoFinishOffered { get; private set; }
@@ -99,6 +120,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         set
         {
             _moveCount = Math.Clamp(value, 0, PlayLimits.MaxMoves);
+            if (_moveCount > 0 && !_endCounted) Manager.NoteGamePlayed();
             MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", _moveCount);
         }
     }
@@ -118,10 +140,20 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
+        ShowDealNumber();
+        if (_waitingForDeal != null) GoOnWaitingForDeal();
+        Keyboard?.ReadKeys(IsVisible && !CoversHud && TableHasKeys);
         if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();
     }
+
+    /// <summary>The keys of this game's table, for the key-help overlay.</summary>
+    public virtual IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table(null, hasFoundations: true);
+
+    /// <summary>No popup lies over the table and the keyboard is on none of the bar's buttons.</summary>
+    private bool TableHasKeys =>
+        Engine.FocusedButton == null && !AutoFinishOffer.Active && !LosePopup.Active && !ResultPopup.IsVisible;
 
     // Keyboard shortcuts press the buttons themselves, so a button that is off ignores its key too.
     private void ReadShortcuts()
@@ -177,9 +209,49 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     // --- Games ---
 
+    private void ShowDealNumber()
+    {
+        int number = Table?.DealNumber ?? 0;
+        if (number == _shownDeal) return;
+        _shownDeal = number;
+        DealText.Text = number > 0 ? string.Format(CultureInfo.InvariantCulture, "Deal {0}", number) : "";
+    }
+
+    /// <summary>
+    /// True when no deal can be dealt yet (a winnable one is wanted and none has been found): the buttons go
+    /// off, a note shows, and <paramref name="start"/> runs on the first frame a deal is ready.
+    /// </summary>
+    protected bool WaitsForDeal(Action start)
+    {
+        if (Manager.Deals.IsReady)
+        {
+            _waitingForDeal = null;
+            DealSearch.Hide();
+            return false;
+        }
+        _waitingForDeal = start;
+        EnableButtons(false);
+        DealSearch.Show(Manager.Deals.Source?.Tried ?? 0);
+        return true;
+    }
+
+    private void GoOnWaitingForDeal()
+    {
+        if (!Manager.Deals.IsReady)
+        {
+            DealSearch.Show(Manager.Deals.Source?.Tried ?? 0);
+            return;
+        }
+        var start = _waitingForDeal!;
+        _waitingForDeal = null;
+        DealSearch.Hide();
+        start();
+    }
+
     /// <summary>The scene's first game: the table builds its pieces, then deals.</summary>
     public void StartGame()
     {
+        if (WaitsForDeal(StartGame)) return;
         if (IsPlaying)
         {
             NewGame();
@@ -187,6 +259,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         }
         IsPlaying = true;
         Manager.IsPlaying = true;
+        CountNewDeal();
         PlayTable.BuildTable();
         // The buttons come on when the deal has landed, as after any new deal.
         EnableButtons(false);
@@ -203,6 +276,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
     protected void DealAnew()
     {
+        CountNewDeal();
         ResultPopup.Hide();
         HideAutoFinishOffer();
         HideLosePopup();
@@ -213,6 +287,21 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         EnableButtons(false);
         Time = 0;
         MoveCount = 0;
+    }
+
+    /// <summary>A new deal ends the game on the table unwon, if it was played and has not ended.</summary>
+    protected void CountNewDeal()
+    {
+        Manager.NoteNewDeal(_endCounted, Time, MoveCount);
+        _endCounted = false;
+    }
+
+    /// <summary>A win, or the lose popup, ends the game on the table; once, however often it is shown.</summary>
+    protected void CountEnd(bool won)
+    {
+        if (_endCounted) return;
+        _endCounted = true;
+        Manager.NoteGameEnded(won, Time, MoveCount);
     }
 
     public void ShowNoMovesNotice()
