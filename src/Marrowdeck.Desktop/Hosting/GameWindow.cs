@@ -48,7 +48,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
-    public static GameWindow? Open(DesktopOptions options, Startup startup)
+    public static GameWindow? Open(DesktopOptions options, Task<Startup> startup)
     {
         using var display = X11Display.Connect();
         if (display == null) return null;
@@ -63,7 +63,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
         XErrors.Catch();
-        var window = new GameWindow(options, startup);
+        var window = new GameWindow(options, startup.GetAwaiter().GetResult());
         OpenFailure.Opened();
         return window;
     }
