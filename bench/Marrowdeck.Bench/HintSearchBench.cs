@@ -72,6 +72,7 @@ public class HintSearchBench
         public void FlyMove(Vector2 position, int slot, int place, int uncovered, int fromWaste) { }
         public void PutBack(Vector2 position, int place, int slot) { }
         public void PlayUndo(MoveRecord record, int uncovered, bool turnsDown) { }
+        public void RedoStock(MoveRecord record) { }
         public void CloseInput() { }
         public void LockInput() { }
         public void StartClock() { }

@@ -11,7 +11,7 @@ namespace Marrowdeck.Bench;
 
 /// <summary>
 /// Undoing a whole 150-move Klondike game in the headless scene: each undo through the model and the table,
-/// with the frames its flight takes to land, until the opening deal is back.
+/// with the frames its flight takes to land, until the opening deal is back; and redoing it all after.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -39,7 +39,7 @@ public class KlondikeUndoBench
         }
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int UndoWholeGame()
     {
         var model = Table.Board;
@@ -47,6 +47,21 @@ public class KlondikeUndoBench
         {
             Table.Undo();
             _host.Settle();
+        }
+        return model.Records.Count;
+    }
+
+    /// <summary>The whole game undone and then redone, each redo played as the move it repeats; against undo alone.</summary>
+    [Benchmark]
+    public int UndoAndRedoWholeGame()
+    {
+        var model = Table.Board;
+        UndoWholeGame();
+        while (model.Undone.Count > 0)
+        {
+            Table.Redo();
+            _host.Settle();
+            _host.Step();
         }
         return model.Records.Count;
     }

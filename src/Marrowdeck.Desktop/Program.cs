@@ -19,6 +19,7 @@ public static class Program
     {
         Log.Verbose = options.Verbose;
         Engine.DevMode = options.Dev;
+        Engine.DateSource = static () => DateOnly.FromDateTime(DateTime.Now);
         WebLinks.Opener = LinkOpener.Open;
         if (options.Seed is int seed) GameRandom.Seed(seed);
 
@@ -42,7 +43,10 @@ public static class Program
             return 1;
         }
         Engine.Reset(store, window.Sound, new LocalAds());
+        // A size asked for holds for this run only; a screenshot is of the screen, not of a window.
+        if (!options.WindowSizeGiven && options.Screenshot == null) window.Remember(store);
         Engine.LoadScene(options.Scene);
+        if (options.Deal is int deal) SceneCatalog.OpenDeal(deal);
         try
         {
             if (options.Screenshot != null) return window.Screenshot(options.Screenshot, options.After) ? 0 : 1;

@@ -29,11 +29,14 @@ public sealed class GameWindow : IDisposable
     private readonly Task<float[][]> _clips;
     private readonly InputSampler _input = new(RawButtons.Open());
     private readonly MemoryTrim _trim = new();
+    private readonly (int Width, int Height) _screen;
+    private WindowMemory? _memory;
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
-    private GameWindow(DesktopOptions options, Startup startup)
+    private GameWindow(DesktopOptions options, Startup startup, (int Width, int Height) screen)
     {
+        _screen = screen;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
@@ -59,16 +62,30 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // A failed opening is said in one line of ours, not in the library's warnings.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name)));
+        // Without a size asked for, the first window suits the screen; a stored one replaces it once the store is read.
+        var (width, height) = options.WindowSizeGiven || options.Screenshot != null
+            ? (options.WindowWidth, options.WindowHeight)
+            : WindowPlacement.FirstSize(screenWidth, screenHeight);
+        OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(width, height, AppInfo.Name)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
         XErrors.Catch();
-        var window = new GameWindow(options, startup.GetAwaiter().GetResult());
+        // The scene is built for the shape the window opened at.
+        Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var window = new GameWindow(options, startup.GetAwaiter().GetResult(), (screenWidth, screenHeight));
         OpenFailure.Opened();
         return window;
     }
 
     public ISound Sound => _sound;
+
+    /// <summary>From now on the window's size and place are kept in <paramref name="store"/>; the last run's come back first.</summary>
+    public void Remember(IKeyValueStore store)
+    {
+        _memory = new WindowMemory(store, _screen.Width, _screen.Height);
+        _memory.Restore();
+        Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+    }
 
     /// <summary>Runs until the window is closed or the game quits.</summary>
     public void Run()
@@ -94,6 +111,8 @@ public sealed class GameWindow : IDisposable
 
             double now = clock.Elapsed.TotalSeconds;
             if (_input.TakeFullScreenToggle()) Raylib.ToggleBorderlessWindowed();
+            // A window of another shape widens or narrows the screen, and the scene lays itself out again before this frame.
+            Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Deliver(Engine.Input, box);
 
@@ -117,8 +136,10 @@ public sealed class GameWindow : IDisposable
                 }
             }
             else _trim.WhenStill(now);
+            _memory?.Watch(now);
             WaitOutFrame(clock, now);
         }
+        _memory?.KeepNow();
         _stats.Report();
     }
 

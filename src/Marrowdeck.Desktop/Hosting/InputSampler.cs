@@ -12,19 +12,23 @@ namespace Marrowdeck.Desktop.Hosting;
 /// that a key let go before the poll still counts once. The window library keeps only the button's state
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and
 /// release within one poll are both kept. Presses count while the pointer is over the window; the
-/// library's own state is taken instead should the two disagree for longer than a moment.
+/// library's own state is taken instead should the two disagree for longer than a moment. A change the
+/// pointer did not move before since the last poll, but moved after, happened where the pointer was at
+/// that poll: a press and a quick move away within one poll still take what lay under the press.
 /// </summary>
 public sealed class InputSampler(RawButtons? raw) : IDisposable
 {
     private static readonly double Disagreement = 0.1 * Stopwatch.Frequency;
 
     private readonly List<(Vector2 Window, bool Held)> _changes = [];
-    private readonly List<bool> _raw = [];
+    private readonly List<RawPointerEvent> _raw = [];
+    private Vector2? _polledAt;
     private long _disagreeSince;
     private readonly HashSet<Key> _keys = [];
     private bool _held;
     private bool _control;
     private bool _controlWasDown;
+    private bool _shift;
     private bool _resized;
     private bool _fullScreen;
 
@@ -39,6 +43,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         {
             var key = (KeyboardKey)code;
             if (KeyMap.IsControl(key)) control = true;
+            else if (KeyMap.IsShift(key)) _shift = true;
             else if (key == KeyboardKey.F11) _fullScreen = true;
             else if (KeyMap.Find(key) is { } mapped)
             {
@@ -48,6 +53,8 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         }
         _control |= controlNow;
         _controlWasDown = controlNow;
+        // Shift only tells redo (Control+Shift+Z) from undo: held at the poll, or pressed since the last frame.
+        _shift |= Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var at = Raylib.GetMousePosition();
@@ -57,9 +64,24 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
             return;
         }
         raw.Drain(_raw);
-        foreach (bool down in _raw)
-            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(at, down);
+        // The pointer stood at the last poll's place when a change came before any motion and a motion came
+        // after it. Synthetic input (xdotool) moves the pointer without raw motion: there the poll's place holds.
+        int lastMotion = _raw.LastIndexOf(RawPointerEvent.Motion);
+        bool moved = false;
+        for (int i = 0; i < _raw.Count; i++)
+        {
+            var e = _raw[i];
+            if (e == RawPointerEvent.Motion)
+            {
+                moved = true;
+                continue;
+            }
+            bool down = e == RawPointerEvent.Press;
+            var where = !moved && lastMotion > i ? _polledAt ?? at : at;
+            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(where, down);
+        }
         _raw.Clear();
+        _polledAt = at;
         if (held == _held) _disagreeSince = 0;
         else if (_disagreeSince == 0) _disagreeSince = Stopwatch.GetTimestamp();
         else if (Stopwatch.GetTimestamp() - _disagreeSince > Disagreement) Change(at, held);
@@ -95,10 +117,12 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         input.PointerScreen = box.ToVirtual(Raylib.GetMousePosition());
         input.PointerHeld = _held;
         input.Control = _control;
+        input.Shift = _shift;
         foreach (var key in _keys) input.Press(key);
         _changes.Clear();
         _keys.Clear();
         _control = false;
+        _shift = false;
     }
 
     public void Dispose() => raw?.Dispose();

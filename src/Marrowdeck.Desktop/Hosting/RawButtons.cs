@@ -6,13 +6,15 @@ namespace Marrowdeck.Desktop.Hosting;
 /// The left button's presses and releases as the X server reports them, one by one, on a connection of
 /// our own. The window library only keeps the button's state at each poll, so a press and release that
 /// reach it together cancel out; the server's raw input events keep every one, in order. They carry
-/// no window, so the caller decides which presses were meant for the game.
+/// no window and no position, so the caller decides which presses were meant for the game; the pointer's
+/// raw motions come in the same stream, so the caller can tell whether it moved before or after a press.
 /// </summary>
 public sealed unsafe partial class RawButtons : IDisposable
 {
     private const int GenericEvent = 35;
     private const int XiRawButtonPress = 15;
     private const int XiRawButtonRelease = 16;
+    private const int XiRawMotion = 17;
     private const int XiAllMasterDevices = 1;
     private const int LeftButton = 1;
 
@@ -44,6 +46,7 @@ public sealed unsafe partial class RawButtons : IDisposable
                 new Span<byte>(mask, 4).Clear();
                 mask[XiRawButtonPress >> 3] |= 1 << (XiRawButtonPress & 7);
                 mask[XiRawButtonRelease >> 3] |= 1 << (XiRawButtonRelease & 7);
+                mask[XiRawMotion >> 3] |= 1 << (XiRawMotion & 7);
                 var select = new EventMask { DeviceId = XiAllMasterDevices, MaskLength = 4, Mask = mask };
                 ok = XISelectEvents(display, XDefaultRootWindow(display), &select, 1) == 0;
                 XFlush(display);
@@ -58,8 +61,8 @@ public sealed unsafe partial class RawButtons : IDisposable
         }
     }
 
-    /// <summary>Adds the left button's changes since the last call, in order: true for a press, false for a release.</summary>
-    public void Drain(List<bool> changes)
+    /// <summary>Adds the left button's changes and the pointer's motions since the last call, in order.</summary>
+    public void Drain(List<RawPointerEvent> changes)
     {
         byte* ev = stackalloc byte[XEventSize];
         while (XPending(_display) > 0)
@@ -67,9 +70,17 @@ public sealed unsafe partial class RawButtons : IDisposable
             XNextEvent(_display, ev);
             var cookie = (Cookie*)ev;
             if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _opcode) continue;
-            if (cookie->Head.EvType is not (XiRawButtonPress or XiRawButtonRelease) || XGetEventData(_display, cookie) == 0) continue;
+            int type = cookie->Head.EvType;
+            if (type == XiRawMotion)
+            {
+                // A run of motions says no more than one does.
+                if (changes.Count == 0 || changes[^1] != RawPointerEvent.Motion) changes.Add(RawPointerEvent.Motion);
+                continue;
+            }
+            if (type is not (XiRawButtonPress or XiRawButtonRelease) || XGetEventData(_display, cookie) == 0) continue;
             int physical = ((RawEvent*)cookie->Data)->Detail;
-            if (physical is > 0 and < 256 && _logical[physical] == LeftButton) changes.Add(cookie->Head.EvType == XiRawButtonPress);
+            if (physical is > 0 and < 256 && _logical[physical] == LeftButton)
+                changes.Add(type == XiRawButtonPress ? RawPointerEvent.Press : RawPointerEvent.Release);
             XFreeEventData(_display, cookie);
         }
     }

@@ -22,13 +22,13 @@ public static class ClassicSolitaireScene
         var manager = ClassicScreens.Build(scene);
         // Kept in the scene for the tools that drive a scene the engine built from its name.
         scene.Add(manager);
+        scene.Add<ScreenManagerBase>(manager);
         var play = manager.PlayGameController!;
         var sound = manager.Sound;
 
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Back(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
-        layout.FitScreen(scene.Camera, felt);
 
         var epoch = new GameEpoch();
         var stock = new Stock(StockNode(scene), CardPictures.EmptyStock, CardPictures.Backs, layout, sound, epoch);
@@ -40,11 +40,19 @@ public static class ClassicSolitaireScene
             CardBack = CardPackMenu.StoredBack(manager),
         };
         play.Table = table;
+        table.ChooseDeal = manager.Deals.Next;
+        var keyboard = new Klondike.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
+        TableFit.Follow(scene, layout, felt, table.LayOutAgain);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);
+        StatisticsMenu.Build(scene, manager);
+
+        ProvenDeals.Attach(manager);
 
         manager.Start();
     }

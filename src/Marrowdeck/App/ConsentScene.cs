@@ -25,7 +25,7 @@ public static class ConsentScene
         UiPictures.Register();
         var consent = new ConsentScreen();
         var root = scene.CreatePanel("Consent");
-        UiKit.Image(scene, root, "Table", UiPictures.Table, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
+        UiKit.ScreenWide(scene, root, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, root, "Title", AppInfo.Name, new Vector2(0, 640), 120, ShellColours.Gold, bold: true);
         UiKit.Text(scene, root, "Subtitle", "Classic  ·  Spider  ·  FreeCell", new Vector2(0, 520), 48);
 

@@ -29,9 +29,11 @@ public static class FreecellMenus
         var freePlay = UiKit.Button(scene, node, "FreePlayButton", "Free Play", new Vector2(0, -160), MenuLayout.BigButton, () => home!.OnFreePlayClick(), fontSize: 54);
         UiKit.Button(scene, node, "SettingsButton", "Settings", new Vector2(-165, -330), MenuLayout.SmallButton, () => home!.OnSettingsClick(), fontSize: 40);
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnMoreGamesClick(), fontSize: 40);
-        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(0, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
+        UiKit.Button(scene, node, "StatisticsButton", "Statistics", new Vector2(-165, -470), MenuLayout.SmallButton, () => home!.OnStatisticsClick(), fontSize: 40);
+        UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
 
         home = new HomeScreen(node, manager) { LevelsButton = levels, FreePlayButton = freePlay, MoreGamesButton = more };
+        DealPopupMenu.Build(scene, manager, node, new Vector2(0, -610));
         home.MoreGamesUrl = AppLinks.MoreGameURL;
         manager.Home = home;
         return home;

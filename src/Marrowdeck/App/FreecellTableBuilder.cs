@@ -22,8 +22,6 @@ public static class FreecellTableBuilder
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Face(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
-        scene.Camera.HalfHeight = layout.ScreenHeight / 200;
-        TableFelt.Fit(felt, layout.ScreenWidth);
 
         var table = new TableView(layout, cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplate", CardPictures.FoundationMarker),
             play, sound, CardPictures.Faces, CardPictures.Backs, CardPictures.FreeCellMarker)
@@ -32,6 +30,7 @@ public static class FreecellTableBuilder
         };
         scene.AddUpdate(table);
         table.Start();
+        TableFit.Follow(scene, layout, felt, table.LayOutAgain);
         return table;
     }
 

@@ -19,7 +19,7 @@ public static class HubScene
         UiPictures.Register();
         CardPictures.Register();
         var root = scene.CreatePanel("Hub");
-        UiKit.Image(scene, root, "Table", UiPictures.Table, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height));
+        UiKit.ScreenWide(scene, root, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, root, "Title", AppInfo.Name, new Vector2(0, 700), 120, ShellColours.Gold, bold: true);
         UiKit.Text(scene, root, "Subtitle", "Choose a game", new Vector2(0, 590), 48, ShellColours.Cream);
         for (int i = 0; i < Fan.Length; i++)

@@ -12,7 +12,6 @@ namespace Marrowdeck.App;
 /// </summary>
 public static class MenuLayout
 {
-    public static readonly Vector2 Screen = new(VirtualScreen.Width, VirtualScreen.Height);
     public static readonly Vector2 BigButton = new(620, 150);
     public static readonly Vector2 SmallButton = new(300, 112);
     private static readonly Vector2 BackItem = new(180, 252);
@@ -22,7 +21,7 @@ public static class MenuLayout
     public static (Node Panel, Image Bar) Loading(Scene scene, string title)
     {
         var node = scene.CreatePanel("Loading");
-        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
+        UiKit.ScreenWide(scene, node, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, node, "Title", title, new Vector2(0, 240), 130, ShellColours.Gold, bold: true);
         UiKit.Image(scene, node, "BarBack", UiPictures.White, new Vector2(0, -80), new Vector2(720, 44), new Rgba(0, 0, 0, 120));
         var bar = UiKit.Image(scene, node, "Bar", UiPictures.White, new Vector2(0, -80), new Vector2(704, 30), ShellColours.Gold);
@@ -34,7 +33,7 @@ public static class MenuLayout
     public static Node Home(Scene scene, string title)
     {
         var node = scene.CreatePanel("Home");
-        UiKit.Image(scene, node, "Table", UiPictures.Table, Vector2.Zero, Screen);
+        UiKit.ScreenWide(scene, node, "Table", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, node, "Title", title, new Vector2(0, 660), 130, ShellColours.Gold, bold: true);
         UiKit.Text(scene, node, "Subtitle", "Solitaire", new Vector2(0, 545), 56, ShellColours.Cream);
         return node;

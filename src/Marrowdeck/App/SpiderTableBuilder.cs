@@ -25,9 +25,6 @@ public static class SpiderTableBuilder
         var columnTemplate = ColumnTemplate(scene);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
         columnTemplate.LocalScale = new Vector3(layout.CardScale, layout.CardScale, 1);
-        scene.Camera.HalfHeight = layout.ScreenHeight / 200;
-        // The felt overfills the screen's width by a quarter; it never shrinks.
-        TableFelt.Fit(felt, layout.ScreenWidth);
 
         var stock = new Stock(StockNode(scene), CardPictures.Backs, CardPictures.EmptyStock, layout.CardScale);
         var table = new TableView(layout, cardTemplate, columnTemplate, stock, play, sound, CardPictures.Faces, CardPictures.Backs)
@@ -36,6 +33,7 @@ public static class SpiderTableBuilder
         };
         scene.AddUpdate(table);
         table.BuildTable();
+        TableFit.Follow(scene, layout, felt, table.LayOutAgain);
         return table;
     }
 

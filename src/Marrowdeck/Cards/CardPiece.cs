@@ -187,12 +187,28 @@ public abstract class CardPiece : IPointerHandler
         if (Border != null) Border.Active = false;
     }
 
+    /// <summary>
+    /// Where the press took the piece, from the pointer to the piece's centre: a carried run keeps it, so
+    /// the card stays under the pointer at the spot it was taken by instead of jumping to its centre.
+    /// </summary>
+    public Vector2 Grip { get; private set; }
+
+    /// <summary>The board model this piece's presses go to, which tells a double click's second press.</summary>
+    protected virtual PointerBoard? Board => null;
+
+    /// <summary>
+    /// The second press of a double click that has already sent a card home is the end of that click, not a
+    /// press on whatever card came to lie under it.
+    /// </summary>
     public void OnPointerDown(Vector2 world)
     {
         _pressedAt = world;
         _dragging = false;
-        _held = _faceUp;
-        if (_held) Pressed(PieceXY);
+        Grip = PieceXY - world;
+        _held = _faceUp && Board?.EndsDoubleClick(world) != true;
+        if (!_held) return;
+        Board?.NotePress(world);
+        Pressed(PieceXY);
     }
 
     public void OnPointerDrag(Vector2 world)

@@ -28,13 +28,14 @@ public static class CardTable
     }
 
     /// <summary>
-    /// The held run follows the pointer, each card <paramref name="step"/> below the one before. The first
+    /// The held run follows the pointer, held by the spot its first card was taken by, each card <paramref name="step"/> below the one before. The first
     /// drag event of a carry stops whatever the cards were doing and lifts them in front of everything, at
     /// depth −<paramref name="depth"/> and beyond; later ones keep their depth. Returns whether the run is lifted.
     /// </summary>
     /// <param name="pieces">The table's pieces, indexed as <paramref name="held"/> names them.</param>
     public static bool Carry(IReadOnlyList<CardPiece> pieces, List<int> held, Vector2 position, float step, float depth, bool lifted)
     {
+        if (held.Count > 0) position += pieces[held[0]].Grip;
         for (int k = 0; k < held.Count; k++)
         {
             var card = pieces[held[k]];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowdeck.Platform;
 
 namespace Marrowdeck.Cards;
 
@@ -31,6 +32,16 @@ public abstract class PointerBoard
     /// <summary>Nothing has been pressed yet in this game.</summary>
     public bool AwaitsFirstTouch = true;
 
+    /// <summary>Seconds of game time within which a second press near the first makes a double click.</summary>
+    public const float DoubleClickTime = 0.5f;
+
+    /// <summary>How far, in world units, a double click's second press may lie from its first.</summary>
+    public const float DoubleClickReach = 0.3f;
+
+    private Vector2 _pressPointer;
+    private Vector2 _homeTapAt;
+    private double _homeTapUntil = double.NegativeInfinity;
+
     /// <summary>The play screen's clock starts.</summary>
     protected abstract void StartTimeCount();
 
@@ -51,6 +62,24 @@ public abstract class PointerBoard
 
     /// <summary>Returns the run in hand to its place.</summary>
     protected abstract void PutBack(int slot, int index);
+
+    /// <summary>Whether <paramref name="slot"/> is a foundation, where a double click sends a card.</summary>
+    protected virtual bool IsFoundation(int slot) => false;
+
+    /// <summary>The pointer's world point at a press that reached the board.</summary>
+    public void NotePress(Vector2 pointer) => _pressPointer = pointer;
+
+    /// <summary>
+    /// A tap sends a card to its first destination, which is a foundation whenever one takes it: the first
+    /// click of a double click has done the whole of it, so the second press, near it and soon after, is
+    /// not a tap on the card that now lies there.
+    /// </summary>
+    public bool EndsDoubleClick(Vector2 pointer)
+    {
+        if (Engine.Time > _homeTapUntil || Vector2.Distance(pointer, _homeTapAt) > DoubleClickReach) return false;
+        _homeTapUntil = double.NegativeInfinity;
+        return true;
+    }
 
     /// <summary>The first press of a game starts the play clock.</summary>
     public void StartTimeOnFirstTouch()
@@ -76,11 +105,38 @@ public abstract class PointerBoard
     {
         int hover = WasDragged ? HoverSlot : NoSlot;
         bool held = RunInHand.Count > 0 && IsStillHeld(slot, index, value);
-        if (held && IsTap(position) && !Destinations.Contains(hover)) Move(slot, index, value, false);
+        if (held && IsTap(position) && !Destinations.Contains(hover)) Tap(slot, index, value);
         else if (held && Destinations.Contains(hover)) Move(slot, index, value, true);
         else PutBack(slot, index);
         WasDragged = false;
         HoverSlot = 0;
+    }
+
+    /// <summary>
+    /// A keyboard drop of the run in hand on <paramref name="target"/>: a legal slot takes it, its own slot
+    /// makes it a tap (the same card chosen twice), and anything else puts it back, as a refused drag does.
+    /// </summary>
+    public void DropOn(int slot, int index, int value, int target)
+    {
+        bool held = RunInHand.Count > 0 && IsStillHeld(slot, index, value);
+        if (held && target == slot && Destinations.Count > 0) Move(slot, index, value, false);
+        else if (held && Destinations.Contains(target))
+        {
+            HoverSlot = target;
+            Move(slot, index, value, true);
+        }
+        else PutBack(slot, index);
+        WasDragged = false;
+        HoverSlot = 0;
+    }
+
+    private void Tap(int slot, int index, int value)
+    {
+        bool home = IsFoundation(Destinations[0]);
+        Move(slot, index, value, false);
+        if (!home) return;
+        _homeTapAt = _pressPointer;
+        _homeTapUntil = Engine.Time + DoubleClickTime;
     }
 
     /// <summary>The piece lies within half a card width, sideways, of where it was pressed, and the run may go somewhere.</summary>

@@ -19,6 +19,7 @@ public sealed partial class Board
         ClearDestinations();
         Recount();
         Records.RemoveAt(Records.Count - 1);
+        Undone.Add(r);
     }
 
     /// <summary>
@@ -61,6 +62,7 @@ public sealed partial class Board
     {
         FoundationSuits.SendHome(Slots.All, Piles.FirstFoundation, SuitsOfFoundations());
         Records.Clear();
+        Undone.Clear();
         Recount();
     }
 }

@@ -27,6 +27,8 @@ public sealed partial class Board
 
     protected override float CardWidth => Layout.CardWidth;
 
+    protected override bool IsFoundation(int slot) => Piles.IsFoundation(slot);
+
     protected override void StartTimeCount() => _screen.StartClock();
 
     protected override void DragCard(Vector2 position) => _table.Carry(position);
@@ -48,6 +50,14 @@ public sealed partial class Board
     protected override void Move(int slot, int place, int value, bool dropped)
     {
         int to = dropped ? HoverSlot : Destinations[0];
+        Undone.Clear();
+        MoveRunInHand(slot, place, to);
+        _screen.MoveCount += 1;
+        if (dropped) Hints.Clear();
+    }
+
+    private void MoveRunInHand(int slot, int place, int to)
+    {
         Records.Add(new MoveRecord(place, slot, to, RunInHand));
         int landing = Slots[to].Count;
         Slots[to].AddRange(Slots.TakeFrom(slot, place));
@@ -55,8 +65,6 @@ public sealed partial class Board
         ClearDestinations();
         ClearRunInHand();
         _table.FlyHeldRun(to, landing);
-        _screen.MoveCount += 1;
-        if (dropped) Hints.Clear();
     }
 
     protected override void PutBack(int slot, int place)

@@ -38,6 +38,9 @@ public sealed partial class Board : PointerBoard
     /// <summary>The moves made in this game, oldest first; an undo takes back the newest.</summary>
     public List<MoveRecord> Records { get; } = [];
 
+    /// <summary>The records undo took back, the newest undo last; redo plays them again from the end, and any new move drops them.</summary>
+    public List<MoveRecord> Undone { get; } = [];
+
     public int EmptyFreeCells { get; private set; } = Piles.FreeCells;
     public int EmptyColumns { get; private set; }
 
@@ -75,6 +78,7 @@ public sealed partial class Board : PointerBoard
         ClearRunInHand();
         Hints.Clear();
         Records.Clear();
+        Undone.Clear();
         AutoWinOffered = false;
         WasDragged = false;
         HoverSlot = 0;

@@ -6,10 +6,10 @@ using Marrowdeck.Play;
 namespace Marrowdeck.FreeCell;
 
 /// <summary>
-/// Where FreeCell's cards and slots lie on this screen, measured once as the scene starts: the cards' scale
-/// and size, the fan of a column, and the anchor of every slot. Eight columns and nine equal gaps fill the
-/// screen's width; the top row holds the free cells, packed to the left with half gaps, and the foundations
-/// above columns 4–7. The pieces wait for a deal at the origin, off the left edge.
+/// Where FreeCell's cards and slots lie on the screen's shape: the cards' scale and size, the fan of a
+/// column, and the anchor of every slot. Eight columns and nine equal gaps fill a portrait screen's width (a
+/// landscape one caps the gaps and centres the columns); the top row holds the free cells, packed to the left
+/// with half gaps, and the foundations above columns 4–7. The pieces wait for a deal at the origin, off the left edge.
 /// </summary>
 public sealed class Layout : LayoutBase
 {
@@ -22,43 +22,54 @@ public sealed class Layout : LayoutBase
     /// <summary>A covered column card shows a third of its height.</summary>
     private const float FanParts = 3f;
 
+    /// <summary>The longest column there can be: seven dealt cards under a run from a king's queen down.</summary>
+    private const int LongestColumn = 7 + 12;
+
     private readonly Vector2[] _anchors = new Vector2[Piles.Slots];
 
-    public Layout(Vector2 screen, float cardScale, Vector2 card)
-        : base(screen, cardScale, card)
-    {
-        FanStep = CardHeight / FanParts;
+    private Layout(float cardScale, Vector2 card, Vector2 screen)
+        : base(cardScale, card) => Fit(screen);
 
+    /// <summary>A layout for a screen of this size, made without the running app: a board played off screen, as a solution's proof.</summary>
+    public static Layout ForScreen(Vector2 screen, float cardScale, Vector2 card) => new(cardScale, card, screen);
+
+    protected override float WidestShare => 1.24f;
+
+    protected override void PlaceSlots()
+    {
         float w = CardWidth, h = CardHeight;
         float halfWidth = ScreenWidth / 200, halfHeight = ScreenHeight / 200;
         int columns = Piles.Columns;
-        float p = ColumnGap = (ScreenWidth / 100 - columns * w) / (columns + 1);
+        var (p, shift) = SpreadColumns(columns);
+        ColumnGap = p;
+        // A landscape screen is short: the top row keeps a narrower margin above it.
+        float y = halfHeight - (IsLandscape ? 0.7f : 1f) * h, columnY = y - 1.2f * h;
         for (int i = 0; i < columns; i++)
-            _anchors[i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p + i * w, halfHeight - 2.2f * h);
+            _anchors[i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p + i * w + shift, columnY);
         for (int i = 0; i < Piles.FreeCells; i++)
         {
-            float y = halfHeight - h;
-            _anchors[Piles.FirstFreeCell + i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p / 2 + i * w, y);
+            _anchors[Piles.FirstFreeCell + i] = new Vector2(-halfWidth + w / 2 + (i + 1) * p / 2 + i * w + shift, y);
             _anchors[Piles.FirstFoundation + i] = new Vector2(_anchors[4 + i].X, y);
         }
         Origin = new Vector2(-halfWidth - p - w / 2, _anchors[Piles.FirstFreeCell].Y);
+        FanStep = FitFan(CardHeight / FanParts, columnY, LongestColumn);
     }
 
-    /// <summary>Measures the card picture as <paramref name="cardTemplate"/> scales it on the virtual screen.</summary>
+    /// <summary>Measures the card picture as <paramref name="cardTemplate"/> scales it, and lays the table out on the screen as it is.</summary>
     public static Layout Measure(string? cardPicture, Node cardTemplate)
     {
-        var (screen, scale, card) = MeasureScreen(cardPicture, cardTemplate);
-        return new Layout(screen, scale, card);
+        var (scale, card) = MeasureCard(cardPicture, cardTemplate);
+        return new Layout(scale, card, VirtualScreen.Size);
     }
 
     /// <summary>How far each card of a column lies below the one it covers.</summary>
-    public float FanStep { get; }
+    public float FanStep { get; private set; }
 
     /// <summary>The gap between two columns, and between the outer ones and the screen's edges.</summary>
-    public float ColumnGap { get; }
+    public float ColumnGap { get; private set; }
 
     /// <summary>Where the pieces wait for a deal: left of the screen, level with the free cells.</summary>
-    public Vector2 Origin { get; }
+    public Vector2 Origin { get; private set; }
 
     /// <summary>Where slot <paramref name="slot"/> lies: a column's first card, a free cell's or foundation's only one.</summary>
     public Vector2 Anchor(int slot) => _anchors[slot];

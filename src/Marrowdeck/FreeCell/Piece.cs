@@ -50,6 +50,8 @@ public sealed class Piece : CardPiece
         ShowLiftable(true);
     }
 
+    protected override PointerBoard Board => _board;
+
     protected override void Pressed(Vector2 piece) => _board.Press(Slot, Place, Value, piece);
 
     protected override void Dragged(Vector2 pointer) => _board.OnDrag(pointer, Slot, Place);

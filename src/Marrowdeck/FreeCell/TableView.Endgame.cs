@@ -4,10 +4,17 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.FreeCell;
 
-/// <summary>The table's undo playback, the automatic finish and the win ring.</summary>
+/// <summary>The table's undo playback, redo, the automatic finish and the win ring.</summary>
 public sealed partial class TableView
 {
     public void Undo() => Board.Undo();
+
+    /// <summary>Makes the newest undone move again; not while anything is in flight or in hand.</summary>
+    public void Redo()
+    {
+        if (!Gate.IsOpen || Held.Count > 0) return;
+        Board.Redo();
+    }
 
     /// <summary>
     /// Plays one undo back: the cards fly to their old places, each settling on its own landing (a quick

@@ -28,6 +28,7 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
     private const int HintDepth = 28;
 
     private readonly Node _cardTemplate;
+    private readonly Node[] _foundationMarkers = new Node[Piles.Foundations];
     private readonly Node _markerTemplate;
     private readonly Node _foundationTemplate;
     private readonly IReadOnlyList<string> _faces;
@@ -97,7 +98,6 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
         if (Pieces.Length == 0) BuildPieces();
         else StopGame();
         Gate.Lock();
-        Dealer.Reset();
         Board.Reset();
         DealIntoBoard();
         _dealPending = true;
@@ -123,13 +123,13 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
             Markers[s] = new SlotMarker(CardTable.Marker(_markerTemplate, $"Slot {s}", scale, Layout.Anchor(s),
                 Piles.IsFreeCell(s) ? _freeCellPicture : null));
         for (int f = 0; f < Piles.Foundations; f++)
-            CardTable.Marker(_foundationTemplate, $"Foundation {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
+            _foundationMarkers[f] = CardTable.Marker(_foundationTemplate, $"Foundation {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
     }
 
-    /// <summary>Shuffles the last deal order again and deals it into the model.</summary>
+    /// <summary>Takes the next deal's order and deals it into the model.</summary>
     private void DealIntoBoard()
     {
-        Dealer.Shuffle();
+        Dealer.Deal(TakeDealNumber());
         Board.DealOut(Dealer.Order);
     }
 

@@ -75,6 +75,7 @@ public sealed partial class Board
         }
         else _view.PlayUndo(record, -1, false);
         Records.RemoveAt(Records.Count - 1);
+        Undone.Add(record);
     }
 
     /// <summary>

@@ -30,6 +30,8 @@ public sealed partial class Board
 
     protected override float CardWidth => Layout.CardWidth;
 
+    protected override bool IsFoundation(int slot) => Piles.IsFoundation(slot);
+
     protected override void DragCard(Vector2 position) => _view.Carry(position);
 
     /// <summary>The slot under the pointer, foundations first, other than <paramref name="currentSlot"/>; that slot itself when none.</summary>
@@ -47,6 +49,16 @@ public sealed partial class Board
     protected override void Move(int slot, int place, int value, bool dropped)
     {
         int d = dropped ? HoverSlot : Destinations[0];
+        Undone.Clear();
+        MoveRunInHand(slot, place, d, value);
+        _play.MoveCount += 1;
+        CheckWin();
+        if (dropped) ClearHints();
+    }
+
+    /// <summary>The run in hand, lifted from <paramref name="place"/> of <paramref name="slot"/>, goes to <paramref name="d"/>: recorded, applied, and flown.</summary>
+    private void MoveRunInHand(int slot, int place, int d, int value)
+    {
         var record = new MoveRecord(place, slot, d, RunInHand);
         NoteUncovering(record, slot, place);
         Records.Add(record);
@@ -55,9 +67,6 @@ public sealed partial class Board
         ClearRunInHand();
         int uncovered = TurnUpUncovered();
         _view.FlyMove(FlightAnchor(d), d, p, uncovered, slot == Piles.Waste ? value : -1);
-        _play.MoveCount += 1;
-        CheckWin();
-        if (dropped) ClearHints();
     }
 
     protected override void PutBack(int slot, int place)

@@ -42,6 +42,9 @@ public sealed partial class Board : PointerBoard
     /// <summary>The undoable actions of the game, oldest first.</summary>
     public List<MoveRecord> Records { get; } = [];
 
+    /// <summary>The records undo took back, the newest undo last; redo plays them again from the end, and any new action drops them.</summary>
+    public List<MoveRecord> Undone { get; } = [];
+
     /// <summary>Before every new deal: an empty board, no held cards, hints or records.</summary>
     public void Reset()
     {
@@ -50,6 +53,7 @@ public sealed partial class Board : PointerBoard
         ClearRunInHand();
         ClearHints();
         Records.Clear();
+        Undone.Clear();
         AwaitsFirstTouch = true;
         WasDragged = false;
         HoverSlot = 0;

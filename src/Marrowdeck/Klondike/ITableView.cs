@@ -34,6 +34,9 @@ public interface ITableView
     /// <summary>Plays an undo the board has applied; <paramref name="turnsDown"/> turns <paramref name="uncovered"/> face down again.</summary>
     void PlayUndo(MoveRecord record, int uncovered, bool turnsDown);
 
+    /// <summary>Plays an undone draw or turn-over of the waste again.</summary>
+    void RedoStock(MoveRecord record);
+
     void ShowHints(List<Hint> hints);
 
     /// <summary>Card and stock input off until everything in flight has landed.</summary>

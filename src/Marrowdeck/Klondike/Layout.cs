@@ -6,10 +6,10 @@ using Marrowdeck.Play;
 namespace Marrowdeck.Klondike;
 
 /// <summary>
-/// Where the Klondike table lies on screen, measured once when the scene starts from the screen and the
-/// card picture: the card size, how far columns and the waste fan their cards, and the anchors of the
-/// slots, the stock and the waste. Seven card widths and eight equal gaps fill the screen; the top row
-/// holds the foundations, the waste and the stock.
+/// Where the Klondike table lies on screen, measured from the screen's shape and the card picture: the card
+/// size, how far columns and the waste fan their cards, and the anchors of the slots, the stock and the
+/// waste. Seven card widths and eight equal gaps fill a portrait screen (a landscape one caps the gaps and
+/// centres the columns); the top row holds the foundations, the waste and the stock.
 /// </summary>
 public sealed class Layout : LayoutBase
 {
@@ -28,34 +28,46 @@ public sealed class Layout : LayoutBase
     /// <summary>A covered fanned waste card shows the card's width divided by this.</summary>
     private const float WasteFanParts = 3f;
 
+    /// <summary>The longest column there can be: six face-down cards under a king's whole run.</summary>
+    private const int LongestColumn = Piles.Columns - 1 + 13;
+
     private readonly Vector2[] _anchors = new Vector2[Piles.BoardSlots];
 
-    private Layout(Vector2 screen, float cardScale, Vector2 card)
-        : base(screen, cardScale, card)
+    private Layout(float cardScale, Vector2 card)
+        : base(cardScale, card)
     {
-        FanStep = CardHeight / FanParts;
         WasteFanStep = CardWidth / WasteFanParts;
         RowHeight = CardHeight;
+        Fit(VirtualScreen.Size);
+    }
 
+    protected override float WidestShare => 1.23f;
+
+    protected override void PlaceSlots()
+    {
         float w = CardWidth, h = RowHeight;
         float halfWidth = ScreenWidth / 200, halfHeight = ScreenHeight / 200;
-        float p = ColumnGap = (ScreenWidth / 100 - Piles.Columns * w) / (Piles.Columns + 1);
+        var (p, shift) = SpreadColumns(Piles.Columns);
+        ColumnGap = p;
+        // A landscape screen is short: the top row keeps a narrower margin above it.
+        float rowY = halfHeight - (IsLandscape ? 0.7f : 1f) * h, columnY = rowY - 1.2f * h;
         for (int c = 0; c < Piles.Columns; c++)
-            _anchors[c] = new Vector2(ColumnX(c, w, p, halfWidth), halfHeight - 2.2f * h);
+            _anchors[c] = new Vector2(ColumnX(c, w, p, halfWidth) + shift, columnY);
         for (int d = 0; d < Piles.Foundations; d++)
-            _anchors[Piles.FirstFoundation + d] = new Vector2(ColumnX(d, w, p, halfWidth), halfHeight - h);
-        StockAnchor = new Vector2(halfWidth - p - w / 2, halfHeight - h);
-        WasteAnchor = new Vector2(StockAnchor.X - p - w, halfHeight - h);
+            _anchors[Piles.FirstFoundation + d] = new Vector2(ColumnX(d, w, p, halfWidth) + shift, rowY);
+        StockAnchor = new Vector2(halfWidth - p - w / 2 - shift, rowY);
+        WasteAnchor = new Vector2(StockAnchor.X - p - w, rowY);
+        FanStep = FitFan(CardHeight / FanParts, columnY, LongestColumn);
     }
 
     /// <summary>How far down a column each card lies below the one it covers.</summary>
-    public float FanStep { get; }
+    public float FanStep { get; private set; }
 
     /// <summary>How far left of the newest waste card each older fanned one lies.</summary>
     public float WasteFanStep { get; }
 
     /// <summary>The gap between two columns, and at either edge.</summary>
-    public float ColumnGap { get; }
+    public float ColumnGap { get; private set; }
 
     /// <summary>The height of the top row, which the columns start below.</summary>
     public float RowHeight { get; }
@@ -63,22 +75,18 @@ public sealed class Layout : LayoutBase
     /// <summary>The anchor of each board slot: the top of a column, the place of a foundation.</summary>
     public IReadOnlyList<Vector2> SlotAnchors => _anchors;
 
-    public Vector2 StockAnchor { get; }
-    public Vector2 WasteAnchor { get; }
+    public Vector2 StockAnchor { get; private set; }
+    public Vector2 WasteAnchor { get; private set; }
 
-    /// <summary>Measures the virtual screen and <paramref name="cardPicture"/> drawn at the template's scale.</summary>
+    /// <summary>Measures <paramref name="cardPicture"/> drawn at the template's scale and lays the table out on the screen as it is.</summary>
     public static Layout Measure(string? cardPicture, Node cardTemplate)
     {
-        var (screen, scale, card) = MeasureScreen(cardPicture, cardTemplate);
-        return new Layout(screen, scale, card);
+        var (scale, card) = MeasureCard(cardPicture, cardTemplate);
+        return new Layout(scale, card);
     }
 
-    /// <summary>The camera shows the whole screen height; the felt overfills the screen's width by a quarter and is never shrunk.</summary>
-    public void FitScreen(Camera camera, Node? felt)
-    {
-        camera.HalfHeight = ScreenHeight / 200;
-        TableFelt.Fit(felt, ScreenWidth);
-    }
+    /// <summary>A layout for a board model that is never drawn, such as a solution played through off the frame loop.</summary>
+    public static Layout Unmeasured() => new(1, Vector2.One);
 
     /// <summary>The anchor of a board slot; anything else (the stock's slots) lies at the stock.</summary>
     public Vector2 AnchorOf(int slot) => Piles.IsOnBoard(slot) ? _anchors[slot] : StockAnchor;

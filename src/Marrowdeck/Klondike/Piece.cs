@@ -48,6 +48,8 @@ public sealed class Piece : CardPiece
         Node.LocalScale = new Vector3(_layout.CardScale, _layout.CardScale, 1);
     }
 
+    protected override PointerBoard Board => _board;
+
     protected override void Pressed(Vector2 piece) => _board.Press(Slot, Place, Value, piece);
 
     protected override void Dragged(Vector2 pointer) => _board.OnDrag(pointer, Slot, Place);

@@ -37,5 +37,7 @@ public static class Piles
 
     public static bool IsColumn(int slot) => slot >= 0 && slot < Columns;
 
+    public static bool IsFoundation(int slot) => slot >= FirstFoundation && slot < BoardSlots;
+
     public static bool IsOnBoard(int slot) => slot >= 0 && slot < BoardSlots;
 }

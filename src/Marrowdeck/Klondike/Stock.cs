@@ -24,6 +24,7 @@ public sealed class Stock : IPointerHandler
     private const byte EmptyAlpha = 51;
 
     private readonly Layout _layout;
+    private readonly Node _node;
     private readonly ITableSound _sound;
     private readonly GameEpoch _epoch;
     private double _pressOpensAt = double.NegativeInfinity;
@@ -38,6 +39,7 @@ public sealed class Stock : IPointerHandler
         Touch = node.Touch ?? throw new ArgumentException("The stock needs a touch area.", nameof(node));
         Touch.Handler = this;
         Border = node.Find(CardPiece.BorderName);
+        _node = node;
         EmptyPicture = emptyPicture;
         Backs = backs;
         _layout = layout;
@@ -45,9 +47,12 @@ public sealed class Stock : IPointerHandler
         _epoch = epoch;
         HideHint();
         node.LocalScale = new Vector3(layout.CardScale, layout.CardScale, 1);
-        node.LocalPosition = new Vector3(layout.StockAnchor, 1 - Layout.LiftDepth);
+        TakeAnchor();
         ShowBack();
     }
+
+    /// <summary>The stock's sprite lies at the layout's stock anchor, in front of the cards at rest there.</summary>
+    public void TakeAnchor() => _node.LocalPosition = new Vector3(_layout.StockAnchor, 1 - Layout.LiftDepth);
 
     /// <summary>A press on the stock; the table draws or turns the waste over.</summary>
     public event Action? Pressed;
@@ -95,7 +100,10 @@ public sealed class Stock : IPointerHandler
 
     /// <summary>Draws one or three cards into the waste (one when fewer than three are left); returns the record of the draw.</summary>
     public MoveRecord Draw(DrawMode mode, IReadOnlyList<Piece> pieces) =>
-        mode == DrawMode.OneCard || Cards.Count < 3 ? DrawOne(mode, pieces) : DrawThree(pieces);
+        CardsPerPress(mode, Cards.Count) == 1 ? DrawOne(mode, pieces) : DrawThree(pieces);
+
+    /// <summary>How many cards a press turns with <paramref name="left"/> in the stock: three under draw three while three are left, else one.</summary>
+    public static int CardsPerPress(DrawMode mode, int left) => mode == DrawMode.OneCard || left < 3 ? 1 : 3;
 
     private MoveRecord DrawOne(DrawMode mode, IReadOnlyList<Piece> pieces)
     {

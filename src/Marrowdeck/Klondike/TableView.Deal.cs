@@ -41,14 +41,13 @@ public sealed partial class TableView
         for (int i = 0; i < Pieces.Length; i++)
             Pieces[i] = new Piece(CardTable.Place(_templates.Card, $"Card {i}", scale), _templates.Faces, _templates.Backs, Layout, Board);
         for (int s = 0; s < Piles.BoardSlots; s++)
-            CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s], s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
+            _markers[s] = CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s], s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
     }
 
-    /// <summary>Shuffles, shapes the face-down cards of the deal, and deals into the model.</summary>
+    /// <summary>Takes the next deal's shaped deck and deals it into the model.</summary>
     private void DealIntoBoard()
     {
-        Dealer.Shuffle(Deck);
-        Dealer.ShapeColumns(Deck);
+        NumberedDeal.Deck(TakeDealNumber()).CopyTo(Deck, 0);
         Board.Deal(Deck);
     }
 

@@ -4,10 +4,17 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
 
-/// <summary>The table's undo playback, the automatic finish and the win diamond.</summary>
+/// <summary>The table's undo playback and redo, the automatic finish and the win diamond.</summary>
 public sealed partial class TableView
 {
     public void Undo() => Board.Undo();
+
+    /// <summary>Plays the newest undone action again; not while anything is in flight or in hand.</summary>
+    public void Redo()
+    {
+        if (!Gate.IsOpen || Held.Count > 0) return;
+        Board.Redo();
+    }
 
     /// <summary>
     /// Plays one undo back: the card the move had uncovered turns face down again and the cards fly back,

@@ -58,16 +58,44 @@ public sealed partial class TableView
         HideHint();
         if (!Stock.TakePress()) return;
         Board.StartTimeOnFirstTouch();
+        Board.Undone.Clear();
         if (Stock.Cards.Count == 0)
         {
-            Board.AddRecord(-1, Piles.Stock, Piles.Stock, -1);
-            Stock.TurnWasteOver();
-            ShowStockBacks();
+            TurnWasteOver();
             return;
         }
-        CloseInput();
-        Board.AddRecord(Stock.Draw(_play.DrawMode, Pieces));
+        DrawCards(_play.DrawMode);
         _play.MoveCount += 1;
+    }
+
+    /// <summary>
+    /// Plays an undone draw or turn-over again. A draw takes as many cards as it took then: three, or one,
+    /// which was a one-card draw unless fewer than three were left to draw.
+    /// </summary>
+    public void RedoStock(MoveRecord record)
+    {
+        if (record.Place == -1)
+        {
+            TurnWasteOver();
+            return;
+        }
+        var mode = record.Cards.Count == 3 ? DrawMode.ThreeCards
+            : Stock.Cards.Count >= 3 ? DrawMode.OneCard : _play.DrawMode;
+        DrawCards(mode);
+    }
+
+    private void TurnWasteOver()
+    {
+        Board.AddRecord(-1, Piles.Stock, Piles.Stock, -1);
+        Stock.TurnWasteOver();
+        ShowStockBacks();
+    }
+
+    /// <summary>A draw, whose cards take no presses until they have landed.</summary>
+    private void DrawCards(DrawMode mode)
+    {
+        CloseInput();
+        Board.AddRecord(Stock.Draw(mode, Pieces));
         OpenInputWhenLanded();
     }
 

@@ -19,6 +19,7 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
     private const float AutoWinStep = 0.02f;
 
     private readonly PieceTemplates _templates;
+    private readonly Node[] _markers = new Node[Piles.BoardSlots];
     private readonly IPlayScreen _play;
     private readonly ITableSound _sound;
 

@@ -48,6 +48,9 @@ public static class Engine
 
     public static InputState Input => Current.Input;
 
+    /// <summary>Jobs running off the frame, whose results come back at the start of a frame.</summary>
+    public static BackgroundWork Work => Current.Work;
+
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
     public static float TimeScale
     {
@@ -62,6 +65,18 @@ public static class Engine
         set => Current.DevMode = value;
     }
 
+    /// <summary>
+    /// Where today's date comes from: the desktop gives its clock's day, tests a day of their own. Game code
+    /// reads <see cref="Today"/>, never a clock; a date is only shown, never used to put anything in order.
+    /// </summary>
+    public static Func<DateOnly> DateSource
+    {
+        get => Current.DateSource;
+        set => Current.DateSource = value;
+    }
+
+    public static DateOnly Today => Current.DateSource();
+
     public static bool QuitRequested => Current.QuitRequested;
     public static long FrameCount => Current.FrameCount;
 
@@ -74,10 +89,22 @@ public static class Engine
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
     public static Node? PointerTarget => Current.PointerTarget;
 
+    /// <summary>The button the keyboard is on, if any; while there is one, the table under the play bar does not read keys.</summary>
+    public static Node? FocusedButton => Current.FocusedButton;
+
     /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
     public static void AddService(IFrameUpdate service) => Current.AddService(service);
 
+    /// <summary>The window took another shape: <paramref name="screenWidth"/> is the width the virtual screen now has.</summary>
+    public static void Resize(int screenWidth) => Current.Resize(screenWidth);
+
     public static void RegisterScene(string name, Action<Scene> builder) => Current.RegisterScene(name, builder);
+
+    /// <summary>Hands the app a service its scenes look up by type and that outlives them (a host's own solvers, say).</summary>
+    public static void Provide<T>(T service) where T : class => Current.Provide(service);
+
+    /// <summary>The service of this type the host provided, or null when it provided none.</summary>
+    public static T? Provided<T>() where T : class => Current.Provided<T>();
 
     public static bool HasScene(string name) => Current.HasScene(name);
 

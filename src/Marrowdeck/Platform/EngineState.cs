@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 /// Everything one running app keeps: the loaded scene, the store, sound, ads, input, the scene builders,
 /// game time, and what outlives scene loads (the random generator, the log's settings, the picture
 /// catalogue, the draw counter, the link opener). <see cref="Engine"/> reaches the current one.
-/// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
+/// One frame: the results of finished background work, pointer routing, the keyboard over the front panel's buttons, per-frame code in creation order, tweens, repeating calls,
 /// then the store is written if it changed, and a notice shows while it cannot be. A scene load
 /// asked for during a frame happens at its end.
 /// </summary>
@@ -12,7 +12,9 @@ internal sealed class EngineState
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly PointerRouter _router = new();
+    private readonly ButtonKeys _buttonKeys = new();
     private readonly List<IFrameUpdate> _services = [];
+    private readonly Dictionary<Type, object> _provided = [];
     private readonly SaveNotice _notice = new();
     private string? _pendingScene;
     private bool _inFrame;
@@ -22,6 +24,9 @@ internal sealed class EngineState
     public ISound Sound { get; set; } = new SilentSound();
     public IAds Ads { get; set; } = new NoAds();
     public InputState Input { get; } = new();
+
+    /// <summary>Jobs running off the frame; their results are handed back at the start of a frame.</summary>
+    public BackgroundWork Work { get; } = new();
 
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -41,15 +46,24 @@ internal sealed class EngineState
     public bool VerboseLog { get; set; }
     public Action<string> LogSink { get; set; } = static line => Console.Error.WriteLine(line);
 
+    /// <summary>Today's date as the host tells it; a headless app keeps one fixed day unless a test gives another.</summary>
+    public Func<DateOnly> DateSource { get; set; } = static () => new DateOnly(2026, 1, 1);
+
     public Action<string> LinkOpener { get; set; } = static url => Log.Debug($"open {url}");
 
     public PictureCatalogue Pictures { get; } = new();
+
+    /// <summary>The virtual screen's width, which follows the window's shape; the height is always the same.</summary>
+    public int ScreenWidth { get; private set; } = VirtualScreen.PortraitWidth;
 
     /// <summary>Raised by every change that alters what is drawn.</summary>
     public long Revision { get; set; }
 
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
     public Node? PointerTarget => _router.Captured;
+
+    /// <summary>The button the keyboard is on, if any.</summary>
+    public Node? FocusedButton => _buttonKeys.Focused;
 
     public IEnumerable<string> SceneNames => _builders.Keys;
 
@@ -60,6 +74,10 @@ internal sealed class EngineState
     }
 
     public void RegisterScene(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public void Provide<T>(T service) where T : class => _provided[typeof(T)] = service;
+
+    public T? Provided<T>() where T : class => _provided.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
     public bool HasScene(string name) => _builders.ContainsKey(name);
 
@@ -80,6 +98,16 @@ internal sealed class EngineState
     /// <summary>The host tells that the app came back to the front; the loaded scene hears it.</summary>
     public void Resume() => Scene.RaiseResumed();
 
+    /// <summary>The host's window took another shape: the screen widens or narrows and the scene lays itself out again.</summary>
+    public void Resize(int screenWidth)
+    {
+        screenWidth = Math.Max(VirtualScreen.PortraitWidth, screenWidth);
+        if (screenWidth == ScreenWidth) return;
+        ScreenWidth = screenWidth;
+        Revision++;
+        Scene.RaiseResized();
+    }
+
     public void Frame(double elapsed)
     {
         _inFrame = true;
@@ -88,8 +116,10 @@ internal sealed class EngineState
             double dt = Math.Max(0, elapsed) * TimeScale;
             Time += dt;
             var scene = Scene;
+            Work.Drain();
             for (int i = 0; i < _services.Count; i++) _services[i].Update((float)Math.Max(0, elapsed));
             _router.Route(scene, Input);
+            _buttonKeys.Update(scene, Input);
             scene.RunUpdates((float)dt);
             // Once another scene is asked for, nothing of this one lands, counts or saves any more.
             if (_pendingScene == null) scene.Tweens.Update(dt);
@@ -127,6 +157,7 @@ internal sealed class EngineState
         FrameCount = 0;
         Time = 0;
         _pendingScene = null;
+        Work.CancelAll();
         _router.Reset();
         _services.Clear();
         if (ads is IFrameUpdate service) _services.Add(service);
@@ -139,6 +170,7 @@ internal sealed class EngineState
     {
         Scene.Unload();
         _pendingScene = null;
+        Work.CancelAll();
         _router.Reset();
         _services.Clear();
     }
@@ -146,6 +178,7 @@ internal sealed class EngineState
     private void Load(string name)
     {
         Scene.Unload();
+        Work.CancelAll();
         _router.Reset();
         Input.PointerHeld = false;
         TimeScale = 1f;

@@ -68,6 +68,14 @@ public abstract class HomeScreenBase(Node node, ScreenManagerBase manager) : She
         Manager.Settings?.Show(false);
     }
 
+    public void OnStatisticsClick()
+    {
+        Audio.PlayButton(true);
+        if (Manager.StatisticsScreen == null) return;
+        Hide();
+        Manager.StatisticsScreen.Show();
+    }
+
     public void OnPrivacyPolicyClick()
     {
         Audio.PlayButton(true);

@@ -38,6 +38,7 @@ public abstract partial class PlayScreenBase
     {
         Manager.ClearSavedGame();
         StopClock();
+        CountEnd(true);
         Audio.PlayWin(true);
         ResultPopup.Show(Time);
         EnableButtons(false);
@@ -84,6 +85,7 @@ public abstract partial class PlayScreenBase
     public virtual void ShowLose()
     {
         LosePopup.Active = true;
+        CountEnd(false);
         EnableHintButtons(false);
         EnableButtons(false);
         Audio.PlayLose(true);

@@ -13,13 +13,22 @@ namespace Marrowdeck.Shell;
 public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 {
     public const string UndoCaption = "Undo";
+    public const string RedoCaption = "Redo";
     public const string AutoCaption = "Auto";
 
     private int _moveCount;
+
+    // The deal on the table has been counted as won or lost; a move after that begins no game.
+    private bool _endCounted;
     private int _time;
 
     // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
     private int _textEndShowing;
+
+    private int _shownDeal = -1;
+
+    // A new game that waits for a proven deal to be found; it starts on the first frame one is ready.
+    private Action? _waitingForDeal;
 
     protected PlayScreenBase(Scene scene, PlayScreenView view, ScreenManagerBase manager, ResultPopupBase popup) : base(view.Panel)
     {
@@ -29,6 +38,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         NewGameButton = view.NewGame;
         HintButton = view.Hint;
         UndoButton = view.Undo;
+        RedoButton = view.Redo;
         SettingsButton = view.Setting;
         BackButton = view.Back;
         MoveText = view.MoveText;
@@ -37,6 +47,8 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         AutoFinishOffer = view.AutoWinPopUp;
         LosePopup = view.LosePopUp;
         NoMovesNotice = view.TextEnd;
+        DealText = view.DealText;
+        DealSearch = view.DealSearch;
         popup.PlayScreen = this;
         Bind(view);
         scene.AddUpdate(this);
@@ -47,6 +59,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         view.NewGame.Button!.Click += OnNewGameClick;
         view.Hint.Button!.Click += Hint;
         view.Undo.Button!.Click += Undo;
+        view.Redo.Button!.Click += Redo;
         view.Setting.Button!.Click += OnSettingClick;
         view.Back.Button!.Click += OnBackClick;
         view.AutoWinAccept.Button!.Click += RunAutoWin;
@@ -61,10 +74,14 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The game's table controller, wired by the scene.</summary>
     public IPlayTable? Table { get; set; }
 
+    /// <summary>The table's keyboard play, wired by the scene.</summary>
+    public IKeyboardTable? Keyboard { get; set; }
+
     public ResultPopupBase ResultPopup { get; }
     public Node NewGameButton { get; }
     public Node HintButton { get; }
     public Node UndoButton { get; }
+    public Node RedoButton { get; }
     public Node SettingsButton { get; }
     public Node BackButton { get; }
     public Label MoveText { get; }
@@ -75,6 +92,14 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     /// <summary>FreeCell and Spider: the notice shown for a second when a hint finds no move.</summary>
     public Node NoMovesNotice { get; }
+
+    /// <summary>"Deal 1234": the number of the deal on the table, empty while it is not known.</summary>
+    public Label DealText { get; }
+
+    public DealSearchNote DealSearch { get; }
+
+    /// <summary>A new game is waiting for a winnable deal to be found.</summary>
+    public bool IsWaitingForDeal => _waitingForDeal != null;
 
     public bool IsPlaying { get; protected set; }
     public bool IsAutoFinishOffered { get; private set; }
@@ -95,6 +120,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         set
         {
             _moveCount = Math.Clamp(value, 0, PlayLimits.MaxMoves);
+            if (_moveCount > 0 && !_endCounted) Manager.NoteGamePlayed();
             MoveText.Text = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", "Move", _moveCount);
         }
     }
@@ -114,10 +140,20 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
+        ShowDealNumber();
+        if (_waitingForDeal != null) GoOnWaitingForDeal();
+        Keyboard?.ReadKeys(IsVisible && !CoversHud && TableHasKeys);
         if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();
     }
+
+    /// <summary>The keys of this game's table, for the key-help overlay.</summary>
+    public virtual IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table(null, hasFoundations: true);
+
+    /// <summary>No popup lies over the table and the keyboard is on none of the bar's buttons.</summary>
+    private bool TableHasKeys =>
+        Engine.FocusedButton == null && !AutoFinishOffer.Active && !LosePopup.Active && !ResultPopup.IsVisible;
 
     // Keyboard shortcuts press the buttons themselves, so a button that is off ignores its key too.
     private void ReadShortcuts()
@@ -125,7 +161,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         var input = Engine.Input;
         if (input.WasPressed(Key.N)) NewGameButton.Button!.PerformClick();
         if (input.WasPressed(Key.H)) HintButton.Button!.PerformClick();
-        if (input.Control && input.WasPressed(Key.Z)) UndoButton.Button!.PerformClick();
+        bool redo = input.Control && (input.WasPressed(Key.Y) || (input.Shift && input.WasPressed(Key.Z)));
+        if (redo) RedoButton.Button!.PerformClick();
+        else if (input.Control && input.WasPressed(Key.Z)) UndoButton.Button!.PerformClick();
     }
 
     /// <summary>Space shows a win; only a development run has it.</summary>
@@ -171,9 +209,49 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     // --- Games ---
 
+    private void ShowDealNumber()
+    {
+        int number = Table?.DealNumber ?? 0;
+        if (number == _shownDeal) return;
+        _shownDeal = number;
+        DealText.Text = number > 0 ? string.Format(CultureInfo.InvariantCulture, "Deal {0}", number) : "";
+    }
+
+    /// <summary>
+    /// True when no deal can be dealt yet (a winnable one is wanted and none has been found): the buttons go
+    /// off, a note shows, and <paramref name="start"/> runs on the first frame a deal is ready.
+    /// </summary>
+    protected bool WaitsForDeal(Action start)
+    {
+        if (Manager.Deals.IsReady)
+        {
+            _waitingForDeal = null;
+            DealSearch.Hide();
+            return false;
+        }
+        _waitingForDeal = start;
+        EnableButtons(false);
+        DealSearch.Show(Manager.Deals.Source?.Tried ?? 0);
+        return true;
+    }
+
+    private void GoOnWaitingForDeal()
+    {
+        if (!Manager.Deals.IsReady)
+        {
+            DealSearch.Show(Manager.Deals.Source?.Tried ?? 0);
+            return;
+        }
+        var start = _waitingForDeal!;
+        _waitingForDeal = null;
+        DealSearch.Hide();
+        start();
+    }
+
     /// <summary>The scene's first game: the table builds its pieces, then deals.</summary>
     public void StartGame()
     {
+        if (WaitsForDeal(StartGame)) return;
         if (IsPlaying)
         {
             NewGame();
@@ -181,6 +259,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         }
         IsPlaying = true;
         Manager.IsPlaying = true;
+        CountNewDeal();
         PlayTable.BuildTable();
         // The buttons come on when the deal has landed, as after any new deal.
         EnableButtons(false);
@@ -197,6 +276,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The part of a new game Klondike and FreeCell share: popups away, table cleared and dealt, counters at 0.</summary>
     protected void DealAnew()
     {
+        CountNewDeal();
         ResultPopup.Hide();
         HideAutoFinishOffer();
         HideLosePopup();
@@ -207,6 +287,21 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         EnableButtons(false);
         Time = 0;
         MoveCount = 0;
+    }
+
+    /// <summary>A new deal ends the game on the table unwon, if it was played and has not ended.</summary>
+    protected void CountNewDeal()
+    {
+        Manager.NoteNewDeal(_endCounted, Time, MoveCount);
+        _endCounted = false;
+    }
+
+    /// <summary>A win, or the lose popup, ends the game on the table; once, however often it is shown.</summary>
+    protected void CountEnd(bool won)
+    {
+        if (_endCounted) return;
+        _endCounted = true;
+        Manager.NoteGameEnded(won, Time, MoveCount);
     }
 
     public void ShowNoMovesNotice()
@@ -246,6 +341,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     {
         NewGameButton.Button!.Interactable = isPlay;
         UndoButton.Button!.Interactable = isPlay;
+        RedoButton.Button!.Interactable = isPlay;
         HintButton.Button!.Interactable = isPlay;
         if (!isPlay && StopTimeWhenInactive) StopClock();
     }
@@ -254,6 +350,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     {
         HintButton.Button!.Interactable = isShow;
         UndoButton.Button!.Interactable = isShow;
+        RedoButton.Button!.Interactable = isShow;
     }
 
     public void Hint()
@@ -267,6 +364,13 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         Audio.PlayButton(true);
         if (IsAutoFinishOffered) RunAutoWin();
         else PlayTable.Undo();
+    }
+
+    /// <summary>Plays again what the last undo took back; with the finish on offer there is nothing to redo first.</summary>
+    public void Redo()
+    {
+        Audio.PlayButton(true);
+        PlayTable.Redo();
     }
 
     public void ShowAutoFinishButton(bool isShow)

@@ -2,12 +2,13 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays, the two popups and the notice.</summary>
+/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the displays, the two popups, the notices, and the bar that arranges them.</summary>
 public sealed record PlayScreenView(
     Node Panel,
     Node NewGame,
     Node Hint,
     Node Undo,
+    Node Redo,
     Node Setting,
     Node Back,
     Label MoveText,
@@ -18,4 +19,7 @@ public sealed record PlayScreenView(
     Node AutoWinDecline,
     Node LosePopUp,
     Node LoseNewGame,
-    Node TextEnd);
+    Node TextEnd,
+    PlayBar Bar,
+    Label DealText,
+    DealSearchNote DealSearch);

@@ -14,7 +14,7 @@ public static class PopupLayout
     {
         var offset = new Vector2(ResultPopupBase.ShownPosition.X, ResultPopupBase.ShownPosition.Y);
         var panel = scene.CreatePanel("Popup");
-        panel.Panel!.Size = new Vector2(VirtualScreen.Width, VirtualScreen.Height + 2 * offset.Y);
+        panel.Panel!.SpanWidth(VirtualScreen.Height + 2 * offset.Y);
         ShellLayout.Dim(scene, panel, offset);
         var frame = ShellLayout.Frame(scene, panel, Vector2.Zero, new Vector2(860, 980));
         ShellLayout.Heading(scene, frame, "Headline", "You won!", new Vector2(0, 390), 70);

@@ -13,7 +13,7 @@ public static class RatePopupLayout
     {
         var offset = new Vector2(ResultPopupBase.ShownPosition.X, ResultPopupBase.ShownPosition.Y);
         var panel = scene.CreatePanel("PopUpRate");
-        panel.Panel!.Size = new Vector2(VirtualScreen.Width, VirtualScreen.Height + 2 * offset.Y);
+        panel.Panel!.SpanWidth(VirtualScreen.Height + 2 * offset.Y);
         ShellLayout.Dim(scene, panel, offset);
         var frame = ShellLayout.Frame(scene, panel, Vector2.Zero, new Vector2(820, 560));
         ShellLayout.Heading(scene, frame, "Title", $"Enjoying {AppInfo.Name}?", new Vector2(0, 180));

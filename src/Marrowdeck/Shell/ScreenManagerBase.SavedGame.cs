@@ -1,4 +1,5 @@
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Shell;
 
@@ -65,8 +66,11 @@ public abstract partial class ScreenManagerBase
     /// <summary>What a saved game records as its level: −1 unless a level is being played.</summary>
     public int SavedLevel => GameMode == GameMode.Levels ? CurrentLevel : -1;
 
+    /// <summary>The game in progress goes, and with it what it could redo.</summary>
     public void ClearSavedGame()
     {
-        if (SavedGameKey is { } key) Store.DeleteKey(key);
+        if (SavedGameKey is not { } key) return;
+        Store.DeleteKey(key);
+        StoredRedo.Delete(key);
     }
 }

@@ -4,7 +4,7 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>
-/// Measures and small builders the shell's panels share on the 1080 × 1920 screen (pixels centred,
+/// Measures and small builders the shell's panels share on the screen, 1920 high and 1080 or more wide (pixels centred,
 /// y up). The bottom strip is the banner's; the HUD sits just above it, below the cards.
 /// </summary>
 public static class ShellLayout
@@ -18,7 +18,7 @@ public static class ShellLayout
 
     /// <summary>A full-screen veil that dims what lies behind a popup; <paramref name="offset"/> undoes the popup's own position.</summary>
     public static Node Dim(Scene scene, Node parent, Vector2 offset = default) =>
-        UiKit.Image(scene, parent, "Dim", UiPictures.White, -offset, new Vector2(VirtualScreen.Width, VirtualScreen.Height), UiKit.Dim);
+        UiKit.ScreenWide(scene, parent, "Dim", UiPictures.White, -offset, VirtualScreen.Height, UiKit.Dim);
 
     /// <summary>A child popup of a panel, shown by switching it on: its veil takes every press behind it.</summary>
     public static Node ChildPopup(Scene scene, Node parent, string name)

@@ -55,6 +55,15 @@ public sealed partial class Board
     protected override void Move(int c, int index, int value, bool dropped)
     {
         int d = dropped ? HoverSlot : Destinations[0];
+        Undone.Clear();
+        MoveRunInHand(c, index, d);
+        _play.MoveCount += 1;
+        if (dropped) Hints.Clear();
+    }
+
+    /// <summary>The run in hand, lifted from place <paramref name="index"/> of column c, goes to column d: applied, recorded and flown.</summary>
+    private void MoveRunInHand(int c, int index, int d)
+    {
         int j = Values[d].Count;
         int m = RunInHand.Count;
         var moving = new List<int>(RunInHand);
@@ -72,8 +81,6 @@ public sealed partial class Board
         int r = TurnUpExposed(c);
         _table.FlyMove(new Vector2(landing.X, landing.Y), d, j, r, moving, () => ShowColumn(d));
         ShowColumn(c);
-        _play.MoveCount += 1;
-        if (dropped) Hints.Clear();
     }
 
     private MoveRecord RunRecord(int c, int index, int d, List<int> moving)

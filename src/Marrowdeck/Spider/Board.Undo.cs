@@ -119,6 +119,7 @@ public sealed partial class Board
         NoteLastValues();
         ClearHeld();
         Destinations.Clear();
+        Undone.Add(record);
         _table.PlayUndo(record, down, downAboveKing);
     }
 

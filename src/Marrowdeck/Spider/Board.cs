@@ -52,6 +52,9 @@ public sealed partial class Board : PointerBoard
     /// <summary>The undoable actions of the game, oldest first.</summary>
     public List<MoveRecord> Records { get; } = [];
 
+    /// <summary>The records undo took back, the newest undo last; redo plays them again from the end, and any new action drops them.</summary>
+    public List<MoveRecord> Undone { get; } = [];
+
     /// <summary>Ids of the collected suits, ace first within each suit, suits in the order collected.</summary>
     public List<int> Collected { get; } = [];
 
@@ -69,6 +72,7 @@ public sealed partial class Board : PointerBoard
         ClearHeld();
         Hints.Clear();
         Records.Clear();
+        Undone.Clear();
         Collected.Clear();
         AwaitsFirstTouch = true;
         WasDragged = false;

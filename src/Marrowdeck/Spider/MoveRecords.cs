@@ -2,7 +2,7 @@ namespace Marrowdeck.Spider;
 
 /// <summary>
 /// Checks on move records: whether a record's fields are of one of the four forms, and whether it fits the
-/// board it is about to undo. A saved game is read from outside the program, so a record may be damaged;
+/// board it is about to undo or redo. A saved game is read from outside the program, so a record may be damaged;
 /// undo drops a record that would take cards from where they are not.
 /// </summary>
 public static class MoveRecords
@@ -53,6 +53,25 @@ public static class MoveRecords
         if (!record.CompletedSuit) return EndsWith(ids[record.Destination], record.Ids) && MayLose(board, record.Destination, record.Ids.Count);
         return ids[record.Destination].Count == record.KingPlace
             && EndsWithSuit(won, record.Ids, Piles.Suit - 1, record.Ids[Piles.Suit - 1]);
+    }
+
+    /// <summary>
+    /// Playing the record forward again would do what it did: a deal of the next row, or a movable run at
+    /// the record's place, alone to the end of its column, going where the rules let it.
+    /// </summary>
+    public static bool Replays(Board board, MoveRecord record, int rowsDealt)
+    {
+        if (record.Column > Piles.DealColumn) return false;
+        if (record.IsDeal) return rowsDealt <= Piles.LastRow && record.Place == Piles.FirstOfRow(rowsDealt);
+        int c = record.Column, d = record.Destination;
+        if (c < 0 || d < 0 || d >= Piles.Columns || d == c) return false;
+        int n = record.CompletedSuit ? record.Length : record.Ids.Count;
+        if (n < 1 || n > record.Ids.Count || record.Place < board.FirstFaceUp[c]) return false;
+        var run = record.Ids.GetRange(record.Ids.Count - n, n);
+        if (!board.Ids.RunLiesAt(c, record.Place, run) || !board.Rules.IsMovableRun(board.Values, record.Place, c)) return false;
+        var destinations = new List<int>();
+        board.Rules.FindDestinations(board.Values, board.LastValues, board.Values[c][record.Place], destinations, c);
+        return destinations.Contains(d);
     }
 
     /// <summary>Column c may give up its last <paramref name="n"/> cards and still end face up, or be empty.</summary>

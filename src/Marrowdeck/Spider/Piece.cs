@@ -68,6 +68,8 @@ public sealed class Piece : CardPiece
         Node.LocalScale = new Vector3(_board.Layout.CardScale, _board.Layout.CardScale, 1);
     }
 
+    protected override PointerBoard Board => _board;
+
     protected override void Pressed(Vector2 piece) => _board.Press(Slot, Place, Value, Id, piece);
 
     protected override void Dragged(Vector2 pointer)

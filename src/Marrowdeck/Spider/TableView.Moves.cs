@@ -80,6 +80,13 @@ public sealed partial class TableView
         HideHint();
         if (RowsDealt > Piles.LastRow || !MayLift) return;
         Board.StartTimeOnFirstTouch();
+        Board.Undone.Clear();
+        DealNextRow();
+    }
+
+    /// <summary>The next row flies out, as a press on the stock or a redo of its deal sends it.</summary>
+    public void DealNextRow()
+    {
         BeginAction();
         int first = Piles.FirstOfRow(RowsDealt);
         var lengths = Board.ColumnLengths();

@@ -1,5 +1,6 @@
 using System.Text;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 
 namespace Marrowdeck.Spider;
 
@@ -10,7 +11,7 @@ public sealed partial class TableView
     private readonly bool[] _faceUp = new bool[Piles.Cards];
 
     /// <summary>
-    /// Stores the whole game under <see cref="SavedGame.Key"/>. Only a settled table is written: not while an
+    /// Stores the whole game under <see cref="SavedGame.Key"/>, and what could be redone beside it. Only a settled table is written: not while an
     /// action is in flight, a new game is being set up, or once the game is won, so the stored game is always
     /// one whole board of one game.
     /// </summary>
@@ -18,6 +19,8 @@ public sealed partial class TableView
     {
         if (!IsIdle) return;
         Engine.Store.SetString(SavedGame.Key, WriteGame());
+        StoredDealNumber.Write(SavedGame.DealNumberKey, DealNumber);
+        StoredRedo.Write(SavedGame.Key, Board.Undone, MoveRecordJson.Default.MoveRecord);
     }
 
     /// <summary>The saved-game text of the table as it stands; face states are the model's, which the settled pieces show.</summary>
@@ -38,7 +41,7 @@ public sealed partial class TableView
 
     /// <summary>
     /// Resumes a stored game, checked whole by <see cref="SavedGame.TryParse"/>: whatever the table had in
-    /// flight stops, the deck, the model, the time and moves are taken from it, every piece is laid where it
+    /// flight stops, the deck, the model, the time and moves are taken from it (and what could be redone, from beside it), every piece is laid where it
     /// belongs, and play may begin. The level field is the scene manager's to apply.
     /// </summary>
     public void Resume(SavedGame game)
@@ -48,6 +51,7 @@ public sealed partial class TableView
         _dealStarted = true;
         Gate.Unlock();
         Array.Copy(game.Deck, Deck, Deck.Length);
+        DealNumber = StoredDealNumber.Read(SavedGame.DealNumberKey);
         for (int i = 0; i < Pieces.Length; i++)
         {
             Pieces[i].ResetForDeal();
@@ -55,6 +59,7 @@ public sealed partial class TableView
         }
         RowsDealt = game.RowsDealt;
         Board.Load(game);
+        StoredRedo.Read(SavedGame.Key, MoveRecordJson.Default.MoveRecord, r => MoveRecords.IsWellFormed(r, Deck), Board.Undone);
         SuitsCollected = Board.Collected.Count / Piles.Suit;
         SettleAll();
         PlayScreen.EnableButtons(true);

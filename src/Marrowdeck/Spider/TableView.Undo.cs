@@ -5,7 +5,7 @@ using Marrowdeck.Play;
 
 namespace Marrowdeck.Spider;
 
-/// <summary>The table's flight of a completed suit, the win, undo playback and the win animation.</summary>
+/// <summary>The table's flight of a completed suit, the win, undo playback, redo and the win animation.</summary>
 public sealed partial class TableView
 {
     private bool _suitFlying;
@@ -51,6 +51,13 @@ public sealed partial class TableView
     {
         if (!MayLift || PlayScreen.IsPaused) return;
         Board.Undo();
+    }
+
+    /// <summary>The redo button: the newest undone action is played again, once everything before it has landed.</summary>
+    public void Redo()
+    {
+        if (!MayLift || PlayScreen.IsPaused) return;
+        Board.Redo();
     }
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed class FakeTableView(HeldRun held) : ITableView, IPlayScreen
     }
 
     public void PlayUndo(MoveRecord record, int uncovered, bool turnsDown) => Undos.Add((record, uncovered, turnsDown));
+    public void RedoStock(MoveRecord record) => Calls.Add("RedoStock");
     public void ShowHints(List<Hint> hints) => ShownHints = hints;
     public void CloseInput() => Calls.Add("CloseInput");
     public void LockInput() => Calls.Add("LockInput");

@@ -31,7 +31,7 @@ public sealed class LayoutTests
         var template = Engine.Scene.CreateNode("template");
         template.LocalScale = new Vector3(Layout.TemplateScale);
         var camera = new Camera { HalfHeight = 1 };
-        Layout.Measure(BoardFixture.CardPicture, template).FitScreen(camera, background);
+        Layout.Measure(BoardFixture.CardPicture, template).FitCamera(camera, background);
 
         Assert.Equal(new Vector3(scale, scale, 1), background.LocalScale);
         Assert.Equal(9.6f, camera.HalfHeight);

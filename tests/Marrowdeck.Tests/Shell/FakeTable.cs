@@ -16,6 +16,7 @@ public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTab
 
     public List<string> Calls { get; } = [];
     public bool IsShowingWin { get; set; }
+    public int DealNumber { get; set; }
 
     public void BuildTable() => Calls.Add("init");
     public void StartNewGame() => Calls.Add("reset");
@@ -32,6 +33,7 @@ public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTab
     }
     public void ShowHint() => Calls.Add("hint");
     public void Undo() => Calls.Add("undo");
+    public void Redo() => Calls.Add("redo");
     public void RunAutoFinish() => Calls.Add("auto win");
     public void LockInput() => Calls.Add("block cards");
     public void UnlockInput() => Calls.Add("enable cards");

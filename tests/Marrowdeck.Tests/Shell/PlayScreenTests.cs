@@ -200,4 +200,31 @@ public sealed class PlayScreenTests
             Engine.Input.Control = false;
         }
     }
+
+    [Theory]
+    [InlineData(Key.Y, false, "redo")]
+    [InlineData(Key.Z, true, "redo")]
+    [InlineData(Key.Z, false, "undo")]
+    public void Control_with_Y_or_with_Shift_and_Z_redoes_and_plain_Control_Z_undoes(Key key, bool shift, string call)
+    {
+        var shell = FreePlay();
+        shell.Table.Calls.Clear();
+        Engine.Input.Control = true;
+        Engine.Input.Shift = shift;
+        try
+        {
+            shell.Host.PressKey(key);
+            Assert.Equal([call], shell.Table.Calls);
+
+            shell.Table.Calls.Clear();
+            shell.Play.EnableHintButtons(false);
+            shell.Host.PressKey(key);
+            Assert.Empty(shell.Table.Calls);
+        }
+        finally
+        {
+            Engine.Input.Control = false;
+            Engine.Input.Shift = false;
+        }
+    }
 }

@@ -9,7 +9,7 @@ public static class ShellScreens
     public static void AssertOneInView(ScreenManagerBase m, PlayScreenBase play, bool resultShown)
     {
         bool[] screens = [play.IsVisible, m.Map!.IsVisible, m.Home!.IsVisible,
-            m.Settings!.IsVisible, m.CardBacks!.IsVisible];
+            m.Settings!.IsVisible, m.CardBacks!.IsVisible, m.StatisticsScreen?.IsVisible == true];
         Assert.Equal(1, screens.Count(s => s));
         if (resultShown) Assert.True(play.IsVisible, "the result shows without the play screen");
     }

@@ -6,7 +6,7 @@ namespace Marrowdeck.Tests.Soak;
 /// <summary>Random input any scene can take: presses on the buttons in view, keys, taps and swipes anywhere.</summary>
 public static class UiPresses
 {
-    private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.C, Key.H, Key.N, Key.Z, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter];
+    private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.C, Key.H, Key.N, Key.Z, Key.Y, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter];
 
     /// <summary>Presses one of the buttons on screen that take presses now; false when there is none.</summary>
     public static bool PressButton(HeadlessHost host, Random random)
@@ -24,12 +24,14 @@ public static class UiPresses
         return MathF.Abs(p.X) <= VirtualScreen.Width / 2f && MathF.Abs(p.Y) <= VirtualScreen.Height / 2f;
     }
 
-    /// <summary>A key, now and then with Ctrl held (Ctrl+Z is undo).</summary>
+    /// <summary>A key, now and then with Ctrl held (Ctrl+Z is undo, Ctrl+Y and Ctrl+Shift+Z redo).</summary>
     public static void PressKey(HeadlessHost host, Random random)
     {
         Engine.Input.Control = random.Next(4) == 0;
+        Engine.Input.Shift = random.Next(4) == 0;
         host.PressKey(Keys[random.Next(Keys.Length)]);
         Engine.Input.Control = false;
+        Engine.Input.Shift = false;
     }
 
     /// <summary>A press and release at one point of the screen, or a drag across it over a few frames.</summary>

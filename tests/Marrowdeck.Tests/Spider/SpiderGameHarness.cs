@@ -99,6 +99,12 @@ public sealed class SpiderGameHarness
         if (Play.ButtonsOn && Play.HintButtonsOn) Table.Undo();
     }
 
+    /// <summary>The redo button, which only a usable button passes on.</summary>
+    public void PressRedo()
+    {
+        if (Play.ButtonsOn && Play.HintButtonsOn) Table.Redo();
+    }
+
     public void PressHint()
     {
         if (Play.ButtonsOn && Play.HintButtonsOn) Table.ShowHint();

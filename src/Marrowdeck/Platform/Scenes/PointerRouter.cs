@@ -6,12 +6,14 @@ namespace Marrowdeck.Platform;
 /// Turns the held state of the one pointer into gestures: down goes to the front-most target under it
 /// (UI panels that block input first, front-most first; then world touch areas, smaller depth first),
 /// a drag on every further held frame, and up to the same target, even if it was switched off meanwhile.
-/// Changes listed within a frame are played first, in order, so a quick click is a down and an up.
+/// Changes listed within a frame are played first, in order, so a quick click is a down and an up; an up
+/// away from where the target last heard of the pointer comes after a drag there, so a fast drag is one.
 /// </summary>
 internal sealed class PointerRouter
 {
     private bool _wasHeld;
     private Node? _captured;
+    private Vector2 _lastRouted;
 
     public Node? Captured => _captured;
 
@@ -36,12 +38,17 @@ internal sealed class PointerRouter
         if (held == _wasHeld) return false;
         _wasHeld = held;
         if (held) Down(scene, screen);
-        else Up(scene, screen);
+        else
+        {
+            if (screen != _lastRouted) Drag(scene, screen);
+            Up(scene, screen);
+        }
         return true;
     }
 
     private void Down(Scene scene, Vector2 screen)
     {
+        _lastRouted = screen;
         _captured = HitUi(scene, VirtualScreen.ScreenToUi(screen), out bool consumed);
         if (_captured == null && !consumed) _captured = HitWorld(scene, scene.Camera.ScreenToWorld(screen));
         if (_captured == null) return;
@@ -51,6 +58,7 @@ internal sealed class PointerRouter
 
     private void Drag(Scene scene, Vector2 screen)
     {
+        _lastRouted = screen;
         var node = _captured;
         if (node == null || !node.Alive) return;
         if (node.Button != null) node.Button.Pressed = node.Button.Contains(node, VirtualScreen.ScreenToUi(screen));

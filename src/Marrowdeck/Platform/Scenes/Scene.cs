@@ -35,6 +35,11 @@ public sealed class Scene
 
     internal void RaiseResumed() => Resumed?.Invoke();
 
+    /// <summary>Raised when the virtual screen changes width; what is laid out by its width lays itself out again.</summary>
+    public event Action? Resized;
+
+    internal void RaiseResized() => Resized?.Invoke();
+
     /// <summary>Top-level UI nodes in draw order (later ones in front).</summary>
     public IReadOnlyList<Node> UiRoots => _uiRoots;
 

@@ -92,8 +92,7 @@ public sealed class LocalAds : IAds, IFrameUpdate
 
     private Node BuildBanner(Scene scene)
     {
-        var strip = UiKit.Image(scene, null, "Banner", UiPictures.White, new Vector2(0, -VirtualScreen.Height / 2f + BannerHeight / 2f),
-            new Vector2(VirtualScreen.Width, BannerHeight), StripColour);
+        var strip = UiKit.ScreenWide(scene, null, "Banner", UiPictures.White, new Vector2(0, -VirtualScreen.Height / 2f + BannerHeight / 2f), BannerHeight, StripColour);
         UiKit.Text(scene, strip, "Title", "Marrowdeck", new Vector2(-300, 18), 44, Gold, bold: true);
         UiKit.Text(scene, strip, "Line", "Classic  ·  Spider  ·  FreeCell", new Vector2(-300, -32), 30);
         UiKit.Text(scene, strip, "Tag", "Three patience games, one deck", new Vector2(240, 0), 32, new Rgba(220, 230, 220));

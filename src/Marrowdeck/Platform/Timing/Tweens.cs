@@ -57,6 +57,15 @@ public sealed class Tweens
         foreach (var t in _active) if (t.Target == node) t.Cancel();
     }
 
+    /// <summary>
+    /// Runs every tween to its end at once, completions included, then those the completions start, for at
+    /// most <paramref name="rounds"/> rounds (a tween that starts itself again would never run out).
+    /// </summary>
+    public void FinishAll(int rounds = 64)
+    {
+        for (int r = 0; r < rounds && Count > 0; r++) Update(1e9);
+    }
+
     /// <summary>Back to the state of a new facility.</summary>
     public void Reset() => CancelAll();
 

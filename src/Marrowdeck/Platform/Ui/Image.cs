@@ -28,11 +28,15 @@ public sealed class Image
         set { float v = Math.Clamp(value, 0f, 1f); if (_fill != v) { _fill = v; Revision.Bump(); } }
     }
 
+    /// <summary>The size drawn; an image that spans the screen takes the screen's width, whatever it is now.</summary>
     public Vector2 Size
     {
-        get => _size;
+        get => SpansWidth ? _size with { X = VirtualScreen.Width } : _size;
         set { if (_size != value) { _size = value; Revision.Bump(); } }
     }
 
-    internal Image Copy() => new() { _picture = _picture, _tint = _tint, _fill = _fill, _size = _size };
+    /// <summary>Drawn from edge to edge of the screen: a felt, a veil, a strip.</summary>
+    public bool SpansWidth { get; init; }
+
+    internal Image Copy() => new() { _picture = _picture, _tint = _tint, _fill = _fill, _size = _size, SpansWidth = SpansWidth };
 }

@@ -25,11 +25,28 @@ public sealed class Panel
     /// <summary>While on, presses inside the panel's box go to its widgets or stop at the panel.</summary>
     public bool BlocksInput { get; set; } = true;
 
+    private Vector2? _size;
+    private float? _height;
+
     /// <summary>
     /// The box that takes presses, in pixels; the whole screen unless set. A panel of zero size lies
     /// over the table without taking presses of its own: only its widgets do.
     /// </summary>
-    public Vector2 Size { get; set; } = new(VirtualScreen.Width, VirtualScreen.Height);
+    public Vector2 Size
+    {
+        get => _size ?? new Vector2(VirtualScreen.Width, _height ?? VirtualScreen.Height);
+        set => _size = value;
+    }
+
+    /// <summary>Takes presses across the screen's whole width, whatever it is now, over this height.</summary>
+    public void SpanWidth(float height)
+    {
+        _size = null;
+        _height = height;
+    }
+
+    /// <summary>The panel's own code reads Left and Right, so the keyboard moves between its buttons by the other keys.</summary>
+    public bool ReadsArrows { get; set; }
 
     // Exact comparison on purpose: a panel half-way through a fade is not visible.
     public bool IsVisible => _opacity == 1f;
@@ -48,7 +65,7 @@ public sealed class Panel
         Node.LocalPosition = HiddenPosition;
     }
 
-    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, Size = Size };
+    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, _size = _size, _height = _height, ReadsArrows = ReadsArrows };
 
     internal bool Contains(Vector2 ui)
     {

@@ -32,8 +32,7 @@ public sealed class SaveNotice
             scene.BringToFront(_node);
             return;
         }
-        _node = UiKit.Image(scene, null, NodeName, UiPictures.White, new Vector2(0, -VirtualScreen.Height / 2f + Height / 2f),
-            new Vector2(VirtualScreen.Width, Height), StripColour);
+        _node = UiKit.ScreenWide(scene, null, NodeName, UiPictures.White, new Vector2(0, -VirtualScreen.Height / 2f + Height / 2f), Height, StripColour);
         UiKit.Text(scene, _node, "Caption", Text, Vector2.Zero, 40, bold: true);
     }
 }

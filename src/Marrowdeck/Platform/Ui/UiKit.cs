@@ -15,6 +15,15 @@ public static class UiKit
         return node;
     }
 
+    /// <summary>A picture drawn across the screen's whole width, whatever it is now, at this height.</summary>
+    public static Node ScreenWide(Scene scene, Node? parent, string name, string? picture, Vector2 position, float height, Rgba? tint = null)
+    {
+        var node = scene.CreateUi(name, parent);
+        node.LocalPosition = new Vector3(position, 0);
+        node.Image = new Image { Picture = picture, Size = new Vector2(VirtualScreen.PortraitWidth, height), Tint = tint ?? Rgba.White, SpansWidth = true };
+        return node;
+    }
+
     public static Node Text(Scene scene, Node? parent, string name, string text, Vector2 position, float fontSize,
         Rgba? color = null, TextAlign align = TextAlign.Center, float width = 0, bool bold = false)
     {
@@ -39,7 +48,7 @@ public static class UiKit
     public static Node DimmedPanel(Scene scene, string name, Node? parent = null)
     {
         var node = scene.CreatePanel(name, parent);
-        Image(scene, node, "Dim", UiPictures.White, Vector2.Zero, new Vector2(VirtualScreen.Width, VirtualScreen.Height), Dim);
+        ScreenWide(scene, node, "Dim", UiPictures.White, Vector2.Zero, VirtualScreen.Height, Dim);
         return node;
     }
 }

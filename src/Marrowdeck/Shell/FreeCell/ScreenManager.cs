@@ -14,6 +14,7 @@ public sealed class ScreenManager : ScreenManagerBase, IDrawMode
     public const string CardBackKey = "CARD_BACKF";
     public const string LevelRecordsKey = "USER_DATAF";
     public const string TopTimesKey = "TOP_SCOREF";
+    public const string StatisticsStoreKey = "STATS_FREECELL";
 
     private static readonly TopTimes FreeCellTopTimes = new(TopTimesKey);
     private static readonly DrawSetting Draw = new(DrawSettingKey);
@@ -28,7 +29,17 @@ public sealed class ScreenManager : ScreenManagerBase, IDrawMode
 
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
+    public override string StatisticsKey => StatisticsStoreKey;
+
+    /// <summary>The draw setting changes nothing in FreeCell, so its games are kept apart by mode alone.</summary>
+    protected override (string Key, string Label) StatisticsSetting => ("", "");
     public override TopTimes TopTimes => FreeCellTopTimes;
+
+    public const string WinnableKey = "WINNABLE_ONLYF";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "freecell";
+    public override WinnableSetting Winnable => _winnable;
 
     protected override void CreatePlaySetting() => Draw.Create(Store);
 

@@ -19,8 +19,11 @@ public sealed class PlayScreen(Scene scene, PlayScreenView view, ScreenManager m
 
     public DrawMode DrawMode => _manager.DrawMode;
 
+    public override IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table("D: draw from the stock", hasFoundations: true);
+
     public override void NewGame()
     {
+        if (WaitsForDeal(NewGame)) return;
         Engine.Ads.RaiseInterstitialLoaded();
         Audio.PlayButton(true);
         if (Manager.IsShowingInterstitial) Manager.ShowInterstitial();

@@ -13,6 +13,7 @@ public sealed class ScreenManager(Scene scene, SoundPlayer sound, SoundSetting s
     public const string CardBackKey = "CARD_BACK";
     public const string LevelRecordsKey = "USER_DATA";
     public const string TopTimesKey = "TOP_SCORE";
+    public const string StatisticsStoreKey = "STATS_CLASSIC";
 
     private readonly TopTimes _topTimes = new(TopTimesKey);
     private readonly DrawSetting _draw = new(DrawModeKey);
@@ -26,7 +27,18 @@ public sealed class ScreenManager(Scene scene, SoundPlayer sound, SoundSetting s
 
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
+    public override string StatisticsKey => StatisticsStoreKey;
+
+    protected override (string Key, string Label) StatisticsSetting =>
+        DrawMode == DrawMode.OneCard ? ("draw1", "Draw one") : ("draw3", "Draw three");
     public override TopTimes TopTimes => _topTimes;
+
+    public const string WinnableKey = "WINNABLE_ONLY";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "classic";
+    public override string DealSetting => IsModeOneDraw() ? "draw1" : "draw3";
+    public override WinnableSetting Winnable => _winnable;
 
     protected override bool ClearDueOnShow => true;
 

@@ -51,6 +51,8 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
     /// <summary>Card presses are ignored while game time stands still.</summary>
     public bool IsPaused => Engine.TimeScale == 0;
 
+    public override IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table("D: deal a row", hasFoundations: false);
+
     /// <summary>The popups lie over the HUD: its keyboard shortcuts wait until they are gone.</summary>
     protected override bool CoversHud => PausePopUp.Active || LosePopup.Active || Rate.Active;
 
@@ -79,6 +81,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
 
     public override void NewGame()
     {
+        if (WaitsForDeal(NewGame)) return;
         HideNoMovesNotice();
         Audio.PlayButton(true);
         Manager.ShowInterstitial();
@@ -90,6 +93,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
     /// <summary>The HUD's new game: the interstitial counts as ready, and the banner shows when none is due.</summary>
     public void NewGameFromHud()
     {
+        if (WaitsForDeal(NewGameFromHud)) return;
         Engine.Ads.RaiseInterstitialLoaded();
         HideNoMovesNotice();
         Audio.PlayButton(true);
@@ -100,6 +104,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
 
     private void DealNext()
     {
+        CountNewDeal();
         Manager.IsPlaying = true;
         ResultPopup.Hide();
         HideLosePopup();

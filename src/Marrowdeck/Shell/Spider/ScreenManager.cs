@@ -15,6 +15,7 @@ public sealed class ScreenManager : ScreenManagerBase
     public const string CardBackKey = "CARD_BACKS";
     public const string LevelRecordsKey = "USER_DATAS";
     public const string TopTimesKey = "TOP_SCORES";
+    public const string StatisticsStoreKey = "STATS_SPIDER";
     public const string BestScoreKey = "BEST_SCORES";
     public const string RatingDoneKey = "RATE_DATAS";
     public const string RatingCountKey = "LEVEL_RATINGS";
@@ -52,6 +53,14 @@ public sealed class ScreenManager : ScreenManagerBase
 
     public override string LevelRecordsStoreKey => LevelRecordsKey;
     public override string CardBackStoreKey => CardBackKey;
+    public override string StatisticsKey => StatisticsStoreKey;
+
+    protected override (string Key, string Label) StatisticsSetting => Suits switch
+    {
+        1 => ("suits1", "One suit"),
+        2 => ("suits2", "Two suits"),
+        _ => ("suits4", "Four suits"),
+    };
     public override TopTimes TopTimes => SpiderTopTimes;
 
     /// <summary>Spider's developer key C shows a win, on the play screen; the manager has no key of its own.</summary>
@@ -72,6 +81,13 @@ public sealed class ScreenManager : ScreenManagerBase
     /// The suit count the stored setting names. A damaged value (not 1, 2 or 4) deals four suits, as the
     /// settings show it ticked; the deck maker would otherwise leave the deck unfilled.
     /// </summary>
+    public const string WinnableKey = "WINNABLE_ONLYS";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "spider";
+    public override string DealSetting => $"suits{StoredSuits()}";
+    public override WinnableSetting Winnable => _winnable;
+
     public int StoredSuits() => SuitCount(Store.GetInt(SuitsKey));
 
     private static int SuitCount(int stored) => stored == 1 || stored == 2 ? stored : 4;

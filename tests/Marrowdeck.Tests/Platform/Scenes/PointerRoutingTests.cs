@@ -153,7 +153,8 @@ public sealed class PointerRoutingTests
         host.Step();
         Assert.Equal(["card down", "card up", "card down", "card up", "card down"], log);
 
-        // Released off the card and pressed again within a frame, while the press was held: no drag that frame.
+        // Released off the card and pressed again within a frame, while the press was held: the card hears of
+        // the pointer's way off it before the release, and no drag follows that frame.
         log.Clear();
         Engine.Input.PointerChanged(off, held: false);
         Engine.Input.PointerChanged(at, held: true);
@@ -161,7 +162,25 @@ public sealed class PointerRoutingTests
         host.Step();
         host.Step();
         host.Up(Vector2.Zero);
-        Assert.Equal(["card up", "card down", "card drag 0", "card up"], log);
+        Assert.Equal(["card drag 3", "card up", "card down", "card drag 0", "card up"], log);
+    }
+
+    [Fact]
+    public void A_press_a_move_and_a_release_within_one_frame_is_a_drag_of_what_lay_under_the_press()
+    {
+        var host = NewHost();
+        var log = new List<string>();
+        Card(host.Scene, "card", 0, 0, log);
+        Card(host.Scene, "other", 3, 0, log);
+        var at = host.Scene.Camera.WorldToScreen(Vector2.Zero);
+        var away = host.Scene.Camera.WorldToScreen(new Vector2(3, 0));
+
+        Engine.Input.PointerChanged(at, held: true);
+        Engine.Input.PointerChanged(away, held: false);
+        Engine.Input.PointerScreen = away;
+        host.Step();
+
+        Assert.Equal(["card down", "card drag 3", "card up"], log);
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public sealed class StoredFormatTests : IDisposable
 
         game.Host.Click(play.UndoButton);
         game.Settle();
-        AssertOnlyChanged(store, before, Marrowdeck.Spider.SavedGame.Key);
+        AssertOnlyChanged(store, before, Marrowdeck.Spider.SavedGame.Key, 6);
     }
 
     [Fact]
@@ -198,13 +198,22 @@ public sealed class StoredFormatTests : IDisposable
 
         scene.Host.Click(scene.Play.UndoButton);
         scene.Board.Settle();
-        AssertOnlyChanged(store, before, Marrowdeck.FreeCell.SavedGame.Key);
+        AssertOnlyChanged(store, before, Marrowdeck.FreeCell.SavedGame.Key, 3);
     }
 
-    /// <summary>The key now holds what the old build wrote after the same steps; every other key is as it was.</summary>
-    private static void AssertOnlyChanged(FileStore store, IReadOnlyDictionary<string, object> before, string key)
+    /// <summary>
+    /// The key now holds what the old build wrote after the same steps, and a new key beside it the one record
+    /// the undo took back (the last of the stored game's records section <paramref name="records"/>), for a
+    /// redo; every other key is as it was.
+    /// </summary>
+    private static void AssertOnlyChanged(FileStore store, IReadOnlyDictionary<string, object> before, string key, int records)
     {
-        var expected = new Dictionary<string, object>(before) { [key] = FixtureValues(AfterUndo)[key] };
+        string undone = ((string)before[key]).Split('*')[records].Split('-')[^1];
+        var expected = new Dictionary<string, object>(before)
+        {
+            [key] = FixtureValues(AfterUndo)[key],
+            [Marrowdeck.Play.StoredRedo.KeyFor(key)] = undone,
+        };
         Assert.NotEqual(before[key], expected[key]);
         Assert.Equal(expected, store.Snapshot());
     }

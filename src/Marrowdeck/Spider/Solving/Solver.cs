@@ -1,0 +1,143 @@
+using Marrowdeck.Solving;
+
+namespace Marrowdeck.Spider.Solving;
+
+/// <summary>
+/// Spider's solver for one suit setting: a greedy best-first search over every legal move (whole runs as one
+/// step, a row dealt as a move), positions keyed by their packed columns into a table of seen positions, the
+/// cheapest position by <see cref="SearchState.Cost"/> expanded first and, among equals, the newest. Nothing
+/// is pruned but positions already seen, so a search that runs out of positions proves the deal lost.
+/// Reusable, not thread-safe: one per worker.
+/// </summary>
+public sealed class Solver
+{
+    // Costs start below zero (empty columns are worth something); the queue's buckets start at zero.
+    private const int CostOffset = -SearchState.LowestCost;
+    private const int CancelCheckEvery = 1024;
+    private const int MaxMoves = Piles.Columns * Piles.Suit * (Piles.Columns - 1) + 1;
+
+    private readonly SearchState _root = new();
+    private readonly SearchState _current = new();
+    private readonly SearchState _child = new();
+    private readonly SearchNodes _nodes = new();
+    private readonly StateCache _cache = new();
+    private readonly int[] _moves = new int[MaxMoves];
+    private readonly List<int> _path = [];
+    private VisitedStates? _visited;
+    private long _visitedBudget;
+    private int _currentNode;
+
+    public Solver(int suits)
+    {
+        if (suits is not (1 or 2 or 4)) throw new ArgumentOutOfRangeException(nameof(suits), suits, "Spider is played with 1, 2 or 4 suits.");
+        Suits = suits;
+    }
+
+    public int Suits { get; }
+
+    /// <summary>
+    /// Searches first among the moves usually worth making; only if that runs out of positions does it search
+    /// again among every legal move, with what is left of the budget, so that a loss is a proven one.
+    /// </summary>
+    public SolveOutcome<Step> Solve(Position position, SolveBudget budget, CancellationToken cancel)
+    {
+        var narrow = Search(position, budget, cancel, true, out bool leftOut);
+        if (narrow.Verdict != Verdict.Lost || !leftOut) return narrow;
+        var rest = budget with { MaxStates = budget.MaxStates - narrow.States };
+        var wide = Search(position, rest, cancel, false, out _);
+        return wide with { States = wide.States + narrow.States, PeakBytes = Math.Max(wide.PeakBytes, narrow.PeakBytes) };
+    }
+
+    private SolveOutcome<Step> Search(Position position, SolveBudget budget, CancellationToken cancel, bool narrow, out bool leftOut)
+    {
+        leftOut = false;
+        // The seen positions may grow to half the budget; the nodes have what the cache leaves of the rest.
+        long visitedCap = budget.MaxBytes / 2;
+        var visited = Visited(visitedCap);
+        long nodeRoom = (budget.MaxBytes - visitedCap - StateCache.Bytes) / SearchNodes.BytesPerNode;
+        _cache.Clear();
+        _nodes.Reset((int)Math.Clamp(nodeRoom, 1, int.MaxValue));
+        _root.Load(position);
+        if (_root.IsWon) return new SolveOutcome<Step>(Verdict.Won, [], 0, PeakBytes(visited));
+        _root.Key(out ulong rootHigh, out ulong rootLow);
+        visited.Add(rootHigh, rootLow);
+        _nodes.Push(_nodes.Add(-1, 0), _root.Cost() + CostOffset);
+        _current.CopyFrom(_root);
+        _currentNode = 0;
+        long states = 0;
+        while (true)
+        {
+            int node = _nodes.Pop();
+            if (node < 0) return new SolveOutcome<Step>(Verdict.Lost, [], states, PeakBytes(visited));
+            if (states >= budget.MaxStates || (states % CancelCheckEvery == 0 && cancel.IsCancellationRequested))
+                return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
+            states++;
+            Reach(node);
+            _cache.Keep(node, _current);
+            int count = _current.Moves(_moves, narrow, ref leftOut);
+            for (int i = 0; i < count; i++)
+            {
+                int move = _moves[i];
+                _child.CopyFrom(_current);
+                _child.Apply(move);
+                _child.Key(out ulong high, out ulong low);
+                if (!visited.Add(high, low))
+                {
+                    if (visited.IsFull) return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
+                    continue;
+                }
+                int added = _nodes.Add(node, move);
+                if (added < 0) return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
+                if (_child.IsWon) return new SolveOutcome<Step>(Verdict.Won, StepsTo(added), states, PeakBytes(visited));
+                _nodes.Push(added, _child.Cost() + CostOffset);
+            }
+        }
+    }
+
+    /// <summary>The table of seen positions, made once and kept while the byte budget stays the same.</summary>
+    private VisitedStates Visited(long bytes)
+    {
+        if (_visited == null || _visitedBudget != bytes)
+        {
+            _visited = null; // the old table may go before the new one is allocated
+            _visited = new VisitedStates(bytes);
+            _visitedBudget = bytes;
+        }
+        else _visited.Clear();
+        return _visited;
+    }
+
+    private long PeakBytes(VisitedStates visited) =>
+        visited.Bytes + _nodes.Bytes + StateCache.Bytes + 3L * SearchState.Bytes + (long)(_moves.Length + _path.Capacity) * sizeof(int);
+
+    /// <summary>
+    /// Brings the working position to the node's: one move on from its parent when that was the last expanded,
+    /// else from the nearest ancestor still kept in the cache, or from the root.
+    /// </summary>
+    private void Reach(int node)
+    {
+        if (node == _currentNode) return;
+        if (_nodes.Parent(node) == _currentNode) _current.Apply(_nodes.Move(node));
+        else
+        {
+            _path.Clear();
+            SearchState? from = null;
+            for (int n = node; n > 0 && from == null; n = _nodes.Parent(n))
+            {
+                _path.Add(_nodes.Move(n));
+                from = _cache.Find(_nodes.Parent(n));
+            }
+            _current.CopyFrom(from ?? _root);
+            for (int i = _path.Count - 1; i >= 0; i--) _current.Apply(_path[i]);
+        }
+        _currentNode = node;
+    }
+
+    private List<Step> StepsTo(int node)
+    {
+        var steps = new List<Step>();
+        for (int n = node; n > 0; n = _nodes.Parent(n)) steps.Add(SearchState.Unpack(_nodes.Move(n)));
+        steps.Reverse();
+        return steps;
+    }
+}
