@@ -17,7 +17,7 @@ public sealed class CardLookWindowTests : IDisposable
             click 270 560
             sleep 3
             shot usual
-            click 375 842; sleep 1
+            click 423 842; sleep 1
             click 405 462
             logged "card look"; sleep 1.5
             click 270 790; sleep 1
