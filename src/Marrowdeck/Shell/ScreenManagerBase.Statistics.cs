@@ -32,9 +32,6 @@ public abstract partial class ScreenManagerBase
 
     public string StatisticsLabel => (GameMode == GameMode.Levels ? "Level mode" : "Free play") + SettingSuffix(" · ", StatisticsSetting.Label);
 
-    /// <summary>The deal number of the game on the table, for a game that deals by number.</summary>
-    protected virtual int? DealNumber => null;
-
     private static string SettingSuffix(string joint, string setting) => setting.Length == 0 ? "" : joint + setting;
 
     /// <summary>
@@ -85,7 +82,7 @@ public abstract partial class ScreenManagerBase
     public void NoteGamePlayed()
     {
         if (_resuming || _uncounted || Statistics.Current != null) return;
-        Statistics.Begin(StatisticsKind, StatisticsLabel, DealNumber, Engine.Today);
+        Statistics.Begin(StatisticsKind, StatisticsLabel, null, Engine.Today);
         SaveStatistics();
     }
 
