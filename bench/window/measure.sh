@@ -121,7 +121,9 @@ if [ ${#games[@]} -eq 0 ]; then
   games=("$work/game")
 fi
 
-xvfb-run -a ${XVFB_SERVER_NUM:+-n "$XVFB_SERVER_NUM"} -s "-screen 0 1280x2048x24" bash "$0" --inner "$rounds" "$scene" "$deal" "$seconds" "$size" "$work" "${games[@]}"
+# The virtual display holds the whole window, whatever its shape.
+sw=${size%x*} sh=${size#*x}
+xvfb-run -a ${XVFB_SERVER_NUM:+-n "$XVFB_SERVER_NUM"} -s "-screen 0 $(( sw > 1280 ? sw : 1280 ))x$(( sh > 2048 ? sh : 2048 ))x24" bash "$0" --inner "$rounds" "$scene" "$deal" "$seconds" "$size" "$work" "${games[@]}"
 
 echo
 echo "$rounds rounds, window $size, scene $scene; medians [min-max]; ratios to the floor's median"

@@ -42,6 +42,8 @@ public static class Program
             return 1;
         }
         Engine.Reset(store, window.Sound, new LocalAds());
+        // A size asked for holds for this run only; a screenshot is of the screen, not of a window.
+        if (!options.WindowSizeGiven && options.Screenshot == null) window.Remember(store);
         Engine.LoadScene(options.Scene);
         try
         {

@@ -118,6 +118,8 @@ public static class PictureBook
         r[CardPictures.FoundationMarker] = new((_, d) => SlotPainter.Foundation(d), Reach: CardReach);
         r[CardPictures.HintBorder] = new((_, d) => SlotPainter.HintBorder(d), Reach: CardReach);
         r[CardPictures.SlotHighlight] = new((_, d) => SlotPainter.SlotHighlight(d), Reach: CardReach);
+        r[CardPictures.FocusRing] = new((_, d) => SlotPainter.FocusRing(d), Reach: CardReach, Sliced: true);
+        r[UiPictures.FocusRing] = new(SlotPainter.ButtonFocus, Reach: 1.25f, Sliced: true);
 
         r[UiPictures.Button] = new(UiPainter.Button, Reach: 1.25f, Sliced: true);
         r[UiPictures.ButtonRound] = new(UiPainter.RoundButton);

@@ -92,6 +92,17 @@ public static class Sdf
         return unit(q) * size;
     };
 
+    /// <summary>The shape turned by <paramref name="radians"/> (clockwise, y being down) about <paramref name="about"/>.</summary>
+    public static Shape Turn(Shape shape, Vector2 about, float radians)
+    {
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        return p =>
+        {
+            var q = p - about;
+            return shape(about + new Vector2(q.X * cos + q.Y * sin, -q.X * sin + q.Y * cos));
+        };
+    }
+
     /// <summary>Points along a quadratic curve from a to b bending toward control point c (a excluded).</summary>
     public static IEnumerable<Vector2> Curve(Vector2 a, Vector2 c, Vector2 b, int steps)
     {

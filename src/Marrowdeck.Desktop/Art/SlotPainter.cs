@@ -3,7 +3,7 @@ using Marrowdeck.Cards;
 
 namespace Marrowdeck.Desktop.Art;
 
-/// <summary>The pictures of places on the table: empty column, free cell, foundation, empty stock, hint border and slot highlight.</summary>
+/// <summary>The pictures of places on the table: empty column, free cell, foundation, empty stock, hint border, slot highlight and the keyboard's focus ring.</summary>
 public static class SlotPainter
 {
     private static readonly Paint Chalk = Paint.Rgb(255, 255, 255, 0.5f);
@@ -50,6 +50,33 @@ public static class SlotPainter
     public static PaintedPicture HintBorder(float density) => Halo(density, Paint.Hex(0xffd23f), inner: 0f);
 
     public static PaintedPicture SlotHighlight(float density) => Halo(density, Paint.Hex(0x9fe7ff), inner: 0.22f);
+
+    /// <summary>Vivid pink inside white, with a dark hairline outside: it stands out on the felt, on a white card and on either suit colour.</summary>
+    private static readonly Paint FocusInner = Paint.Hex(0xff1f8f);
+
+    public static PaintedPicture FocusRing(float density)
+    {
+        float margin = CardPictures.FocusPx;
+        var c = new Canvas(CardPictures.Width + 2 * margin, CardPictures.Height + 2 * margin, density) { Matte = FocusInner.WithAlpha(0) };
+        var card = Sdf.RoundBox(c.Centre, new Vector2(CardPictures.Width, CardPictures.Height) / 2f, CardBody.Radius);
+        c.Fill(Sdf.Ring(Sdf.Grow(card, 6.5f), 9f), Paint.Rgb(0, 0, 0, 0.6f));
+        c.Fill(Sdf.Ring(Sdf.Grow(card, 6.5f), 6.5f), Paint.Hex(0xffffff));
+        c.Fill(Sdf.Ring(Sdf.Grow(card, 1.2f), 6.5f), FocusInner);
+        // Stretched down a run, it keeps its corners.
+        return new PaintedPicture(c) { SliceBorder = margin + CardBody.Radius + 4f };
+    }
+
+    /// <summary>The focus ring of a button: the same two tones, drawn round any size of button.</summary>
+    public static PaintedPicture ButtonFocus(Vector2 size, float density)
+    {
+        var c = new Canvas(size.X, size.Y, density) { Matte = FocusInner.WithAlpha(0) };
+        float r = MathF.Min(size.X, size.Y) * 0.3f;
+        var box = Sdf.RoundBox(c.Centre, c.Size / 2f - new Vector2(4f), r);
+        c.Fill(Sdf.Ring(box, 7f), Paint.Rgb(0, 0, 0, 0.55f));
+        c.Fill(Sdf.Ring(Sdf.Grow(box, -0.5f), 5f), Paint.Hex(0xffffff));
+        c.Fill(Sdf.Ring(Sdf.Grow(box, -4.5f), 4f), FocusInner);
+        return new PaintedPicture(c) { SliceBorder = r + 8f };
+    }
 
     private static PaintedPicture Halo(float density, Paint glow, float inner)
     {

@@ -23,14 +23,20 @@ public static class CommandLine
         var after = new Option<string?>("--after") { Description = "Game time in seconds to run before the screenshot (default 0).", HelpName = "SECONDS" };
         var dev = new Option<bool>("--dev") { Description = "Turn on the developer keys." };
         var verbose = new Option<bool>("--verbose") { Description = "Log what the game does, the start-up time and the draw times." };
+        var writeIcon = new Option<string?>("--write-icon") { Description = "Write the app's icon as PNG files of several sizes under DIR (DIR/NxN/apps/marrowdeck.png), then exit.", HelpName = "DIR" };
 
         var root = new RootCommand($"{AppInfo.Name}: patience games (Classic, Spider, FreeCell).")
         {
-            scene, dataDir, seed, window, screenshot, after, dev, verbose,
+            scene, dataDir, seed, window, screenshot, after, dev, verbose, writeIcon,
         };
         int code = 0;
         root.SetAction(parsed =>
         {
+            if (parsed.GetValue(writeIcon) is { } iconFolder)
+            {
+                code = WriteIcon(iconFolder);
+                return;
+            }
             var problem = Check(parsed.GetValue(scene), parsed.GetValue(dataDir), parsed.GetValue(seed), parsed.GetValue(window),
                 parsed.GetValue(screenshot), parsed.GetValue(after), out var options);
             if (problem != null)
@@ -50,6 +56,13 @@ public static class CommandLine
         }
         int invoked = result.Invoke();
         return invoked != 0 ? invoked : code;
+    }
+
+    private static int WriteIcon(string folder)
+    {
+        if (IconFiles.Write(folder) is not { } problem) return 0;
+        Console.Error.WriteLine($"marrowdeck: {problem}");
+        return 1;
     }
 
     /// <summary>
@@ -89,6 +102,7 @@ public static class CommandLine
             Seed = seedValue,
             WindowWidth = w,
             WindowHeight = h,
+            WindowSizeGiven = window != null,
             Screenshot = screenshot == null ? null : Path.GetFullPath(screenshot),
             After = afterSeconds,
         };

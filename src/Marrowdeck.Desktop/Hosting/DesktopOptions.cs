@@ -11,6 +11,9 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>The size was asked for on the command line: it holds for this run, over the stored one.</summary>
+    public bool WindowSizeGiven { get; init; }
     public string? Screenshot { get; init; }
     public double After { get; init; }
     public bool Dev { get; init; }

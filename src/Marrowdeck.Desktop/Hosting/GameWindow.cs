@@ -29,11 +29,14 @@ public sealed class GameWindow : IDisposable
     private readonly Task<float[][]> _clips;
     private readonly InputSampler _input = new(RawButtons.Open());
     private readonly MemoryTrim _trim = new();
+    private readonly (int Width, int Height) _screen;
+    private WindowMemory? _memory;
     private long _drawnRevision = -1;
     private Scene? _pacedScene;
 
-    private GameWindow(DesktopOptions options, Startup startup)
+    private GameWindow(DesktopOptions options, Startup startup, (int Width, int Height) screen)
     {
+        _screen = screen;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
@@ -59,18 +62,30 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // A failed opening is said in one line of ours, not in the library's warnings.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, AppInfo.Name)));
+        // Without a size asked for, the first window suits the screen; a stored one replaces it once the store is read.
+        var (width, height) = options.WindowSizeGiven || options.Screenshot != null
+            ? (options.WindowWidth, options.WindowHeight)
+            : WindowPlacement.FirstSize(screenWidth, screenHeight);
+        OpenFailure.Guard(() => X11Display.WithPlainLocale(() => Raylib.InitWindow(width, height, AppInfo.Name)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return null;
         XErrors.Catch();
         // The scene is built for the shape the window opened at.
         Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        var window = new GameWindow(options, startup);
+        var window = new GameWindow(options, startup, (screenWidth, screenHeight));
         OpenFailure.Opened();
         return window;
     }
 
     public ISound Sound => _sound;
+
+    /// <summary>From now on the window's size and place are kept in <paramref name="store"/>; the last run's come back first.</summary>
+    public void Remember(IKeyValueStore store)
+    {
+        _memory = new WindowMemory(store, _screen.Width, _screen.Height);
+        _memory.Restore();
+        Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+    }
 
     /// <summary>Runs until the window is closed or the game quits.</summary>
     public void Run()
@@ -121,13 +136,15 @@ public sealed class GameWindow : IDisposable
                 }
             }
             else _trim.WhenStill(now);
+            _memory?.Watch(now);
             WaitOutFrame(clock, now);
         }
+        _memory?.KeepNow();
         _stats.Report();
     }
 
     /// <summary>Steps game time in frames of 1/60 s up to <paramref name="seconds"/>, then writes the virtual screen as PNG.</summary>
-    public unsafe bool Screenshot(string path, double seconds)
+    public bool Screenshot(string path, double seconds)
     {
         const double step = 1.0 / 60.0;
         while (Engine.Time + 1e-9 < seconds && !Engine.QuitRequested) Engine.Frame(step);
@@ -148,19 +165,11 @@ public sealed class GameWindow : IDisposable
         var image = Raylib.LoadImageFromTexture(screen.Texture);
         Raylib.UnloadRenderTexture(screen);
         Raylib.ImageFlipVertical(ref image);
-        int size = 0;
-        byte* png;
-        fixed (byte* ext = ".png\0"u8) png = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
-        Raylib.UnloadImage(image);
-        if (png == null || size <= 0)
-        {
-            Log.Warn("The screenshot could not be encoded as PNG.");
-            return false;
-        }
         try
         {
-            ScreenshotFile.Write(path, new ReadOnlySpan<byte>(png, size));
-            return true;
+            if (PngEncoding.Encode(image, png => ScreenshotFile.Write(path, png))) return true;
+            Log.Warn("The screenshot could not be encoded as PNG.");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -169,7 +178,7 @@ public sealed class GameWindow : IDisposable
         }
         finally
         {
-            Raylib.MemFree(png);
+            Raylib.UnloadImage(image);
         }
     }
 

@@ -13,8 +13,8 @@ namespace Marrowdeck.Desktop.Hosting;
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and
 /// release within one poll are both kept. Presses count while the pointer is over the window; the
 /// library's own state is taken instead should the two disagree for longer than a moment. A change the
-/// pointer did not move before since the last poll happened where the pointer was then: a press and a
-/// quick move away within one poll still take what lay under the press.
+/// pointer did not move before since the last poll, but moved after, happened where the pointer was at
+/// that poll: a press and a quick move away within one poll still take what lay under the press.
 /// </summary>
 public sealed class InputSampler(RawButtons? raw) : IDisposable
 {
@@ -64,16 +64,21 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
             return;
         }
         raw.Drain(_raw);
+        // The pointer stood at the last poll's place when a change came before any motion and a motion came
+        // after it. Synthetic input (xdotool) moves the pointer without raw motion: there the poll's place holds.
+        int lastMotion = _raw.LastIndexOf(RawPointerEvent.Motion);
         bool moved = false;
-        foreach (var e in _raw)
+        for (int i = 0; i < _raw.Count; i++)
         {
+            var e = _raw[i];
             if (e == RawPointerEvent.Motion)
             {
                 moved = true;
                 continue;
             }
             bool down = e == RawPointerEvent.Press;
-            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(moved ? at : _polledAt ?? at, down);
+            var where = !moved && lastMotion > i ? _polledAt ?? at : at;
+            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(where, down);
         }
         _raw.Clear();
         _polledAt = at;

@@ -12,6 +12,7 @@ public static class KeyMap
         (KeyboardKey.H, Key.H), (KeyboardKey.N, Key.N), (KeyboardKey.Z, Key.Z), (KeyboardKey.Y, Key.Y),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.D, Key.D), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F1, Key.Help), (KeyboardKey.Slash, Key.Help),
     ];
 
     /// <summary>The game's key for a keyboard key, or null for one it does not read.</summary>

@@ -52,9 +52,11 @@ public sealed class SceneRenderer(PictureAtlas atlas, FontSet fonts, TextLines t
             var s = node.WorldScale;
             var centre = new Vector2(VirtualScreen.Width / 2f + (p.X - eye.X) * ppu, VirtualScreen.Height / 2f - (p.Y - eye.Y) * ppu);
             var size = new Vector2(natural.X * s.X, natural.Y * s.Y) * (ppu / VirtualScreen.PixelsPerUnit);
-            if (!Visible(centre, size) || Find(sprite.Picture, size, s.Y) is not { } entry) continue;
-            // World sprites scale as a whole, so they are never sliced.
-            DrawPicture(entry, centre, size, Vector2.Abs(size), 1f, ToColor(sprite.Tint, 1f, 1f));
+            if (!Visible(centre, size) || Find(sprite.Picture, size, s.X) is not { } entry) continue;
+            // A sliced picture stretched taller than its width's scale keeps its corners (the focus ring round
+            // a run); every other world sprite scales as a whole.
+            var whole = natural * (MathF.Abs(s.X) * ppu / VirtualScreen.PixelsPerUnit);
+            DrawPicture(entry, centre, size, whole, 1f, ToColor(sprite.Tint, 1f, 1f));
         }
     }
 

@@ -39,6 +39,7 @@ public static class SolveCommand
             solve, print, deals, draw, suits, timeLimit, threads,
         };
         var parsed = root.Parse(args);
+        if (args.Any(a => a is "--help" or "-h" or "-?")) return root.Parse(["--help"]).Invoke();
         if (parsed.Errors.Count > 0) return Bad(errors, $"{parsed.Errors[0].Message} (see --help)");
 
         string? game = parsed.GetValue(solve);

@@ -39,6 +39,9 @@ public static class ClassicSolitaireScene
             CardBack = CardPackMenu.StoredBack(manager),
         };
         play.Table = table;
+        var keyboard = new Klondike.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
         TableFit.Follow(scene, layout, felt, table.LayOutAgain);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);

@@ -9,6 +9,11 @@ public static class DealSolvers
     public static List<IDealSolver> Create() =>
     [
         new FreeCell.Solving.DealSolver(),
+        new Klondike.Solving.DealSolver(1),
+        new Klondike.Solving.DealSolver(3),
+        new Spider.Solving.DealSolver(1),
+        new Spider.Solving.DealSolver(2),
+        new Spider.Solving.DealSolver(4),
     ];
 
     /// <summary>The names of the games that have solvers, in the order they are registered.</summary>

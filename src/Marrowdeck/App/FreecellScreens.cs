@@ -12,9 +12,6 @@ namespace Marrowdeck.App;
 /// </summary>
 public static class FreecellScreens
 {
-    /// <summary>The sound button sits between the move and time displays.</summary>
-    private static readonly Vector2 SoundButtonAt = new(0, PlayScreenLayout.InfoY);
-
     public static ScreenManager Build(Scene scene)
     {
         UiPictures.Register();
@@ -23,7 +20,9 @@ public static class FreecellScreens
 
         // Every FreeCell card lies face up; the finish is offered once every column can be lifted whole.
         var playView = PlayScreenLayout.Build(scene, "Every column is in order");
-        var sound = UiKit.Button(scene, playView.Panel, "SoundButton", "", SoundButtonAt, new Vector2(96, 96), picture: UiPictures.ButtonRound);
+        // The sound button sits between the move and time displays.
+        var sound = UiKit.Button(scene, playView.Panel, "SoundButton", "", Vector2.Zero, new Vector2(96, 96), picture: UiPictures.ButtonRound);
+        playView.Bar.AddMiddle(sound);
         var icon = UiKit.Image(scene, sound, "SoundIcon", UiPictures.SoundOn, Vector2.Zero, new Vector2(72, 72));
         var popup = new ResultPopup(PopupLayout.Build(scene), manager);
         manager.PlayGameController = new PlayScreen(scene, playView, manager, popup, sound, icon.Image!);

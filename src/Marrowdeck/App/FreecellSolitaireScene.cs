@@ -25,6 +25,9 @@ public static class FreecellSolitaireScene
 
         var table = FreecellTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
+        var keyboard = new FreeCell.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
         manager.SavedGameTable = new FreecellSavedGame(table);
 
         FreecellMenus.BuildLoading(scene, manager);

@@ -13,9 +13,6 @@ namespace Marrowdeck.App;
 /// </summary>
 public static class FreecellTableBuilder
 {
-    /// <summary>The frame rate FreeCell asks of the window, with vertical sync off.</summary>
-    public const int FrameRate = 45;
-
     /// <param name="play">The play screen the table and the board model report to.</param>
     /// <param name="sound">The sounds of the table's moves.</param>
     /// <param name="cardBack">The card back to show (the stored choice, already checked).</param>
@@ -25,8 +22,6 @@ public static class FreecellTableBuilder
         var felt = CardTableParts.Felt(scene, "Background");
         var cardTemplate = CardTableParts.CardTemplate(scene, "CardTemplate", CardPictures.Face(0), Layout.TemplateScale);
         var layout = Layout.Measure(CardPictures.Face(0), cardTemplate);
-        scene.VSync = false;
-        scene.TargetFps = FrameRate;
 
         var table = new TableView(layout, cardTemplate, SlotTemplate(scene), Template(scene, "FoundationTemplate", CardPictures.FoundationMarker),
             play, sound, CardPictures.Faces, CardPictures.Backs, CardPictures.FreeCellMarker)

@@ -27,6 +27,9 @@ public sealed class SpiderSolitaireScene
         var play = manager.PlayGameController;
         var table = SpiderTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
+        var keyboard = new Spider.KeyboardPlay(scene, table);
+        play.Keyboard = keyboard;
+        scene.Add<Play.KeyboardPlay>(keyboard);
         manager.Table = table;
         scene.Add(table);
         manager.SavedGameTable = new SpiderSavedGame(table);

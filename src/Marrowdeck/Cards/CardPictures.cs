@@ -15,6 +15,9 @@ public static class CardPictures
     /// <summary>Extra size of the hint border and the slot highlight around a card, in pixels per side.</summary>
     public const float HaloPx = 6f;
 
+    /// <summary>Extra size of the keyboard's focus ring around a card, in pixels per side: it is bolder than a hint.</summary>
+    public const float FocusPx = 12f;
+
     public const int BackCount = 8;
 
     public const string EmptyStock = "card/empty-stock";
@@ -23,6 +26,9 @@ public static class CardPictures
     public const string FoundationMarker = "card/marker-foundation";
     public const string HintBorder = "card/hint-border";
     public const string SlotHighlight = "card/slot-highlight";
+
+    /// <summary>The keyboard's focus, framing a card or an empty pile like the hint border, and drawn in front of every card.</summary>
+    public const string FocusRing = "card/focus-ring";
 
     private static readonly string[] FaceIds = MakeIds("card/face-", CardValue.Count);
     private static readonly string[] BackIds = MakeIds("card/back-", BackCount);
@@ -49,6 +55,7 @@ public static class CardPictures
         Pictures.Register(FoundationMarker, Width, Height);
         Pictures.Register(HintBorder, Width + 2 * HaloPx, Height + 2 * HaloPx);
         Pictures.Register(SlotHighlight, Width + 2 * HaloPx, Height + 2 * HaloPx);
+        Pictures.Register(FocusRing, Width + 2 * FocusPx, Height + 2 * FocusPx);
     }
 
     private static string[] MakeIds(string prefix, int count)

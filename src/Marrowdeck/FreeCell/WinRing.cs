@@ -22,7 +22,8 @@ public sealed class WinRing : WinFigure
     /// <param name="newGame">Runs when the cards have fallen into the centre.</param>
     public WinRing(Layout layout, Action newGame) : base(newGame)
     {
-        Radius = layout.ScreenWidth / 300;
+        // A short landscape screen keeps the ring and its cards within its height.
+        Radius = MathF.Min(layout.ScreenWidth / 300, layout.ScreenHeight / 200 - layout.CardHeight * 0.6f);
         float x = XOnCircle(Radius / 2, Radius), h = Radius / 2;
         Points[0] = new(-Radius, 0);
         Points[1] = new(-x, h);
@@ -42,7 +43,7 @@ public sealed class WinRing : WinFigure
     /// <summary>The ring points clockwise from 9 o'clock, then the centre; the other entries stay (0, 0).</summary>
     public Vector2[] Points { get; } = new Vector2[Piles.Cards];
 
-    /// <summary>A third of the screen's width.</summary>
+    /// <summary>A third of the screen's width, less on a screen too short for it.</summary>
     public float Radius { get; }
 
     /// <summary>How far right of the centre the circle of radius <paramref name="r"/> passes at height <paramref name="y"/>.</summary>

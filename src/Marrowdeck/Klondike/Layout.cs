@@ -85,6 +85,9 @@ public sealed class Layout : LayoutBase
         return new Layout(scale, card);
     }
 
+    /// <summary>A layout for a board model that is never drawn, such as a solution played through off the frame loop.</summary>
+    public static Layout Unmeasured() => new(1, Vector2.One);
+
     /// <summary>The anchor of a board slot; anything else (the stock's slots) lies at the stock.</summary>
     public Vector2 AnchorOf(int slot) => Piles.IsOnBoard(slot) ? _anchors[slot] : StockAnchor;
 

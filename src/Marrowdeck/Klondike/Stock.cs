@@ -100,7 +100,10 @@ public sealed class Stock : IPointerHandler
 
     /// <summary>Draws one or three cards into the waste (one when fewer than three are left); returns the record of the draw.</summary>
     public MoveRecord Draw(DrawMode mode, IReadOnlyList<Piece> pieces) =>
-        mode == DrawMode.OneCard || Cards.Count < 3 ? DrawOne(mode, pieces) : DrawThree(pieces);
+        CardsPerPress(mode, Cards.Count) == 1 ? DrawOne(mode, pieces) : DrawThree(pieces);
+
+    /// <summary>How many cards a press turns with <paramref name="left"/> in the stock: three under draw three while three are left, else one.</summary>
+    public static int CardsPerPress(DrawMode mode, int left) => mode == DrawMode.OneCard || left < 3 ? 1 : 3;
 
     private MoveRecord DrawOne(DrawMode mode, IReadOnlyList<Piece> pieces)
     {

@@ -86,6 +86,9 @@ public static class Engine
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
     public static Node? PointerTarget => Current.PointerTarget;
 
+    /// <summary>The button the keyboard is on, if any; while there is one, the table under the play bar does not read keys.</summary>
+    public static Node? FocusedButton => Current.FocusedButton;
+
     /// <summary>Per-frame code that outlives scenes (the ad layer); it runs before the scene's, on real time.</summary>
     public static void AddService(IFrameUpdate service) => Current.AddService(service);
 

@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 /// Everything one running app keeps: the loaded scene, the store, sound, ads, input, the scene builders,
 /// game time, and what outlives scene loads (the random generator, the log's settings, the picture
 /// catalogue, the draw counter, the link opener). <see cref="Engine"/> reaches the current one.
-/// One frame: pointer routing, per-frame code in creation order, tweens, repeating calls,
+/// One frame: pointer routing, the keyboard over the front panel's buttons, per-frame code in creation order, tweens, repeating calls,
 /// then the store is written if it changed, and a notice shows while it cannot be. A scene load
 /// asked for during a frame happens at its end.
 /// </summary>
@@ -12,6 +12,7 @@ internal sealed class EngineState
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly PointerRouter _router = new();
+    private readonly ButtonKeys _buttonKeys = new();
     private readonly List<IFrameUpdate> _services = [];
     private readonly SaveNotice _notice = new();
     private string? _pendingScene;
@@ -56,6 +57,9 @@ internal sealed class EngineState
 
     /// <summary>The node the pointer gesture in progress belongs to, if any.</summary>
     public Node? PointerTarget => _router.Captured;
+
+    /// <summary>The button the keyboard is on, if any.</summary>
+    public Node? FocusedButton => _buttonKeys.Focused;
 
     public IEnumerable<string> SceneNames => _builders.Keys;
 
@@ -106,6 +110,7 @@ internal sealed class EngineState
             var scene = Scene;
             for (int i = 0; i < _services.Count; i++) _services[i].Update((float)Math.Max(0, elapsed));
             _router.Route(scene, Input);
+            _buttonKeys.Update(scene, Input);
             scene.RunUpdates((float)dt);
             // Once another scene is asked for, nothing of this one lands, counts or saves any more.
             if (_pendingScene == null) scene.Tweens.Update(dt);

@@ -10,8 +10,8 @@ namespace Marrowdeck.Shell;
 /// </summary>
 public abstract class LevelMapBase : ShellPanel, IFrameUpdate
 {
-    /// <summary>How far a page box waits beside the page in view: past the screen's edge.</summary>
-    public const float PageOffset = 1100f;
+    /// <summary>How far a page box waits beside the page in view: past the screen's edge, whatever its width.</summary>
+    public static float PageOffset => VirtualScreen.Width / 2f + 560f;
 
     private readonly Scene _scene;
     private bool _wasHeld;
@@ -26,6 +26,7 @@ public abstract class LevelMapBase : ShellPanel, IFrameUpdate
     protected LevelMapBase(Scene scene, MapView view, ScreenManagerBase manager) : base(view.Panel)
     {
         _scene = scene;
+        scene.Resized += KeepWaitingPageAside;
         Manager = manager;
         FirstPage = view.MapBox1;
         SecondPage = view.MapBox2;
@@ -114,6 +115,15 @@ public abstract class LevelMapBase : ShellPanel, IFrameUpdate
         FirstPage.Node.LocalPosition = Vector3.Zero;
         SecondPage.Node.LocalPosition = new Vector3(PageOffset, 0, 0);
         Manager.CurrentMap = m;
+    }
+
+    /// <summary>The screen changed width: the page box not in view waits past the new edge, on the side it was.</summary>
+    private void KeepWaitingPageAside()
+    {
+        if (IsSliding) return;
+        var waiting = FirstPageInView ? SecondPage : FirstPage;
+        float side = waiting.Node.LocalPosition.X < 0 ? -PageOffset : PageOffset;
+        waiting.Node.LocalPosition = new Vector3(side, 0, 0);
     }
 
     private IReadOnlyList<LevelRecord> RecordsOf(int map) =>

@@ -16,6 +16,8 @@ public static class MapLayout
     public static MapView Build(Scene scene, int mapNumber, int levelPerMap, SoundPlayer sound)
     {
         var panel = scene.CreatePanel("Map");
+        // Left and Right turn the map's pages.
+        panel.Panel!.ReadsArrows = true;
         UiKit.ScreenWide(scene, panel, "Felt", UiPictures.Table, Vector2.Zero, VirtualScreen.Height);
         UiKit.Text(scene, panel, "Title", "Choose a level", new Vector2(60, 840), 60, ShellColours.Gold, bold: true);
         var back = UiKit.Button(scene, panel, "Back", "Back", new Vector2(-400, 840), new Vector2(220, 100), fontSize: 40);

@@ -67,6 +67,9 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>The game's table controller, wired by the scene.</summary>
     public IPlayTable? Table { get; set; }
 
+    /// <summary>The table's keyboard play, wired by the scene.</summary>
+    public IKeyboardTable? Keyboard { get; set; }
+
     public ResultPopupBase ResultPopup { get; }
     public Node NewGameButton { get; }
     public Node HintButton { get; }
@@ -122,10 +125,18 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
+        Keyboard?.ReadKeys(IsVisible && !CoversHud && TableHasKeys);
         if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();
     }
+
+    /// <summary>The keys of this game's table, for the key-help overlay.</summary>
+    public virtual IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table(null, hasFoundations: true);
+
+    /// <summary>No popup lies over the table and the keyboard is on none of the bar's buttons.</summary>
+    private bool TableHasKeys =>
+        Engine.FocusedButton == null && !AutoFinishOffer.Active && !LosePopup.Active && !ResultPopup.IsVisible;
 
     // Keyboard shortcuts press the buttons themselves, so a button that is off ignores its key too.
     private void ReadShortcuts()

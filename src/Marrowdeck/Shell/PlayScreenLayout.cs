@@ -4,17 +4,13 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>
-/// Lays out the play screen: a shaded HUD above the banner strip with the move and time displays
-/// and six buttons, the automatic-finish offer and the lose popup over the table, and the end-of-moves notice.
+/// Builds the play screen: a shaded bar above the banner strip with the move and time displays and six
+/// buttons (arranged by the <see cref="PlayBar"/> for the screen's shape), the automatic-finish offer and the
+/// lose popup over the table, and the end-of-moves notice.
 /// </summary>
 public static class PlayScreenLayout
 {
-    /// <summary>Height of the move and time displays.</summary>
-    public const float InfoY = ShellLayout.BannerTop + 200f;
-    private const float ButtonY = ShellLayout.BannerTop + 85f;
-    private const int HudButtons = 6;
-    private const float ButtonPitch = VirtualScreen.PortraitWidth / (float)HudButtons;
-    private static readonly Vector2 ButtonSize = new(ButtonPitch - 8f, 104);
+    private static readonly Vector2 ButtonSize = new(204, 104);
 
     /// <summary>The automatic-finish offer's heading in a game whose cards may lie face down.</summary>
     private const string FaceUpTitle = "Every card is face up";
@@ -26,19 +22,18 @@ public static class PlayScreenLayout
         // The screen lies over the table: only its widgets take presses, the cards take the rest.
         panel.Panel!.Size = Vector2.Zero;
 
-        // The shade runs on under the banner strip, so no felt shows between the two.
-        float shadeTop = ShellLayout.BannerTop + 260f;
-        UiKit.Image(scene, panel, "HUD shade", UiPictures.White, new Vector2(0, (shadeTop + ShellLayout.Bottom) / 2f),
-            new Vector2(VirtualScreen.Width, shadeTop - ShellLayout.Bottom), ShellLayout.HudShade);
-        var move = UiKit.Text(scene, panel, "MoveText", "", new Vector2(-270, InfoY), 44, bold: true);
-        var time = UiKit.Text(scene, panel, "TimeText", "", new Vector2(270, InfoY), 44, bold: true);
+        // The shade runs on under the banner strip, so no felt shows between the two; the bar sizes it.
+        var shade = UiKit.ScreenWide(scene, panel, "HUD shade", UiPictures.White, Vector2.Zero, 0, ShellLayout.HudShade);
+        var move = UiKit.Text(scene, panel, "MoveText", "", Vector2.Zero, 44, bold: true);
+        var time = UiKit.Text(scene, panel, "TimeText", "", Vector2.Zero, 44, bold: true);
+        var bar = new PlayBar(scene, shade, move, time);
 
-        var newGame = HudButton(scene, panel, "New Game", 0);
-        var hint = HudButton(scene, panel, "Hint", 1);
-        var undo = HudButton(scene, panel, PlayScreenBase.UndoCaption, 2);
-        var redo = HudButton(scene, panel, PlayScreenBase.RedoCaption, 3);
-        var setting = HudButton(scene, panel, "Settings", 4);
-        var back = HudButton(scene, panel, "Back", 5);
+        var newGame = HudButton(scene, panel, bar, "New Game");
+        var hint = HudButton(scene, panel, bar, "Hint");
+        var undo = HudButton(scene, panel, bar, PlayScreenBase.UndoCaption);
+        var redo = HudButton(scene, panel, bar, PlayScreenBase.RedoCaption);
+        var setting = HudButton(scene, panel, bar, "Settings");
+        var back = HudButton(scene, panel, bar, "Back");
 
         var auto = ShellLayout.ChildPopup(scene, panel, "AutoWinPopUp");
         ShellLayout.Frame(scene, auto, new Vector2(0, 100), new Vector2(820, 520));
@@ -53,15 +48,20 @@ public static class PlayScreenLayout
         ShellLayout.Line(scene, lose, "Line", "This deal cannot be won.", new Vector2(0, 150));
         var loseNew = UiKit.Button(scene, lose, "New Game", "New Game", new Vector2(0, 0), new Vector2(360, 120));
 
-        // The end-of-moves notice sits just above the HUD, over the lowest cards, and takes no presses.
-        var textEnd = UiKit.Image(scene, panel, "TextEnd", UiPictures.White, new Vector2(0, shadeTop + 90f), new Vector2(760, 110), UiKit.Dim);
+        // The end-of-moves notice sits just above the bar, over the lowest cards, and takes no presses.
+        var textEnd = UiKit.Image(scene, panel, "TextEnd", UiPictures.White, Vector2.Zero, new Vector2(760, 110), UiKit.Dim);
         UiKit.Text(scene, textEnd, "Caption", "No more moves", Vector2.Zero, 52, bold: true);
         textEnd.Active = false;
+        bar.AddAbove(textEnd);
 
         return new PlayScreenView(panel, newGame, hint, undo, redo, setting, back, move.Label!, time.Label!,
-            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd);
+            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, bar);
     }
 
-    private static Node HudButton(Scene scene, Node panel, string caption, int slot) =>
-        UiKit.Button(scene, panel, caption, caption, new Vector2((slot - (HudButtons - 1) / 2f) * ButtonPitch, ButtonY), ButtonSize, fontSize: 32);
+    private static Node HudButton(Scene scene, Node panel, PlayBar bar, string caption)
+    {
+        var button = UiKit.Button(scene, panel, caption, caption, Vector2.Zero, ButtonSize, fontSize: 32);
+        bar.AddButton(button);
+        return button;
+    }
 }

@@ -2,7 +2,7 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays, the two popups and the notice.</summary>
+/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays, the two popups, the notice, and the bar that arranges them.</summary>
 public sealed record PlayScreenView(
     Node Panel,
     Node NewGame,
@@ -19,4 +19,5 @@ public sealed record PlayScreenView(
     Node AutoWinDecline,
     Node LosePopUp,
     Node LoseNewGame,
-    Node TextEnd);
+    Node TextEnd,
+    PlayBar Bar);

@@ -17,6 +17,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     protected ScreenManagerBase(Scene scene, SoundPlayer sound, SoundSetting soundSetting)
     {
         _scene = scene;
+        KeyHelp = new KeyHelp(scene);
         Sound = sound;
         SoundSetting = soundSetting;
     }
@@ -32,6 +33,9 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     public LoadingPanel? Loading { get; set; }
     public LevelMapBase? Map { get; set; }
     public RatePrompt? RatePrompt { get; set; }
+
+    /// <summary>The overlay listing the keys of the screen in view.</summary>
+    public KeyHelp KeyHelp { get; }
 
     /// <summary>The play screen in its shared form; each game's manager also offers its own type.</summary>
     protected abstract PlayScreenBase? PlayScreen { get; }
@@ -131,10 +135,17 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
-        if (Engine.Input.BackPressed) OnButtonBackNativeClick();
+        KeyHelp.Update(KeysInView);
+        // Escape first puts back a run the keyboard has taken; the table reads it for that.
+        if (Engine.Input.BackPressed && PlayScreen?.Keyboard?.IsHolding != true) OnButtonBackNativeClick();
         if (Engine.DevMode) OnDeveloperKeys();
         StepInterstitialClock(deltaTime);
     }
+
+    private IReadOnlyList<string> KeysInView() =>
+        PlayScreen?.IsVisible == true ? PlayScreen.KeyHelpLines
+        : Map?.IsVisible == true ? Shell.KeyHelpLines.Map()
+        : Shell.KeyHelpLines.Menu();
 
     /// <summary>Shortcuts for trying the game out; they act only in a development run. C shows the lose popup.</summary>
     protected virtual void OnDeveloperKeys()

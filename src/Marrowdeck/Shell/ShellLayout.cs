@@ -4,7 +4,7 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>
-/// Measures and small builders the shell's panels share on the 1080 × 1920 screen (pixels centred,
+/// Measures and small builders the shell's panels share on the screen, 1920 high and 1080 or more wide (pixels centred,
 /// y up). The bottom strip is the banner's; the HUD sits just above it, below the cards.
 /// </summary>
 public static class ShellLayout

@@ -25,9 +25,9 @@ public sealed class ArtTests
     public void Every_card_and_widget_picture_has_its_own_art()
     {
         var ids = CardPictures.Faces.Concat(CardPictures.Backs)
-            .Concat([CardPictures.EmptyStock, CardPictures.ColumnMarker, CardPictures.FreeCellMarker, CardPictures.FoundationMarker, CardPictures.HintBorder, CardPictures.SlotHighlight])
+            .Concat([CardPictures.EmptyStock, CardPictures.ColumnMarker, CardPictures.FreeCellMarker, CardPictures.FoundationMarker, CardPictures.HintBorder, CardPictures.SlotHighlight, CardPictures.FocusRing])
             .Concat([UiPictures.Button, UiPictures.ButtonRound, UiPictures.Panel, UiPictures.Star, UiPictures.StarEmpty, UiPictures.Lock,
-                UiPictures.TickOn, UiPictures.TickOff, UiPictures.SoundOn, UiPictures.SoundOff, UiPictures.Table, UiPictures.White]);
+                UiPictures.TickOn, UiPictures.TickOff, UiPictures.SoundOn, UiPictures.SoundOff, UiPictures.Table, UiPictures.White, UiPictures.FocusRing]);
         Assert.All(ids, id => Assert.True(PictureBook.Knows(id), id));
     }
 

@@ -6,17 +6,24 @@ namespace Marrowdeck.FreeCell.Solving;
 /// </summary>
 internal sealed class OpenQueue
 {
-    private long[] _heap = new long[1 << 12];
+    private long[] _heap = new long[1 << 8];
+    private int _most = int.MaxValue;
 
     public int Count { get; private set; }
 
     public long Bytes => (long)_heap.Length * sizeof(long);
 
-    public void Clear() => Count = 0;
+    /// <summary>Empties the queue, which will then hold at most <paramref name="most"/> positions.</summary>
+    public void Clear(int most)
+    {
+        Count = 0;
+        _most = most;
+        if (_heap.Length > most) _heap = new long[Math.Max(1, most)];
+    }
 
     public void Push(int score, int node)
     {
-        if (Count == _heap.Length) Array.Resize(ref _heap, 2 * _heap.Length);
+        if (Count == _heap.Length) Array.Resize(ref _heap, (int)Math.Min(_most, 2L * _heap.Length));
         long key = (long)score << 32 | (uint)(int.MaxValue - node);
         int i = Count++;
         while (i > 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Marrowdeck.FreeCell.Solving;
 
@@ -33,8 +34,16 @@ internal sealed class SearchBoard
 
     public int CardsLeft;
 
+    // Each column's two hashes, kept from one key to the next; a bit of _changed marks a column whose cards
+    // have changed since its hashes were worked out.
+    private readonly ulong[] _high = new ulong[Columns], _low = new ulong[Columns];
+    private int _changed = AllColumns;
+
+    private const int AllColumns = (1 << Columns) - 1;
+
     public void Load(Position position)
     {
+        _changed = AllColumns;
         Array.Clear(Done);
         CardsLeft = 0;
         for (int c = 0; c < Columns; c++)
@@ -61,9 +70,13 @@ internal sealed class SearchBoard
         other.Length.AsSpan().CopyTo(Length);
         other.Cell.AsSpan().CopyTo(Cell);
         other.Done.AsSpan().CopyTo(Done);
+        other._high.AsSpan().CopyTo(_high);
+        other._low.AsSpan().CopyTo(_low);
+        _changed = other._changed;
         CardsLeft = other.CardsLeft;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Top(int column) => Cards[column * Height + Length[column] - 1];
 
     public int EmptyCells()
@@ -93,15 +106,18 @@ internal sealed class SearchBoard
     }
 
     /// <summary><paramref name="card"/> may lie on <paramref name="top"/> in a column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Fits(int top, int card) => (top >> 2) - (card >> 2) == 1 && ((top ^ card) & 2) != 0;
 
     /// <summary>The card may go home now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool GoesHome(int card) => Done[card & 3] == card >> 2;
 
     /// <summary>
     /// The card may go home and nothing left could ever want to lie on it: it is an ace or a two, or both
     /// foundations of the other colour already hold the rank below it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsSafeHome(int card)
     {
         int rank = card >> 2;
@@ -123,6 +139,7 @@ internal sealed class SearchBoard
             int n = Length[from] - count;
             Cards.AsSpan(from * Height + n, count).CopyTo(moving);
             Length[from] = (byte)n;
+            _changed |= 1 << from;
         }
         else
         {
@@ -133,6 +150,7 @@ internal sealed class SearchBoard
         {
             moving[..count].CopyTo(Cards.AsSpan(to * Height + Length[to]));
             Length[to] += (byte)count;
+            _changed |= 1 << to;
         }
         else if (to < Home) Cell[to - Columns] = moving[0];
         else
@@ -180,17 +198,11 @@ internal sealed class SearchBoard
         ulong high = 0, low = 0;
         for (int c = 0; c < Columns; c++)
         {
-            int n = Length[c];
-            if (n == 0) continue;
-            ulong a = 0x243F6A8885A308D3UL, b = 0x13198A2E03707344UL;
-            for (int i = c * Height, end = i + n; i < end; i++)
-            {
-                a = (a ^ Cards[i]) * 0x100000001B3UL;
-                b = BitOperations.RotateLeft(b ^ Cards[i], 7) * 0x9E3779B97F4A7C15UL;
-            }
-            high += Mix(a + (ulong)n);
-            low += Mix(b ^ ((ulong)n << 56));
+            if ((_changed & 1 << c) != 0) HashColumn(c);
+            high += _high[c];
+            low += _low[c];
         }
+        _changed = 0;
         for (int k = 0; k < Cells; k++)
         {
             if (Cell[k] == NoCard) continue;
@@ -200,6 +212,26 @@ internal sealed class SearchBoard
         return (high, low);
     }
 
+    /// <summary>A column's two hashes; an empty column counts for nothing, as its place among the others does not matter.</summary>
+    private void HashColumn(int c)
+    {
+        int n = Length[c];
+        if (n == 0)
+        {
+            _high[c] = _low[c] = 0;
+            return;
+        }
+        ulong a = 0x243F6A8885A308D3UL, b = 0x13198A2E03707344UL;
+        for (int i = c * Height, end = i + n; i < end; i++)
+        {
+            a = (a ^ Cards[i]) * 0x100000001B3UL;
+            b = BitOperations.RotateLeft(b ^ Cards[i], 7) * 0x9E3779B97F4A7C15UL;
+        }
+        _high[c] = Mix(a + (ulong)n);
+        _low[c] = Mix(b ^ ((ulong)n << 56));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong x)
     {
         x ^= x >> 30;
@@ -224,6 +256,7 @@ internal sealed class SearchBoard
 
     public void Unpack(ReadOnlySpan<byte> from)
     {
+        _changed = AllColumns;
         from[..Columns].CopyTo(Length);
         Span<byte> home = stackalloc byte[4];
         home.Fill(13);
@@ -249,25 +282,28 @@ internal sealed class SearchBoard
 
     /// <summary>
     /// How far the board looks from a win, lower being better: the cards still out, the cards that lie on a
-    /// lower card of their column (each must move again before it can go home), how deep the cards each
-    /// foundation needs next are buried, and the free cells and columns in use.
+    /// lower card of their column (each must move again before it can go home), how deep the cards the
+    /// foundations need next and next but one are buried, the free cells in use, the empty columns, and the
+    /// cards under each column's top run.
     /// </summary>
-    public int Score()
+    public int Score(in Weights weights)
     {
-        int blocked = 0, buried = 0;
+        int blocked = 0, buried = 0, nextBuried = 0, under = 0;
         for (int c = 0; c < Columns; c++)
         {
             int lowest = 99, at = c * Height, n = Length[c];
+            if (weights.Under != 0) under += n - TopRun(c);
             for (int i = 0; i < n; i++)
             {
-                int card = Cards[at + i], rank = card >> 2;
+                int card = Cards[at + i], rank = card >> 2, needed = Done[card & 3];
                 if (rank > lowest) blocked++;
                 else lowest = rank;
-                if (Done[card & 3] == rank) buried += n - 1 - i;
+                if (rank == needed) buried += n - 1 - i;
+                else if (rank == needed + 1) nextBuried += n - 1 - i;
             }
         }
-        int cellsUsed = Cells - EmptyCells(), emptyColumns = EmptyColumns();
-        return 1000 + Weights.Left * CardsLeft + Weights.Blocked * blocked + Weights.Buried * buried
-            + Weights.Cell * cellsUsed - Weights.Empty * emptyColumns;
+        int cellsUsed = Cells - EmptyCells();
+        return weights.Left * CardsLeft + weights.Blocked * blocked + weights.Buried * buried + weights.NextBuried * nextBuried
+            + weights.Cell * cellsUsed - weights.Empty * EmptyColumns() + weights.Under * under;
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class Solver
 {
     private readonly List<int> _path = [];
 
-    private SolveOutcome<Step> Won(Position position, int node, int lastMove)
+    private SolveOutcome<Step> Won(Position position, int node, int lastMove, long states)
     {
         _path.Clear();
         if (lastMove >= 0) _path.Add(lastMove);
@@ -24,7 +24,7 @@ public sealed partial class Solver
             board.Apply(MoveCode.From(move), MoveCode.To(move), MoveCode.Count(move));
             board.MakeSafeMoves(moves);
         }
-        return new SolveOutcome<Step>(Verdict.Won, Steps(position, moves), _nodes, PeakBytes);
+        return new SolveOutcome<Step>(Verdict.Won, Steps(position, moves), states, _peakBytes);
     }
 
     /// <summary>

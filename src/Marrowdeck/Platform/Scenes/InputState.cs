@@ -22,6 +22,9 @@ public sealed class InputState
     public bool Shift { get; set; }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>Some key the game reads was pressed since the last frame.</summary>
+    public bool AnyKeyPressed => _pressed.Count > 0;
     public bool BackPressed => WasPressed(Key.Escape);
 
     public void Press(Key key) => _pressed.Add(key);
@@ -31,8 +34,11 @@ public sealed class InputState
 
     internal IReadOnlyList<PointerChange> PointerChanges => _changes;
 
+    /// <summary>Takes every key pressed this frame, for a taker that leaves none to the code after it.</summary>
+    public void ConsumeKeys() => _pressed.Clear();
+
     /// <summary>Takes a key press for one taker, so per-frame code after it does not see it too.</summary>
-    internal bool Consume(Key key) => _pressed.Remove(key);
+    public bool Consume(Key key) => _pressed.Remove(key);
 
     internal void EndFrame()
     {

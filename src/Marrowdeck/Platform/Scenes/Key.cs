@@ -15,4 +15,9 @@ public enum Key
     Up,
     Down,
     Enter,
+    D,
+    Tab,
+
+    /// <summary>The key-help overlay's key: F1, or the question mark.</summary>
+    Help,
 }

@@ -45,6 +45,9 @@ public sealed class Panel
         _height = height;
     }
 
+    /// <summary>The panel's own code reads Left and Right, so the keyboard moves between its buttons by the other keys.</summary>
+    public bool ReadsArrows { get; set; }
+
     // Exact comparison on purpose: a panel half-way through a fade is not visible.
     public bool IsVisible => _opacity == 1f;
 
@@ -62,7 +65,7 @@ public sealed class Panel
         Node.LocalPosition = HiddenPosition;
     }
 
-    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, _size = _size, _height = _height };
+    internal Panel Copy(Node node) => new(node) { _opacity = _opacity, BlocksInput = BlocksInput, _size = _size, _height = _height, ReadsArrows = ReadsArrows };
 
     internal bool Contains(Vector2 ui)
     {

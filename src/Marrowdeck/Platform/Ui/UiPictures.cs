@@ -17,6 +17,9 @@ public static class UiPictures
     public const string SoundOn = "ui/sound-on";
     public const string SoundOff = "ui/sound-off";
 
+    /// <summary>The keyboard's focus round a button; it keeps its corners at any size.</summary>
+    public const string FocusRing = "ui/focus-ring";
+
     /// <summary>The felt of the card table, the size of the whole screen.</summary>
     public const string Table = "ui/table";
 
@@ -35,6 +38,7 @@ public static class UiPictures
         Pictures.Register(TickOff, 90, 90);
         Pictures.Register(SoundOn, 120, 120);
         Pictures.Register(SoundOff, 120, 120);
+        Pictures.Register(FocusRing, 360, 120);
         Pictures.Register(Table, VirtualScreen.PortraitWidth, VirtualScreen.Height);
         Pictures.Register(White, 16, 16);
     }

@@ -19,6 +19,8 @@ public sealed class PlayScreen(Scene scene, PlayScreenView view, ScreenManager m
 
     public DrawMode DrawMode => _manager.DrawMode;
 
+    public override IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table("D: draw from the stock", hasFoundations: true);
+
     public override void NewGame()
     {
         Engine.Ads.RaiseInterstitialLoaded();

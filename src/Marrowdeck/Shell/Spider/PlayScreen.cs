@@ -51,6 +51,8 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
     /// <summary>Card presses are ignored while game time stands still.</summary>
     public bool IsPaused => Engine.TimeScale == 0;
 
+    public override IReadOnlyList<string> KeyHelpLines => Shell.KeyHelpLines.Table("D: deal a row", hasFoundations: false);
+
     /// <summary>The popups lie over the HUD: its keyboard shortcuts wait until they are gone.</summary>
     protected override bool CoversHud => PausePopUp.Active || LosePopup.Active || Rate.Active;
 

@@ -15,8 +15,9 @@ public static class PlayScreenLayout
     {
         var common = Shell.PlayScreenLayout.Build(scene);
         var panel = common.Panel;
-        var pause = UiKit.Button(scene, panel, "Pause", "II", new Vector2(0, Shell.PlayScreenLayout.InfoY), new Vector2(110, 110),
+        var pause = UiKit.Button(scene, panel, "Pause", "II", Vector2.Zero, new Vector2(110, 110),
             picture: UiPictures.ButtonRound, fontSize: 44);
+        common.Bar.AddMiddle(pause);
 
         var popup = ShellLayout.ChildPopup(scene, panel, "PausePopUp");
         ShellLayout.Frame(scene, popup, new Vector2(0, 100), new Vector2(760, 700));

@@ -1,5 +1,5 @@
 using System.Text;
-using Marrowdeck.Cards;
+using Marrowdeck.Solving;
 
 namespace Marrowdeck.Spider.Solving;
 
@@ -9,11 +9,6 @@ namespace Marrowdeck.Spider.Solving;
 /// </summary>
 public sealed class Position
 {
-    private const string Ranks = "A23456789TJQK";
-
-    // Suit 0 is spades, 1 clubs, 2 hearts, 3 diamonds, as the game's card pictures have them.
-    private const string SuitLetters = "SCHD";
-
     private Position(int[][] columns, int[] faceDown, int[] stock, int rowsDealt, int collected)
     {
         Columns = columns;
@@ -71,9 +66,6 @@ public sealed class Position
         return new Position(columns, down, deck[Piles.FirstOfRow(rows)..], rows, collected);
     }
 
-    /// <summary>Two characters a card, rank then suit: "TS" is the ten of spades.</summary>
-    public static string CardText(int value) => $"{Ranks[CardValue.Rank(value)]}{SuitLetters[CardValue.Suit(value)]}";
-
     /// <summary>The columns as rows across the table, "--" where a column has ended, then each stock row on a line of its own.</summary>
     public string Print()
     {
@@ -87,13 +79,13 @@ public sealed class Position
             for (int c = 0; c <= last; c++)
             {
                 if (c > 0) sb.Append(' ');
-                sb.Append(r < Columns[c].Count ? CardText(Columns[c][r]) : "--");
+                sb.Append(r < Columns[c].Count ? CardText.Of(Columns[c][r]) : "--");
             }
             sb.Append('\n');
         }
         for (int k = 0; k < Stock.Count; k++)
         {
-            sb.Append(CardText(Stock[k]));
+            sb.Append(CardText.Of(Stock[k]));
             sb.Append(k % Piles.Row == Piles.Row - 1 ? '\n' : ' ');
         }
         return sb.ToString();

@@ -8,7 +8,7 @@ namespace Marrowdeck.Spider.Solving;
 internal sealed class SearchNodes
 {
     public const int BytesPerNode = 3 * sizeof(int);
-    public const int Buckets = 1024;
+    public const int Buckets = 2048;
 
     private const int None = -1;
     private const int InitialRoom = 1 << 16;

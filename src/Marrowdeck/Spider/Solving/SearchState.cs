@@ -20,13 +20,20 @@ internal sealed class SearchState
     private const int King = CardValue.King;
 
     // The heuristic's weights: what a face-down card, a card still to be dealt, and each kind of link between
-    // neighbouring face-up cards are judged to cost before the game is won.
-    private const int FaceDownCost = 3;
-    private const int StockCost = 2;
-    private const int LooseCost = 2;
-    private const int OffSuitCost = 1;
-    private const int HeadCost = 1;
-    private const int EmptyBonus = 1;
+    // neighbouring face-up cards are judged to cost before the game is won. A card in the stock costs less than
+    // one dealt onto a card it does not follow, so a row goes out only once the moves before it stop paying.
+    private const int FaceDownCost = 8;
+    private const int StockCost = 4;
+    private const int LooseCost = 6;
+    private const int OffSuitCost = 3;
+    private const int HeadCost = 2;
+    private const int EmptyBonus = 6;
+
+    /// <summary>What one state holds in memory, roughly: its cards and its per-column numbers.</summary>
+    public const long Bytes = Piles.Columns * Room + 5L * Piles.Columns * sizeof(long) + 64;
+
+    /// <summary>The lowest cost a position can have: every column empty.</summary>
+    public const int LowestCost = -Piles.Columns * EmptyBonus;
 
     public readonly byte[] Cards = new byte[Piles.Columns * Room];
     public readonly int[] Length = new int[Piles.Columns];
@@ -223,18 +230,23 @@ internal sealed class SearchState
     }
 
     /// <summary>
-    /// Fills <paramref name="moves"/> with every legal move: each run from the movable part of a column onto a
-    /// card one rank above its first card, or onto an empty column, and a deal while rows remain. Returns the count.
+    /// Fills <paramref name="moves"/> with the legal moves: each run from the movable part of a column onto a
+    /// card one rank above its first card, or onto an empty column, and a deal while rows remain. Returns the
+    /// count. When <paramref name="narrow"/>, moves that are rarely worth it are left out, and
+    /// <paramref name="leftOut"/> says whether any was: part of a run onto anything but its own suit, a whole
+    /// column onto an empty one, a run onto any but the first empty column.
     /// </summary>
-    public int Moves(Span<int> moves)
+    public int Moves(Span<int> moves, bool narrow, ref bool leftOut)
     {
-        int count = 0;
+        int count = 0, firstEmpty = -1;
+        for (int d = 0; d < Piles.Columns && firstEmpty < 0; d++)
+            if (Length[d] == 0) firstEmpty = d;
         for (int c = 0; c < Piles.Columns; c++)
         {
             int n = Length[c];
             if (n == 0) continue;
-            int b = c * Room;
-            for (int k = RunStart(c); k < n; k++)
+            int b = c * Room, start = RunStart(c);
+            for (int k = start; k < n; k++)
             {
                 int v = Cards[b + k];
                 for (int d = 0; d < Piles.Columns; d++)
@@ -245,8 +257,22 @@ internal sealed class SearchState
                     {
                         // A whole column moved to an empty one changes nothing once no row is left to tell them apart.
                         if (k == 0 && Rows == Piles.Rows) continue;
+                        if (narrow && (k == 0 || k > start || d != firstEmpty))
+                        {
+                            leftOut = true;
+                            continue;
+                        }
                     }
-                    else if (!CardValue.OneBelow(Cards[d * Room + len - 1], v)) continue;
+                    else
+                    {
+                        int target = Cards[d * Room + len - 1];
+                        if (!CardValue.OneBelow(target, v)) continue;
+                        if (narrow && k > start && !CardValue.SameSuit(target, v))
+                        {
+                            leftOut = true;
+                            continue;
+                        }
+                    }
                     moves[count++] = Pack(c, k, d);
                 }
             }

@@ -11,8 +11,8 @@ namespace Marrowdeck.Spider.Solving;
 /// </summary>
 public sealed class Solver
 {
-    // Costs start a little below zero (empty columns are worth something); the queue's buckets start at zero.
-    private const int CostOffset = Piles.Columns + 6;
+    // Costs start below zero (empty columns are worth something); the queue's buckets start at zero.
+    private const int CostOffset = -SearchState.LowestCost;
     private const int CancelCheckEvery = 1024;
     private const int MaxMoves = Piles.Columns * Piles.Suit * (Piles.Columns - 1) + 1;
 
@@ -20,6 +20,7 @@ public sealed class Solver
     private readonly SearchState _current = new();
     private readonly SearchState _child = new();
     private readonly SearchNodes _nodes = new();
+    private readonly StateCache _cache = new();
     private readonly int[] _moves = new int[MaxMoves];
     private readonly List<int> _path = [];
     private VisitedStates? _visited;
@@ -34,10 +35,27 @@ public sealed class Solver
 
     public int Suits { get; }
 
+    /// <summary>
+    /// Searches first among the moves usually worth making; only if that runs out of positions does it search
+    /// again among every legal move, with what is left of the budget, so that a loss is a proven one.
+    /// </summary>
     public SolveOutcome<Step> Solve(Position position, SolveBudget budget, CancellationToken cancel)
     {
-        var visited = Visited(budget.MaxBytes / 2);
-        long nodeRoom = (budget.MaxBytes - visited.Bytes) / SearchNodes.BytesPerNode;
+        var narrow = Search(position, budget, cancel, true, out bool leftOut);
+        if (narrow.Verdict != Verdict.Lost || !leftOut) return narrow;
+        var rest = budget with { MaxStates = budget.MaxStates - narrow.States };
+        var wide = Search(position, rest, cancel, false, out _);
+        return wide with { States = wide.States + narrow.States, PeakBytes = Math.Max(wide.PeakBytes, narrow.PeakBytes) };
+    }
+
+    private SolveOutcome<Step> Search(Position position, SolveBudget budget, CancellationToken cancel, bool narrow, out bool leftOut)
+    {
+        leftOut = false;
+        // The seen positions may grow to half the budget; the nodes have what the cache leaves of the rest.
+        long visitedCap = budget.MaxBytes / 2;
+        var visited = Visited(visitedCap);
+        long nodeRoom = (budget.MaxBytes - visitedCap - StateCache.Bytes) / SearchNodes.BytesPerNode;
+        _cache.Clear();
         _nodes.Reset((int)Math.Clamp(nodeRoom, 1, int.MaxValue));
         _root.Load(position);
         if (_root.IsWon) return new SolveOutcome<Step>(Verdict.Won, [], 0, PeakBytes(visited));
@@ -55,7 +73,8 @@ public sealed class Solver
                 return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
             states++;
             Reach(node);
-            int count = _current.Moves(_moves);
+            _cache.Keep(node, _current);
+            int count = _current.Moves(_moves, narrow, ref leftOut);
             for (int i = 0; i < count; i++)
             {
                 int move = _moves[i];
@@ -75,7 +94,7 @@ public sealed class Solver
         }
     }
 
-    /// <summary>The table of seen positions, allocated once and kept while the byte budget stays the same.</summary>
+    /// <summary>The table of seen positions, made once and kept while the byte budget stays the same.</summary>
     private VisitedStates Visited(long bytes)
     {
         if (_visited == null || _visitedBudget != bytes)
@@ -89,9 +108,12 @@ public sealed class Solver
     }
 
     private long PeakBytes(VisitedStates visited) =>
-        visited.Bytes + _nodes.Bytes + 3L * SearchState.Room * Piles.Columns + (long)(_moves.Length + _path.Capacity) * sizeof(int);
+        visited.Bytes + _nodes.Bytes + StateCache.Bytes + 3L * SearchState.Bytes + (long)(_moves.Length + _path.Capacity) * sizeof(int);
 
-    /// <summary>Brings the working position to the node's: one move on from its parent, which is usually the last expanded, or replayed from the root.</summary>
+    /// <summary>
+    /// Brings the working position to the node's: one move on from its parent when that was the last expanded,
+    /// else from the nearest ancestor still kept in the cache, or from the root.
+    /// </summary>
     private void Reach(int node)
     {
         if (node == _currentNode) return;
@@ -99,8 +121,13 @@ public sealed class Solver
         else
         {
             _path.Clear();
-            for (int n = node; n > 0; n = _nodes.Parent(n)) _path.Add(_nodes.Move(n));
-            _current.CopyFrom(_root);
+            SearchState? from = null;
+            for (int n = node; n > 0 && from == null; n = _nodes.Parent(n))
+            {
+                _path.Add(_nodes.Move(n));
+                from = _cache.Find(_nodes.Parent(n));
+            }
+            _current.CopyFrom(from ?? _root);
             for (int i = _path.Count - 1; i >= 0; i--) _current.Apply(_path[i]);
         }
         _currentNode = node;

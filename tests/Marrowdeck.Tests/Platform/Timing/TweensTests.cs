@@ -189,4 +189,26 @@ public sealed class TweensTests
         Assert.NotSame(scene, Engine.Scene);
         Assert.Empty(Engine.Scene.Nodes);
     }
+
+    [Fact]
+    public void Finishing_every_tween_lands_chained_flights_and_stops_at_one_that_restarts_itself()
+    {
+        var scene = NewScene();
+        var node = scene.CreateNode("card");
+        var landed = new List<string>();
+        scene.Tweens.Move(node, new Vector3(1, 2, 0), 5f).SetDelay(1f).OnComplete(() =>
+        {
+            landed.Add("first");
+            scene.Tweens.Move(node, new Vector3(3, 4, 0), 5f).OnComplete(() => landed.Add("second"));
+        });
+        int rounds = 0;
+        void Again() => scene.Tweens.DelayedCall(1f, () => { rounds++; Again(); });
+        Again();
+
+        scene.Tweens.FinishAll(rounds: 10);
+
+        Assert.Equal(["first", "second"], landed);
+        Assert.Equal(new Vector3(3, 4, 0), node.LocalPosition);
+        Assert.Equal(10, rounds);
+    }
 }
