@@ -18,9 +18,7 @@ internal sealed class FreeCellBenchBoard
         var template = Engine.Scene.CreateNode("freecell card template");
         template.LocalScale = new Vector3(Layout.TemplateScale, Layout.TemplateScale, 1);
         Model = new Board(Layout.Measure("bench/freecell-card", template), new HeldRun(), Play, Play);
-        GameRandom.Seed(seed);
-        Dealer.Reset();
-        Dealer.Shuffle();
+        Dealer.Deal(seed);
         Model.DealOut(Dealer.Order);
     }
 

@@ -1,27 +1,22 @@
 using BenchmarkDotNet.Attributes;
-using Marrowdeck.Cards;
-using KlondikeDealer = Marrowdeck.Klondike.Dealer;
-using SpiderDealer = Marrowdeck.Spider.Dealer;
+using KlondikeDeal = Marrowdeck.Klondike.NumberedDeal;
+using SpiderDeal = Marrowdeck.Spider.NumberedDeal;
+using FreeCellDeal = Marrowdeck.FreeCell.NumberedDeal;
 
 namespace Marrowdeck.Bench;
 
-/// <summary>The deck builders' shuffles, for one deck and for Spider's two.</summary>
+/// <summary>Building one numbered deal of each game: the deck in deal order from its number.</summary>
 [MemoryDiagnoser]
 public class ShuffleBench
 {
-    private readonly int[] _deck = new int[52];
-    private readonly int[] _spider = new int[104];
+    private int _number = 1;
 
     [Benchmark]
-    public void Klondike() => KlondikeDealer.Shuffle(_deck);
+    public int[] Klondike() => KlondikeDeal.Deck(_number++);
 
     [Benchmark]
-    public void SpiderFourSuits() => SpiderDealer.Deal(_spider, 4);
+    public int[] SpiderFourSuits() => SpiderDeal.Deck(_number++, 4);
 
     [Benchmark]
-    public void SpiderKeepingThreeSuits()
-    {
-        SpiderDealer.Fill(_spider, 2);
-        SpiderDealer.Shuffle(_spider, 3);
-    }
+    public int[] FreeCell() => FreeCellDeal.Order(_number++);
 }

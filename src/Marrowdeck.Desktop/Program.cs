@@ -45,6 +45,7 @@ public static class Program
         // A size asked for holds for this run only; a screenshot is of the screen, not of a window.
         if (!options.WindowSizeGiven && options.Screenshot == null) window.Remember(store);
         Engine.LoadScene(options.Scene);
+        if (options.Deal is int deal) SceneCatalog.OpenDeal(deal);
         try
         {
             if (options.Screenshot != null) return window.Screenshot(options.Screenshot, options.After) ? 0 : 1;

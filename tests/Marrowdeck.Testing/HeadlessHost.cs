@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
 namespace Marrowdeck.Testing;
 
@@ -17,8 +18,19 @@ public sealed class HeadlessHost : IDisposable
     {
         Store = store ?? new MemoryStore();
         Engine.Reset(Store, Sound, Ads);
+        // Background jobs run as they are started, so a test sees their results on the next frame,
+        // unless the test chose a runner of its own.
+        if (Engine.Work.Runner == BackgroundWork.WorkerThread) Engine.Work.Runner = BackgroundWork.Inline;
+        // No solver searches in a test's scene unless the test provides one: its deals are random numbers.
+        if (Engine.Provided<DealSolverSource>() == null) Engine.Provide(NoSolvers);
         Engine.LoadScene(scene);
     }
+
+    /// <summary>A solver source that serves no game, so scenes keep no pool of proven deals.</summary>
+    public static readonly DealSolverSource NoSolvers = new(static (_, _) => null);
+
+    /// <summary>Solvers that prove every deal at once (<see cref="QuickDealSolver"/>), for tests of the proven-deal pools.</summary>
+    public static readonly DealSolverSource QuickSolvers = new(static (game, setting) => new QuickDealSolver(game, setting));
 
     public MemoryStore Store { get; }
     public RecordingSound Sound { get; } = new();

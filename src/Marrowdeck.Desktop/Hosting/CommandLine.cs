@@ -22,12 +22,13 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the 1080 x 1920 screen as PNG to FILE, then exit.", HelpName = "FILE" };
         var after = new Option<string?>("--after") { Description = "Game time in seconds to run before the screenshot (default 0).", HelpName = "SECONDS" };
         var dev = new Option<bool>("--dev") { Description = "Turn on the developer keys." };
+        var deal = new Option<string?>("--deal") { Description = DealOption.Description, HelpName = "N" };
         var verbose = new Option<bool>("--verbose") { Description = "Log what the game does, the start-up time and the draw times." };
         var writeIcon = new Option<string?>("--write-icon") { Description = "Write the app's icon as PNG files of several sizes under DIR (DIR/NxN/apps/marrowdeck.png), then exit.", HelpName = "DIR" };
 
         var root = new RootCommand($"{AppInfo.Name}: patience games (Classic, Spider, FreeCell).")
         {
-            scene, dataDir, seed, window, screenshot, after, dev, verbose, writeIcon,
+            scene, dataDir, seed, window, screenshot, after, dev, verbose, writeIcon, deal,
         };
         int code = 0;
         root.SetAction(parsed =>
@@ -39,6 +40,11 @@ public static class CommandLine
             }
             var problem = Check(parsed.GetValue(scene), parsed.GetValue(dataDir), parsed.GetValue(seed), parsed.GetValue(window),
                 parsed.GetValue(screenshot), parsed.GetValue(after), out var options);
+            if (problem == null)
+            {
+                problem = DealOption.Check(parsed.GetValue(deal), parsed.GetValue(scene), out int? dealNumber, out string? dealScene);
+                if (dealScene != null) options = options! with { Scene = dealScene, Deal = dealNumber };
+            }
             if (problem != null)
             {
                 Console.Error.WriteLine($"marrowdeck: {problem}");

@@ -18,4 +18,7 @@ public sealed record DesktopOptions
     public double After { get; init; }
     public bool Dev { get; init; }
     public bool Verbose { get; init; }
+
+    /// <summary>The deal to open at start, in the game of <see cref="Scene"/>.</summary>
+    public int? Deal { get; init; }
 }

@@ -22,6 +22,7 @@ public static class ClassicSolitaireScene
         var manager = ClassicScreens.Build(scene);
         // Kept in the scene for the tools that drive a scene the engine built from its name.
         scene.Add(manager);
+        scene.Add<ScreenManagerBase>(manager);
         var play = manager.PlayGameController!;
         var sound = manager.Sound;
 
@@ -39,6 +40,7 @@ public static class ClassicSolitaireScene
             CardBack = CardPackMenu.StoredBack(manager),
         };
         play.Table = table;
+        table.ChooseDeal = manager.Deals.Next;
         var keyboard = new Klondike.KeyboardPlay(scene, table);
         play.Keyboard = keyboard;
         scene.Add<Play.KeyboardPlay>(keyboard);
@@ -49,6 +51,8 @@ public static class ClassicSolitaireScene
         ClassicMenus.BuildSettings(scene, manager, play);
         ClassicMenus.BuildCardPack(scene, manager, table);
         StatisticsMenu.Build(scene, manager);
+
+        ProvenDeals.Attach(manager);
 
         manager.Start();
     }

@@ -4,7 +4,7 @@ using Marrowdeck.Shell;
 
 namespace Marrowdeck.App;
 
-/// <summary>The settings of the games with a draw setting (Klondike, FreeCell): sound, draw one or three, and the card back.</summary>
+/// <summary>The settings of the games with a draw setting (Klondike, FreeCell): sound, draw one or three, the card look, winnable deals only, and the card back.</summary>
 public static class DrawSettingsMenu
 {
     /// <summary>The laid-out widgets a game's settings controller takes.</summary>
@@ -15,11 +15,12 @@ public static class DrawSettingsMenu
     {
         var (node, card) = MenuLayout.Settings(scene);
         T? settings = null;
-        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick());
-        var one = MenuLayout.TickRow(scene, card, "DrawOneBox", "Draw one card", 280, () => settings!.SettingMode(true), ticked: true);
-        var three = MenuLayout.TickRow(scene, card, "DrawThreeBox", "Draw three cards", 160, () => settings!.SettingMode(false), ticked: false);
-        var look = CardLookRows.Build(scene, card, manager.Sound, 40, -80);
-        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick());
+        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 430);
+        var one = MenuLayout.TickRow(scene, card, "DrawOneBox", "Draw one card", 315, () => settings!.SettingMode(true), ticked: true);
+        var three = MenuLayout.TickRow(scene, card, "DrawThreeBox", "Draw three cards", 210, () => settings!.SettingMode(false), ticked: false);
+        var look = CardLookRows.Build(scene, card, manager.Sound, 105, 0);
+        WinnableRow.Build(scene, card, manager, -105);
+        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick(), -255);
         settings = create(new Widgets(node, sound, one, three, preview));
         settings.CardLook = look;
         manager.Settings = settings;

@@ -33,6 +33,7 @@ public static class FreecellMenus
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
 
         home = new HomeScreen(node, manager) { LevelsButton = levels, FreePlayButton = freePlay, MoreGamesButton = more };
+        DealPopupMenu.Build(scene, manager, node, new Vector2(0, -610));
         home.MoreGamesUrl = AppLinks.MoreGameURL;
         manager.Home = home;
         return home;

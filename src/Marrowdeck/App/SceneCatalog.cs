@@ -1,4 +1,5 @@
 using Marrowdeck.Platform;
+using Marrowdeck.Shell;
 
 namespace Marrowdeck.App;
 
@@ -7,6 +8,9 @@ public static class SceneCatalog
 {
     /// <summary>The scene the app opens with.</summary>
     public const string Opening = ConsentScene.Name;
+
+    /// <summary>Opens deal <paramref name="number"/> in the game scene just loaded (once its loading panel is done).</summary>
+    public static void OpenDeal(int number) => Engine.Scene.Get<ScreenManagerBase>().PlayDeal(number);
 
     public static void RegisterAll()
     {

@@ -35,6 +35,7 @@ public static class SpiderMenus
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -610), small, () => home!.OnAllGamesClick(), fontSize: 40);
 
         home = new HomeScreen(node, manager) { LevelsButton = arcade, FreePlayButton = classis, MoreGamesButton = more };
+        DealPopupMenu.Build(scene, manager, node, new Vector2(0, -750));
         manager.Home = home;
         return home;
     }
@@ -51,12 +52,13 @@ public static class SpiderMenus
     {
         var (node, card) = MenuLayout.Settings(scene);
         SettingsPanel? settings = null;
-        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 450);
-        var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 330, () => settings!.SettingSuits(1), ticked: true);
-        var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 225, () => settings!.SettingSuits(2), ticked: false);
-        var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", 120, () => settings!.SettingSuits(4), ticked: false);
-        var look = CardLookRows.Build(scene, card, manager.Sound, 5, -100);
-        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick(), -250);
+        var sound = MenuLayout.SoundRow(scene, card, () => settings!.OnSoundClick(), 460);
+        var one = MenuLayout.TickRow(scene, card, "OneSuitBox", "One suit", 355, () => settings!.SettingSuits(1), ticked: true);
+        var two = MenuLayout.TickRow(scene, card, "TwoSuitsBox", "Two suits", 260, () => settings!.SettingSuits(2), ticked: false);
+        var four = MenuLayout.TickRow(scene, card, "FourSuitsBox", "Four suits", 165, () => settings!.SettingSuits(4), ticked: false);
+        var look = CardLookRows.Build(scene, card, manager.Sound, 70, -25);
+        WinnableRow.Build(scene, card, manager, -120);
+        var preview = MenuLayout.CardBackRows(scene, card, () => settings!.OnCardBacksClick(), () => settings!.OnBackClick(), -265);
 
         settings = new SettingsPanel(scene, node, manager, play, table)
         {

@@ -24,9 +24,11 @@ public sealed class SpiderSolitaireScene
         var manager = SpiderScreens.Build(scene, _starRate);
         // Kept in the scene for the tools that drive a scene the engine built from its name.
         scene.Add(manager);
+        scene.Add<ScreenManagerBase>(manager);
         var play = manager.PlayGameController;
         var table = SpiderTableBuilder.Build(scene, play, manager.Sound, CardPackMenu.StoredBack(manager));
         play.Table = table;
+        table.ChooseDeal = manager.Deals.Next;
         var keyboard = new Spider.KeyboardPlay(scene, table);
         play.Keyboard = keyboard;
         scene.Add<Play.KeyboardPlay>(keyboard);
@@ -35,6 +37,7 @@ public sealed class SpiderSolitaireScene
         manager.SavedGameTable = new SpiderSavedGame(table);
         SpiderMenus.BuildAll(scene, manager, table);
         StatisticsMenu.Build(scene, manager);
+        ProvenDeals.Attach(manager);
         manager.Start();
     }
 }

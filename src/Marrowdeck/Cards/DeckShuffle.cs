@@ -1,5 +1,3 @@
-using Marrowdeck.Platform;
-
 namespace Marrowdeck.Cards;
 
 /// <summary>The deck builders' shared steps: identity fill, the shuffle, and the exchange.</summary>
@@ -12,11 +10,9 @@ public static class DeckShuffle
 
     /// <summary>
     /// For i from <paramref name="start"/> to n − 2, exchanges entry i with a later one drawn by
-    /// random-range(i + 1, n − 1). No entry stays put, and the last entry always ends one place up.
+    /// range(i + 1, n − 1), e.g. a numbered deal's own generator. No entry stays put, and the last entry
+    /// always ends one place up.
     /// </summary>
-    public static void Shuffle(int[] cards, int start = 0) => Shuffle(cards, GameRandom.Range, start);
-
-    /// <summary>The same shuffle drawing from <paramref name="range"/>, e.g. a numbered deal's own generator.</summary>
     public static void Shuffle(int[] cards, Func<int, int, int> range, int start = 0)
     {
         int n = cards.Length;

@@ -18,6 +18,9 @@ public sealed class SavedGame
     /// <summary>The store key of the game in progress.</summary>
     public const string Key = "DATA_GAMEF";
 
+    /// <summary>The number of the saved game's deal, kept beside it.</summary>
+    public const string DealNumberKey = "DEAL_NUMBERF";
+
     private const int Sections = 6;
 
     private SavedGame(int level, int[] dealOrder, List<int>[] slots, List<MoveRecord> records, int time, int moves)

@@ -14,6 +14,7 @@ public sealed partial class TableView
         SavedGame.WriteDeal(s, _screen.SavedLevel, Dealer.Order);
         Board.WriteSaved(s);
         Engine.Store.SetString(SavedGame.Key, s.ToString());
+        StoredDealNumber.Write(SavedGame.DealNumberKey, DealNumber);
         StoredRedo.Write(SavedGame.Key, Board.Undone, MoveRecordJsonContext.Default.MoveRecord);
     }
 
@@ -21,6 +22,7 @@ public sealed partial class TableView
     public void Load(SavedGame game)
     {
         Dealer.Resume(game.DealOrder);
+        DealNumber = StoredDealNumber.Read(SavedGame.DealNumberKey);
         Board.Load(game);
         StoredRedo.Read(SavedGame.Key, MoveRecordJsonContext.Default.MoveRecord, r => r.Cards is { Count: > 0 }, Board.Undone);
         LayOutBoard();

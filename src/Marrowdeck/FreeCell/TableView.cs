@@ -98,7 +98,6 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
         if (Pieces.Length == 0) BuildPieces();
         else StopGame();
         Gate.Lock();
-        Dealer.Reset();
         Board.Reset();
         DealIntoBoard();
         _dealPending = true;
@@ -127,10 +126,10 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
             _foundationMarkers[f] = CardTable.Marker(_foundationTemplate, $"Foundation {f}", scale, Layout.Anchor(Piles.FirstFoundation + f));
     }
 
-    /// <summary>Shuffles the last deal order again and deals it into the model.</summary>
+    /// <summary>Takes the next deal's order and deals it into the model.</summary>
     private void DealIntoBoard()
     {
-        Dealer.Shuffle();
+        Dealer.Deal(TakeDealNumber());
         Board.DealOut(Dealer.Order);
     }
 

@@ -1,5 +1,4 @@
 using Marrowdeck.Cards;
-using Marrowdeck.Platform;
 
 namespace Marrowdeck.Klondike;
 
@@ -12,15 +11,10 @@ public static class Dealer
     /// <summary>The unshuffled deck: position i holds card i.</summary>
     public static void Fill(int[] deck) => DeckShuffle.FillInOrder(deck);
 
-    public static void Shuffle(int[] deck) => DeckShuffle.Shuffle(deck);
-
     /// <summary>
     /// Shapes the face-down cards of a shuffled deck: those of the two longest columns lie in descending
-    /// value, and columns 2 to 4 have no ace or two at the bottom.
+    /// value, and columns 2 to 4 have no ace or two at the bottom; the exchanges draw from <paramref name="range"/>.
     /// </summary>
-    public static void ShapeColumns(int[] deck) => ShapeColumns(deck, GameRandom.Range);
-
-    /// <summary>The same shaping drawing from <paramref name="range"/>.</summary>
     public static void ShapeColumns(int[] deck, Func<int, int, int> range)
     {
         SortFaceDown(deck, 5);
@@ -37,9 +31,7 @@ public static class Dealer
     }
 
     /// <summary>An ace or a two at the bottom of column c is exchanged with a card higher up in the column.</summary>
-    public static void LiftLowCard(int[] deck, int column) => LiftLowCard(deck, column, GameRandom.Range);
-
-    private static void LiftLowCard(int[] deck, int column, Func<int, int, int> range)
+    public static void LiftLowCard(int[] deck, int column, Func<int, int, int> range)
     {
         int s = FirstOf(column);
         if (deck[s] > CardValue.Of(1, 3)) return;

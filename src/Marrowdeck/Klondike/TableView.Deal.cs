@@ -44,11 +44,10 @@ public sealed partial class TableView
             _markers[s] = CardTable.Marker(_templates.Slot, $"Slot {s}", scale, Layout.SlotAnchors[s], s >= Piles.FirstFoundation ? _templates.FoundationPicture : null);
     }
 
-    /// <summary>Shuffles, shapes the face-down cards of the deal, and deals into the model.</summary>
+    /// <summary>Takes the next deal's shaped deck and deals it into the model.</summary>
     private void DealIntoBoard()
     {
-        Dealer.Shuffle(Deck);
-        Dealer.ShapeColumns(Deck);
+        NumberedDeal.Deck(TakeDealNumber()).CopyTo(Deck, 0);
         Board.Deal(Deck);
     }
 

@@ -48,6 +48,9 @@ public static class Engine
 
     public static InputState Input => Current.Input;
 
+    /// <summary>Jobs running off the frame, whose results come back at the start of a frame.</summary>
+    public static BackgroundWork Work => Current.Work;
+
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
     public static float TimeScale
     {
@@ -96,6 +99,12 @@ public static class Engine
     public static void Resize(int screenWidth) => Current.Resize(screenWidth);
 
     public static void RegisterScene(string name, Action<Scene> builder) => Current.RegisterScene(name, builder);
+
+    /// <summary>Hands the app a service its scenes look up by type and that outlives them (a host's own solvers, say).</summary>
+    public static void Provide<T>(T service) where T : class => Current.Provide(service);
+
+    /// <summary>The service of this type the host provided, or null when it provided none.</summary>
+    public static T? Provided<T>() where T : class => Current.Provided<T>();
 
     public static bool HasScene(string name) => Current.HasScene(name);
 

@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 /// Everything one running app keeps: the loaded scene, the store, sound, ads, input, the scene builders,
 /// game time, and what outlives scene loads (the random generator, the log's settings, the picture
 /// catalogue, the draw counter, the link opener). <see cref="Engine"/> reaches the current one.
-/// One frame: pointer routing, the keyboard over the front panel's buttons, per-frame code in creation order, tweens, repeating calls,
+/// One frame: the results of finished background work, pointer routing, the keyboard over the front panel's buttons, per-frame code in creation order, tweens, repeating calls,
 /// then the store is written if it changed, and a notice shows while it cannot be. A scene load
 /// asked for during a frame happens at its end.
 /// </summary>
@@ -14,6 +14,7 @@ internal sealed class EngineState
     private readonly PointerRouter _router = new();
     private readonly ButtonKeys _buttonKeys = new();
     private readonly List<IFrameUpdate> _services = [];
+    private readonly Dictionary<Type, object> _provided = [];
     private readonly SaveNotice _notice = new();
     private string? _pendingScene;
     private bool _inFrame;
@@ -23,6 +24,9 @@ internal sealed class EngineState
     public ISound Sound { get; set; } = new SilentSound();
     public IAds Ads { get; set; } = new NoAds();
     public InputState Input { get; } = new();
+
+    /// <summary>Jobs running off the frame; their results are handed back at the start of a frame.</summary>
+    public BackgroundWork Work { get; } = new();
 
     /// <summary>Game time per second of real time; 0 freezes tweens, delayed and repeating calls.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -71,6 +75,10 @@ internal sealed class EngineState
 
     public void RegisterScene(string name, Action<Scene> builder) => _builders[name] = builder;
 
+    public void Provide<T>(T service) where T : class => _provided[typeof(T)] = service;
+
+    public T? Provided<T>() where T : class => _provided.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
     public bool HasScene(string name) => _builders.ContainsKey(name);
 
     /// <summary>Loads a scene by name; during a frame the load happens when the frame ends.</summary>
@@ -108,6 +116,7 @@ internal sealed class EngineState
             double dt = Math.Max(0, elapsed) * TimeScale;
             Time += dt;
             var scene = Scene;
+            Work.Drain();
             for (int i = 0; i < _services.Count; i++) _services[i].Update((float)Math.Max(0, elapsed));
             _router.Route(scene, Input);
             _buttonKeys.Update(scene, Input);
@@ -148,6 +157,7 @@ internal sealed class EngineState
         FrameCount = 0;
         Time = 0;
         _pendingScene = null;
+        Work.CancelAll();
         _router.Reset();
         _services.Clear();
         if (ads is IFrameUpdate service) _services.Add(service);
@@ -160,6 +170,7 @@ internal sealed class EngineState
     {
         Scene.Unload();
         _pendingScene = null;
+        Work.CancelAll();
         _router.Reset();
         _services.Clear();
     }
@@ -167,6 +178,7 @@ internal sealed class EngineState
     private void Load(string name)
     {
         Scene.Unload();
+        Work.CancelAll();
         _router.Reset();
         Input.PointerHeld = false;
         TimeScale = 1f;

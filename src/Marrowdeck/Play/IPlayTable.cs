@@ -12,6 +12,9 @@ public interface IPlayTable
     /// <summary>The deal animation.</summary>
     void Deal();
 
+    /// <summary>The number of the deal on the table; 0 while it is not known.</summary>
+    int DealNumber { get; }
+
     bool IsShowingWin { get; }
     void ShowWin();
     void StopWin();

@@ -35,6 +35,12 @@ public abstract class TableViewBase<TPiece, THint> : IFrameUpdate, ICardBackTabl
 
     public bool IsShowingWin => Win.IsShowing;
 
+    /// <summary>The number of the deal on the table; 0 while it is not known (a resumed game that kept none).</summary>
+    public int DealNumber { get; protected set; }
+
+    /// <summary>Picks the number of each new deal; the shell hands in its own choice (a proven deal, one asked for).</summary>
+    public Func<int> ChooseDeal { get; set; } = DealNumbers.Random;
+
     protected GameEpoch Epoch { get; }
     protected InputGate Gate { get; }
     protected MovePlayback Playback { get; }
@@ -43,6 +49,19 @@ public abstract class TableViewBase<TPiece, THint> : IFrameUpdate, ICardBackTabl
 
     /// <summary>Cards whose hint border is on.</summary>
     protected List<int> Hinted { get; } = [];
+
+    /// <summary>Takes the next deal's number from <see cref="ChooseDeal"/>; an invalid one is logged and replaced by a random one.</summary>
+    protected int TakeDealNumber()
+    {
+        int number = ChooseDeal();
+        if (!DealNumbers.IsValid(number))
+        {
+            Log.Warn($"Deal number {number} is out of range; a random deal is dealt instead.");
+            number = DealNumbers.Random();
+        }
+        DealNumber = number;
+        return number;
+    }
 
     /// <summary>Input held off by an animation comes back on the first frame on which no piece moves.</summary>
     public virtual void Update(float deltaTime) => Gate.Update();

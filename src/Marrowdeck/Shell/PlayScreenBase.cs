@@ -25,6 +25,11 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     // Counts the notice's showings, so the hiding call of an earlier one does not cut a later one short.
     private int _textEndShowing;
 
+    private int _shownDeal = -1;
+
+    // A new game that waits for a proven deal to be found; it starts on the first frame one is ready.
+    private Action? _waitingForDeal;
+
     protected PlayScreenBase(Scene scene, PlayScreenView view, ScreenManagerBase manager, ResultPopupBase popup) : base(view.Panel)
     {
         Scene = scene;
@@ -42,6 +47,8 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         AutoFinishOffer = view.AutoWinPopUp;
         LosePopup = view.LosePopUp;
         NoMovesNotice = view.TextEnd;
+        DealText = view.DealText;
+        DealSearch = view.DealSearch;
         popup.PlayScreen = this;
         Bind(view);
         scene.AddUpdate(this);
@@ -86,6 +93,14 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
     /// <summary>FreeCell and Spider: the notice shown for a second when a hint finds no move.</summary>
     public Node NoMovesNotice { get; }
 
+    /// <summary>"Deal 1234": the number of the deal on the table, empty while it is not known.</summary>
+    public Label DealText { get; }
+
+    public DealSearchNote DealSearch { get; }
+
+    /// <summary>A new game is waiting for a winnable deal to be found.</summary>
+    public bool IsWaitingForDeal => _waitingForDeal != null;
+
     public bool IsPlaying { get; protected set; }
     public bool IsAutoFinishOffered { get; private set; }
 
@@ -125,6 +140,8 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
+        ShowDealNumber();
+        if (_waitingForDeal != null) GoOnWaitingForDeal();
         Keyboard?.ReadKeys(IsVisible && !CoversHud && TableHasKeys);
         if (!IsVisible || CoversHud) return;
         ReadShortcuts();
@@ -192,9 +209,49 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
 
     // --- Games ---
 
+    private void ShowDealNumber()
+    {
+        int number = Table?.DealNumber ?? 0;
+        if (number == _shownDeal) return;
+        _shownDeal = number;
+        DealText.Text = number > 0 ? string.Format(CultureInfo.InvariantCulture, "Deal {0}", number) : "";
+    }
+
+    /// <summary>
+    /// True when no deal can be dealt yet (a winnable one is wanted and none has been found): the buttons go
+    /// off, a note shows, and <paramref name="start"/> runs on the first frame a deal is ready.
+    /// </summary>
+    protected bool WaitsForDeal(Action start)
+    {
+        if (Manager.Deals.IsReady)
+        {
+            _waitingForDeal = null;
+            DealSearch.Hide();
+            return false;
+        }
+        _waitingForDeal = start;
+        EnableButtons(false);
+        DealSearch.Show(Manager.Deals.Source?.Tried ?? 0);
+        return true;
+    }
+
+    private void GoOnWaitingForDeal()
+    {
+        if (!Manager.Deals.IsReady)
+        {
+            DealSearch.Show(Manager.Deals.Source?.Tried ?? 0);
+            return;
+        }
+        var start = _waitingForDeal!;
+        _waitingForDeal = null;
+        DealSearch.Hide();
+        start();
+    }
+
     /// <summary>The scene's first game: the table builds its pieces, then deals.</summary>
     public void StartGame()
     {
+        if (WaitsForDeal(StartGame)) return;
         if (IsPlaying)
         {
             NewGame();

@@ -54,8 +54,13 @@ public static class PlayScreenLayout
         textEnd.Active = false;
         bar.AddAbove(textEnd);
 
+        // The deal's number sits small under the move count, wherever the bar puts it.
+        var deal = UiKit.Text(scene, move, "DealText", "", new Vector2(0, -46f), 28);
+        var search = DealSearchNote.Build(scene, panel, Vector2.Zero);
+        bar.AddAbove(search.Node);
+
         return new PlayScreenView(panel, newGame, hint, undo, redo, setting, back, move.Label!, time.Label!,
-            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, bar);
+            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, bar, deal.Label!, search);
     }
 
     private static Node HudButton(Scene scene, Node panel, PlayBar bar, string caption)

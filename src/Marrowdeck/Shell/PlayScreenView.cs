@@ -2,7 +2,7 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the two displays, the two popups, the notice, and the bar that arranges them.</summary>
+/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the displays, the two popups, the notices, and the bar that arranges them.</summary>
 public sealed record PlayScreenView(
     Node Panel,
     Node NewGame,
@@ -20,4 +20,6 @@ public sealed record PlayScreenView(
     Node LosePopUp,
     Node LoseNewGame,
     Node TextEnd,
-    PlayBar Bar);
+    PlayBar Bar,
+    Label DealText,
+    DealSearchNote DealSearch);

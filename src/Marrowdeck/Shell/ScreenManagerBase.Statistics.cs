@@ -82,7 +82,7 @@ public abstract partial class ScreenManagerBase
     public void NoteGamePlayed()
     {
         if (_resuming || _uncounted || Statistics.Current != null) return;
-        Statistics.Begin(StatisticsKind, StatisticsLabel, null, Engine.Today);
+        Statistics.Begin(StatisticsKind, StatisticsLabel, DealNumber > 0 ? DealNumber : null, Engine.Today);
         SaveStatistics();
     }
 

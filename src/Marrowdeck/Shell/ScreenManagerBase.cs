@@ -1,3 +1,4 @@
+using Marrowdeck.Cards;
 using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
@@ -14,6 +15,9 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
 
     private readonly Scene _scene;
 
+    // A deal asked for while the loading panel is up, opened when it ends.
+    private int _dealAfterLoading;
+
     protected ScreenManagerBase(Scene scene, SoundPlayer sound, SoundSetting soundSetting)
     {
         _scene = scene;
@@ -26,6 +30,12 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     public SoundPlayer Sound { get; }
     public SoundSetting SoundSetting { get; }
 
+    /// <summary>Picks each new deal's number; the scene hands it to the table.</summary>
+    public DealChooser Deals { get; } = new();
+
+    /// <summary>The number of the deal on the table; 0 while none is known.</summary>
+    public int DealNumber => PlayScreen?.Table?.DealNumber ?? 0;
+
     // Panels of the scene, set by its builder.
     public IHomeScreen? Home { get; set; }
     public ISettingsScreen? Settings { get; set; }
@@ -33,6 +43,7 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     public LoadingPanel? Loading { get; set; }
     public LevelMapBase? Map { get; set; }
     public RatePrompt? RatePrompt { get; set; }
+    public DealNumberPopup? DealPopup { get; set; }
 
     /// <summary>The overlay listing the keys of the screen in view.</summary>
     public KeyHelp KeyHelp { get; }
@@ -92,6 +103,9 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// </summary>
     public void Start()
     {
+        WireDeals();
+        // The pool of the setting in play starts filling at once, so the first game finds its deal ready.
+        Pools?.For(DealSetting);
         bool isLoadData = ResumeStatisticsGame(ResumeSavedGame);
         Loading?.Show(isLoadData);
         Home?.Hide();
@@ -115,7 +129,13 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
     /// </summary>
     public void OnLoadingEnded(bool isLoadData)
     {
-        if (isLoadData && PlayScreen != null) PlayScreen.ShowPlayGame();
+        if (_dealAfterLoading != 0)
+        {
+            int number = _dealAfterLoading;
+            _dealAfterLoading = 0;
+            PlayDeal(number);
+        }
+        else if (isLoadData && PlayScreen != null) PlayScreen.ShowPlayGame();
         else ShowHome(false);
         if (SavedGameKey == null) return;
         ShowBanner(true);
@@ -158,6 +178,11 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
         // While loading no game has been dealt, yet the play-screen row would show home as if left from
         // a game, and home would then deal on a table that has no pieces yet.
         if (Loading?.IsVisible == true) return;
+        if (DealPopup?.IsVisible == true)
+        {
+            DealPopup.Hide();
+            return;
+        }
         if (StatisticsScreen?.IsVisible == true)
         {
             StatisticsScreen.Leave();
@@ -189,6 +214,32 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
                 else ShowHome(Home?.CameFromGame == true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Opens deal <paramref name="number"/> in free play from wherever the scene stands; false (and nothing
+    /// changes) for a number outside the deal range. Asked for while the scene is loading, it opens when
+    /// the loading ends.
+    /// </summary>
+    public bool PlayDeal(int number)
+    {
+        if (!DealNumbers.IsValid(number) || PlayScreen is not { } play) return false;
+        if (Loading?.IsVisible == true)
+        {
+            _dealAfterLoading = number;
+            return true;
+        }
+        Deals.Ask(number);
+        DealPopup?.Hide();
+        GameMode = GameMode.FreePlay;
+        CurrentLevel = -1;
+        Home?.Hide();
+        Map?.Hide();
+        Settings?.Hide();
+        CardBacks?.Hide();
+        play.ShowPlayGame();
+        play.StartGame();
+        return true;
     }
 
     /// <summary>Leads to the home screen; a scene built without one is left instead.</summary>

@@ -17,6 +17,9 @@ public sealed class SavedGame
     /// <summary>The store key of the game in progress.</summary>
     public const string Key = "DATA_GAMES";
 
+    /// <summary>The number of the saved game's deal, kept beside it.</summary>
+    public const string DealNumberKey = "DEAL_NUMBERS";
+
     public const int FieldCount = 10;
 
     /// <summary>−1 in free play, else the level number.</summary>

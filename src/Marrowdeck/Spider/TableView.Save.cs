@@ -19,6 +19,7 @@ public sealed partial class TableView
     {
         if (!IsIdle) return;
         Engine.Store.SetString(SavedGame.Key, WriteGame());
+        StoredDealNumber.Write(SavedGame.DealNumberKey, DealNumber);
         StoredRedo.Write(SavedGame.Key, Board.Undone, MoveRecordJson.Default.MoveRecord);
     }
 
@@ -50,6 +51,7 @@ public sealed partial class TableView
         _dealStarted = true;
         Gate.Unlock();
         Array.Copy(game.Deck, Deck, Deck.Length);
+        DealNumber = StoredDealNumber.Read(SavedGame.DealNumberKey);
         for (int i = 0; i < Pieces.Length; i++)
         {
             Pieces[i].ResetForDeal();

@@ -118,12 +118,12 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable
             ColumnMarkers[c] = CardTable.Marker(_columnTemplate, $"Column {c}", Layout.CardScale, Layout.Heads[c]);
     }
 
-    /// <summary>A fresh deck for the suit setting, dealt into the model.</summary>
+    /// <summary>The next deal's deck for the suit setting, dealt into the model.</summary>
     private void NewDeal()
     {
         RowsDealt = 0;
         SuitsCollected = 0;
-        Dealer.Deal(Deck, PlayScreen.Suits);
+        NumberedDeal.Deck(TakeDealNumber(), PlayScreen.Suits).CopyTo(Deck, 0);
         Board.Reset();
         Board.DealOpening(Deck);
     }

@@ -30,7 +30,7 @@ public sealed class DeckBuilderTests
         for (int round = 0; round < 50; round++)
         {
             var before = (int[])cards.Clone();
-            KlondikeDealer.Shuffle(cards);
+            DeckShuffle.Shuffle(cards, new DealRandom(round).Range);
             Assert.Equal(before.Order(), cards.Order());
             for (int i = 0; i < 52; i++) Assert.NotEqual(before[i], cards[i]);
             Assert.Equal(before[51], cards[50]);
@@ -44,7 +44,7 @@ public sealed class DeckBuilderTests
     public void Tiny_decks_shuffle_as_far_as_they_can(int n)
     {
         var cards = Enumerable.Range(10, n).ToArray();
-        DeckShuffle.Shuffle(cards);
+        DeckShuffle.Shuffle(cards, new DealRandom(n).Range);
         Assert.Equal(n == 2 ? [11, 10] : Enumerable.Range(10, n).ToArray(), cards);
     }
 
@@ -78,7 +78,7 @@ public sealed class DeckBuilderTests
     {
         var cards = new int[104];
         SpiderDealer.Fill(cards, 4);
-        SpiderDealer.Shuffle(cards, complete);
+        DeckShuffle.Shuffle(cards, new DealRandom(complete).Range, 13 * complete);
         var fresh = new int[104];
         SpiderDealer.Fill(fresh, 4);
         Assert.Equal(fresh.Take(13 * complete), cards.Take(13 * complete));

@@ -39,7 +39,7 @@ public sealed class TableViewDealTests
         int[] column = [CardValue.Of(0, 2), 30, 31, 44];
         column.CopyTo(deck, 6);
 
-        Dealer.LiftLowCard(deck, 3);
+        Dealer.LiftLowCard(deck, 3, (a, _) => a);
 
         Assert.Equal([31, 30, CardValue.Of(0, 2), 44], deck.Skip(6).Take(4));
     }
@@ -52,7 +52,7 @@ public sealed class TableViewDealTests
         int[] column = [CardValue.Of(1, 0), 40, 41];
         column.CopyTo(deck, 3);
 
-        Dealer.LiftLowCard(deck, 2);
+        Dealer.LiftLowCard(deck, 2, new DealRandom(3).Range);
 
         Assert.NotEqual(CardValue.Of(1, 0), deck[3]);
         Assert.Contains(CardValue.Of(1, 0), deck.Skip(4).Take(2));
@@ -96,15 +96,8 @@ public sealed class TableViewDealTests
     [Fact]
     public void A_deal_started_before_the_cards_have_gathered_still_lands_a_whole_board()
     {
-        // The gathering ends with the flight of the last piece; here that piece is the first one dealt.
-        KlondikeGameHarness game;
-        int seed = 12;
-        do
-        {
-            game = new KlondikeGameHarness(seed++);
-            game.Table.StartNewGame();
-        }
-        while (game.Table.Deck[0] != CardValue.Count - 1);
+        var game = new KlondikeGameHarness(12);
+        game.Table.StartNewGame();
         game.Host.Step();
         game.Table.Deal();
         game.Settle();

@@ -233,8 +233,8 @@ public sealed class TableViewUndoHintTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(6)]
+    [InlineData(3)]
+    [InlineData(8)]
     public void A_hint_asked_for_while_a_move_lands_plays_through_as_the_uncovered_card_turns_up(int seed)
     {
         var game = new KlondikeGameHarness(seed);

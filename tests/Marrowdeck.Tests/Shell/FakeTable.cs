@@ -16,6 +16,7 @@ public sealed class FakeTable : SavedGameTable<string>, IPlayTable, ICardBackTab
 
     public List<string> Calls { get; } = [];
     public bool IsShowingWin { get; set; }
+    public int DealNumber { get; set; }
 
     public void BuildTable() => Calls.Add("init");
     public void StartNewGame() => Calls.Add("reset");

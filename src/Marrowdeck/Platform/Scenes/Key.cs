@@ -20,4 +20,15 @@ public enum Key
 
     /// <summary>The key-help overlay's key: F1, or the question mark.</summary>
     Help,
+    Backspace,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }

@@ -44,6 +44,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
 
     public override void NewGame()
     {
+        if (WaitsForDeal(NewGame)) return;
         HideNoMovesNotice();
         Audio.PlayButton(true);
         Manager.ShowInterstitial();

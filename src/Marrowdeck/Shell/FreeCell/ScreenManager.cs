@@ -35,6 +35,12 @@ public sealed class ScreenManager : ScreenManagerBase, IDrawMode
     protected override (string Key, string Label) StatisticsSetting => ("", "");
     public override TopTimes TopTimes => FreeCellTopTimes;
 
+    public const string WinnableKey = "WINNABLE_ONLYF";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "freecell";
+    public override WinnableSetting Winnable => _winnable;
+
     protected override void CreatePlaySetting() => Draw.Create(Store);
 
     // Nothing in FreeCell play reads the draw setting, so there is nothing to apply.

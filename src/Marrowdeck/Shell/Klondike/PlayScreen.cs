@@ -23,6 +23,7 @@ public sealed class PlayScreen(Scene scene, PlayScreenView view, ScreenManager m
 
     public override void NewGame()
     {
+        if (WaitsForDeal(NewGame)) return;
         Engine.Ads.RaiseInterstitialLoaded();
         Audio.PlayButton(true);
         if (Manager.IsShowingInterstitial) Manager.ShowInterstitial();

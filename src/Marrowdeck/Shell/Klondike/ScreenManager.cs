@@ -33,6 +33,13 @@ public sealed class ScreenManager(Scene scene, SoundPlayer sound, SoundSetting s
         DrawMode == DrawMode.OneCard ? ("draw1", "Draw one") : ("draw3", "Draw three");
     public override TopTimes TopTimes => _topTimes;
 
+    public const string WinnableKey = "WINNABLE_ONLY";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "classic";
+    public override string DealSetting => IsModeOneDraw() ? "draw1" : "draw3";
+    public override WinnableSetting Winnable => _winnable;
+
     protected override bool ClearDueOnShow => true;
 
     protected override void CreatePlaySetting() => _draw.Create(Store);

@@ -81,6 +81,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
 
     public override void NewGame()
     {
+        if (WaitsForDeal(NewGame)) return;
         HideNoMovesNotice();
         Audio.PlayButton(true);
         Manager.ShowInterstitial();
@@ -92,6 +93,7 @@ public sealed class PlayScreen : PlayScreenBase, IPlayScreen
     /// <summary>The HUD's new game: the interstitial counts as ready, and the banner shows when none is due.</summary>
     public void NewGameFromHud()
     {
+        if (WaitsForDeal(NewGameFromHud)) return;
         Engine.Ads.RaiseInterstitialLoaded();
         HideNoMovesNotice();
         Audio.PlayButton(true);

@@ -81,6 +81,13 @@ public sealed class ScreenManager : ScreenManagerBase
     /// The suit count the stored setting names. A damaged value (not 1, 2 or 4) deals four suits, as the
     /// settings show it ticked; the deck maker would otherwise leave the deck unfilled.
     /// </summary>
+    public const string WinnableKey = "WINNABLE_ONLYS";
+    private readonly WinnableSetting _winnable = new(WinnableKey);
+
+    public override string DealGame => "spider";
+    public override string DealSetting => $"suits{StoredSuits()}";
+    public override WinnableSetting Winnable => _winnable;
+
     public int StoredSuits() => SuitCount(Store.GetInt(SuitsKey));
 
     private static int SuitCount(int stored) => stored == 1 || stored == 2 ? stored : 4;

@@ -62,7 +62,9 @@ public sealed class StatisticsScreenTests
         Assert.True(bars[0].Image!.Size.X > bars[1].Image!.Size.X);
         Assert.True(Screen.View.Chart.BestMark.Active);
         string[] lines = [.. Screen.View.Deals.Where(d => d.Active).Select(d => d.Find("Caption")!.Label!.Text)];
-        Assert.Equal(["–   1 Jan 2026   Lost   0:01   1 move", "–   1 Jan 2026   Won   0:30   2 moves"], lines);
+        // Each deal shows by its number: "#1234   1 Jan 2026 …".
+        Assert.Equal(["1 Jan 2026   Lost   0:01   1 move", "1 Jan 2026   Won   0:30   2 moves"], lines.Select(l => l[(l.IndexOf("   ", StringComparison.Ordinal) + 3)..]));
+        Assert.All(lines, l => Assert.Matches(@"^#[1-9][0-9]*   ", l));
     }
 
     [Fact]
