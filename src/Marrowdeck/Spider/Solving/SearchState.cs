@@ -86,6 +86,46 @@ internal sealed class SearchState
         Collected = other.Collected;
     }
 
+    /// <summary>The bytes a packed copy takes: each column's length and face-down count, the rows and suits, then every card.</summary>
+    public const int PackedBytes = 2 * Piles.Columns + 2 + Piles.Cards;
+
+    /// <summary>Writes the position into <paramref name="packed"/>, which <see cref="Unpack(ReadOnlySpan{byte}, byte[])"/> reads.</summary>
+    public void Pack(Span<byte> packed)
+    {
+        int at = 0;
+        for (int c = 0; c < Piles.Columns; c++)
+        {
+            packed[at++] = (byte)Length[c];
+            packed[at++] = (byte)Down[c];
+        }
+        packed[at++] = (byte)Rows;
+        packed[at++] = (byte)Collected;
+        for (int c = 0; c < Piles.Columns; c++)
+        {
+            Cards.AsSpan(c * Room, Length[c]).CopyTo(packed[at..]);
+            at += Length[c];
+        }
+    }
+
+    public void Unpack(ReadOnlySpan<byte> packed, byte[] stock)
+    {
+        int at = 0;
+        for (int c = 0; c < Piles.Columns; c++)
+        {
+            Length[c] = packed[at++];
+            Down[c] = packed[at++];
+        }
+        Rows = packed[at++];
+        Collected = packed[at++];
+        for (int c = 0; c < Piles.Columns; c++)
+        {
+            packed.Slice(at, Length[c]).CopyTo(Cards.AsSpan(c * Room));
+            at += Length[c];
+            Refresh(c);
+        }
+        Stock = stock;
+    }
+
     public void Apply(int move)
     {
         if (move == DealMove)

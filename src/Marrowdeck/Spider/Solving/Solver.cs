@@ -26,6 +26,7 @@ public sealed class Solver
     private VisitedStates? _visited;
     private long _visitedBudget;
     private int _currentNode;
+    private int _bestNode;
 
     public Solver(int suits)
     {
@@ -37,31 +38,74 @@ public sealed class Solver
 
     /// <summary>
     /// Searches first among the moves usually worth making; only if that runs out of positions does it search
-    /// again among every legal move, with what is left of the budget, so that a loss is a proven one.
+    /// again among every legal move, with what is left of the budget, so that a loss is a proven one. When the
+    /// memory fills first, the moves towards the best position met so far, up to its last row dealt, are kept and
+    /// the search starts afresh from there: it may still win, but no longer prove a loss.
     /// </summary>
     public SolveOutcome<Step> Solve(Position position, SolveBudget budget, CancellationToken cancel)
     {
-        var narrow = Search(position, budget, cancel, true, out bool leftOut);
-        if (narrow.Verdict != Verdict.Lost || !leftOut) return narrow;
-        var rest = budget with { MaxStates = budget.MaxStates - narrow.States };
-        var wide = Search(position, rest, cancel, false, out _);
-        return wide with { States = wide.States + narrow.States, PeakBytes = Math.Max(wide.PeakBytes, narrow.PeakBytes) };
+        _root.Load(position);
+        if (_root.IsWon) return new SolveOutcome<Step>(Verdict.Won, [], 0, 0);
+        var outcome = Search(budget, cancel, true, out bool leftOut, out bool full);
+        if (outcome.Verdict == Verdict.Lost && leftOut)
+        {
+            var wide = Search(budget with { MaxStates = budget.MaxStates - outcome.States }, cancel, false, out _, out _);
+            return wide with { States = wide.States + outcome.States, PeakBytes = Math.Max(wide.PeakBytes, outcome.PeakBytes) };
+        }
+        var kept = new List<Step>();
+        long states = outcome.States, peak = outcome.PeakBytes;
+        while (full && KeepTowardsBest(kept))
+        {
+            outcome = Search(budget with { MaxStates = budget.MaxStates - states }, cancel, true, out _, out full);
+            states += outcome.States;
+            peak = Math.Max(peak, outcome.PeakBytes);
+        }
+        if (kept.Count == 0) return outcome;
+        return outcome.Verdict == Verdict.Won
+            ? new SolveOutcome<Step>(Verdict.Won, [.. kept, .. outcome.Moves], states, peak)
+            : SolveOutcome<Step>.Unknown(states, peak);
     }
 
-    private SolveOutcome<Step> Search(Position position, SolveBudget budget, CancellationToken cancel, bool narrow, out bool leftOut)
+    /// <summary>
+    /// Moves the root along the path to the best position met, up to the last row that path deals (that row
+    /// too when it comes first, half the path when it deals none), adding the moves to <paramref name="kept"/>;
+    /// false when that would keep nothing.
+    /// </summary>
+    private bool KeepTowardsBest(List<Step> kept)
     {
-        leftOut = false;
+        _path.Clear();
+        for (int n = _bestNode; n > 0; n = _nodes.Parent(n)) _path.Add(_nodes.Move(n));
+        _path.Reverse();
+        int cut = _path.LastIndexOf(SearchState.DealMove);
+        if (cut == 0) cut = 1;
+        if (cut < 0) cut = _path.Count / 2;
+        if (cut <= 0) return false;
+        for (int i = 0; i < cut; i++)
+        {
+            _root.Apply(_path[i]);
+            kept.Add(SearchState.Unpack(_path[i]));
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// One best-first search from the root. <paramref name="leftOut"/> tells whether the narrow moves left any
+    /// out, <paramref name="full"/> whether the search ended because its memory was full.
+    /// </summary>
+    private SolveOutcome<Step> Search(SolveBudget budget, CancellationToken cancel, bool narrow, out bool leftOut, out bool full)
+    {
+        leftOut = full = false;
         // The seen positions may grow to half the budget; the nodes have what the cache leaves of the rest.
         long visitedCap = budget.MaxBytes / 2;
         var visited = Visited(visitedCap);
         long nodeRoom = (budget.MaxBytes - visitedCap - StateCache.Bytes) / SearchNodes.BytesPerNode;
         _cache.Clear();
         _nodes.Reset((int)Math.Clamp(nodeRoom, 1, int.MaxValue));
-        _root.Load(position);
-        if (_root.IsWon) return new SolveOutcome<Step>(Verdict.Won, [], 0, PeakBytes(visited));
         _root.Key(out ulong rootHigh, out ulong rootLow);
         visited.Add(rootHigh, rootLow);
-        _nodes.Push(_nodes.Add(-1, 0), _root.Cost() + CostOffset);
+        int bestCost = _root.Cost() + CostOffset;
+        _bestNode = _nodes.Add(-1, 0);
+        _nodes.Push(_bestNode, bestCost);
         _current.CopyFrom(_root);
         _currentNode = 0;
         long states = 0;
@@ -83,13 +127,24 @@ public sealed class Solver
                 _child.Key(out ulong high, out ulong low);
                 if (!visited.Add(high, low))
                 {
-                    if (visited.IsFull) return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
-                    continue;
+                    if (!visited.IsFull) continue;
+                    full = true;
+                    return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
                 }
                 int added = _nodes.Add(node, move);
-                if (added < 0) return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
+                if (added < 0)
+                {
+                    full = true;
+                    return SolveOutcome<Step>.Unknown(states, PeakBytes(visited));
+                }
                 if (_child.IsWon) return new SolveOutcome<Step>(Verdict.Won, StepsTo(added), states, PeakBytes(visited));
-                _nodes.Push(added, _child.Cost() + CostOffset);
+                int cost = _child.Cost() + CostOffset;
+                if (cost < bestCost)
+                {
+                    bestCost = cost;
+                    _bestNode = added;
+                }
+                _nodes.Push(added, cost);
             }
         }
     }
@@ -121,13 +176,14 @@ public sealed class Solver
         else
         {
             _path.Clear();
-            SearchState? from = null;
-            for (int n = node; n > 0 && from == null; n = _nodes.Parent(n))
+            int from = node;
+            do
             {
-                _path.Add(_nodes.Move(n));
-                from = _cache.Find(_nodes.Parent(n));
+                _path.Add(_nodes.Move(from));
+                from = _nodes.Parent(from);
             }
-            _current.CopyFrom(from ?? _root);
+            while (from > 0 && !_cache.Holds(from));
+            if (from <= 0 || !_cache.TryRestore(from, _current, _root.Stock)) _current.CopyFrom(_root);
             for (int i = _path.Count - 1; i >= 0; i--) _current.Apply(_path[i]);
         }
         _currentNode = node;

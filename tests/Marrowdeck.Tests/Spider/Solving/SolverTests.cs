@@ -27,6 +27,24 @@ public sealed class SolverTests
         }
     }
 
+    [Fact]
+    public void A_search_whose_memory_fills_goes_on_from_its_best_position_and_still_wins()
+    {
+        // Room for about 150,000 positions, where this deal takes more.
+        var small = new SolveBudget(400_000, 12L << 20);
+        var outcome = new Solver(2).Solve(Position.Deal(25, 2), small, CancellationToken.None);
+        Assert.Equal(Verdict.Won, outcome.Verdict);
+        Assert.True(SolutionReplay.Wins(25, 2, outcome.Moves));
+        Assert.InRange(outcome.PeakBytes, 1, small.MaxBytes);
+    }
+
+    [Fact]
+    public void A_budget_too_small_for_any_search_answers_unknown()
+    {
+        var outcome = new Solver(4).Solve(Position.Deal(1, 4), new SolveBudget(1000, 1 << 16), CancellationToken.None);
+        Assert.Equal(Verdict.Unknown, outcome.Verdict);
+    }
+
     /// <summary>An endgame with the stock dealt: each column written "face-down cards | face-up cards", head first.</summary>
     private static Position Endgame(int collected, params string[] columns)
     {

@@ -20,13 +20,38 @@ public sealed class TableReplayTests
         Assert.NotEmpty(steps);
         var game = new SpiderGameHarness(number, suits);
         game.Load(Opening(NumberedDeal.Deck(number, suits)));
+        Play(game, steps);
+        Assert.Equal(Piles.Suits, game.Table.SuitsCollected);
+    }
+
+    [Fact]
+    public void A_game_half_played_is_solved_from_where_the_table_stands()
+    {
+        const int number = 13, suits = 2;
+        var solver = new Solver(suits);
+        var first = solver.Solve(Position.Deal(number, suits), SolveBudget.States(60_000), CancellationToken.None).Moves;
+        var game = new SpiderGameHarness(number, suits);
+        game.Load(Opening(NumberedDeal.Deck(number, suits)));
+        Assert.Equal(Position.Deal(number, suits).Print(), Here(game).Print());
+        Play(game, first.Take(first.Count / 2));
+        var here = Here(game);
+        Assert.Equal(game.Model.FirstFaceUp, here.FaceDown.ToArray());
+        var rest = solver.Solve(here, SolveBudget.States(60_000), CancellationToken.None);
+        Assert.Equal(Verdict.Won, rest.Verdict);
+        Play(game, rest.Moves);
+        Assert.Equal(Piles.Suits, game.Table.SuitsCollected);
+    }
+
+    private static Position Here(SpiderGameHarness game) => Position.Of(game.Model, game.Table.Deck, game.Table.RowsDealt);
+
+    private static void Play(SpiderGameHarness game, IEnumerable<Step> steps)
+    {
         foreach (var step in steps)
         {
             if (step.IsDeal) game.PressStock();
             else game.DragTo(game.At(step.From, step.Index), step.To);
             game.Settle();
         }
-        Assert.Equal(Piles.Suits, game.Table.SuitsCollected);
     }
 
     /// <summary>The saved game of a deal just dealt: ids in deal order, ten to a row, each column's last card face up.</summary>
