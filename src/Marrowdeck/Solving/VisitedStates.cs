@@ -2,7 +2,9 @@ namespace Marrowdeck.Solving;
 
 /// <summary>
 /// The positions a search has already met, as 128-bit keys of their canonical packing, in one open-addressed
-/// table. It starts small and doubles as it fills, but never past its byte cap, and reports when it is full.
+/// table. It starts small and grows as it fills, and reports when it is full. Its byte cap holds at every
+/// moment, the moment of growing included, when the old table and the new one are both held: so the last
+/// growth takes what the cap leaves beside the table before it.
 /// </summary>
 public sealed class VisitedStates
 {
@@ -12,17 +14,19 @@ public sealed class VisitedStates
     // Small enough that an easy search clears it in microseconds.
     private const long FirstSlots = 1 << 14;
 
-    private readonly long _maxSlots;
+    // A slot is one key: two ulongs.
+    private const int SlotBytes = 2 * sizeof(ulong);
+
+    private readonly long _capSlots;
     private ulong[] _keys = [];
-    private int _mask;
+    private ulong _slots;
     private long _limit;
+    private bool _grown;
 
     public VisitedStates(long maxBytes)
     {
-        long slots = 1024;
-        while (slots * 2 * 2 * sizeof(ulong) <= maxBytes && slots < (1L << 29)) slots *= 2;
-        _maxSlots = slots;
-        Allocate(Math.Min(slots, FirstSlots));
+        _capSlots = Math.Clamp(maxBytes / SlotBytes, 1024, 1L << 29);
+        Allocate(Math.Min(_capSlots, FirstSlots));
     }
 
     public long Count { get; private set; }
@@ -31,9 +35,12 @@ public sealed class VisitedStates
     public long Bytes => (long)_keys.Length * sizeof(ulong);
 
     /// <summary>No more keys can be added.</summary>
-    public bool IsFull => Count >= _limit && Slots >= _maxSlots;
+    public bool IsFull => Count >= _limit && !CanGrow;
 
-    private long Slots => _keys.Length / 2;
+    private long Slots => (long)_slots;
+
+    // The next table must fit beside this one within the cap.
+    private bool CanGrow => !_grown && _capSlots - Slots > Slots;
 
     /// <summary>
     /// Adds a key; true when it was not there before. A full table adds nothing and answers false, so the
@@ -42,13 +49,13 @@ public sealed class VisitedStates
     public bool Add(ulong high, ulong low)
     {
         if (high == 0 && low == 0) low = 1; // (0, 0) marks an empty slot
-        int i = Find(_keys, _mask, high, low);
+        long i = Find(_keys, _slots, high, low);
         if (_keys[2 * i] != 0 || _keys[2 * i + 1] != 0) return false;
         if (Count >= _limit)
         {
-            if (Slots >= _maxSlots) return false;
+            if (!CanGrow) return false;
             Grow();
-            i = Find(_keys, _mask, high, low);
+            i = Find(_keys, _slots, high, low);
         }
         _keys[2 * i] = high;
         _keys[2 * i + 1] = low;
@@ -59,39 +66,49 @@ public sealed class VisitedStates
     /// <summary>Forgets every key; a table that grew goes back to its first size, so the next search starts small.</summary>
     public void Clear()
     {
-        if (Slots > FirstSlots) Allocate(Math.Min(_maxSlots, FirstSlots));
+        if (Slots > FirstSlots) Allocate(Math.Min(_capSlots, FirstSlots));
         else Array.Clear(_keys);
+        _grown = false;
         Count = 0;
     }
 
     /// <summary>The slot holding the key, or the empty one where it would go.</summary>
-    private static int Find(ulong[] keys, int mask, ulong high, ulong low)
+    private static long Find(ulong[] keys, ulong slots, ulong high, ulong low)
     {
-        int i = (int)((high ^ (low * 0x9E3779B97F4A7C15UL)) >> 20) & mask;
+        // The mixed key scaled to the table's size, which need not be a power of two.
+        ulong mixed = high ^ (low * 0x9E3779B97F4A7C15UL);
+        long i = (long)(ulong)(((UInt128)mixed * slots) >> 64);
         while (true)
         {
             ulong h = keys[2 * i], l = keys[2 * i + 1];
             if ((h == 0 && l == 0) || (h == high && l == low)) return i;
-            i = (i + 1) & mask;
+            if (++i == (long)slots) i = 0;
         }
     }
 
     private void Allocate(long slots)
     {
         _keys = new ulong[slots * 2];
-        _mask = (int)(slots - 1);
+        _slots = (ulong)slots;
         _limit = (long)(slots * MaxLoad);
     }
 
     private void Grow()
     {
         var old = _keys;
-        Allocate(Math.Min(_maxSlots, Slots * 2));
+        long next = Slots * 2;
+        // Doubling again after this would not fit beside the doubled table: take all the cap leaves now.
+        if (Slots * 4 >= _capSlots)
+        {
+            next = _capSlots - Slots;
+            _grown = true;
+        }
+        Allocate(next);
         for (int j = 0; j < old.Length; j += 2)
         {
             ulong h = old[j], l = old[j + 1];
             if (h == 0 && l == 0) continue;
-            int i = Find(_keys, _mask, h, l);
+            long i = Find(_keys, _slots, h, l);
             _keys[2 * i] = h;
             _keys[2 * i + 1] = l;
         }

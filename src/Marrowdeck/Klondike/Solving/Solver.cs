@@ -18,6 +18,9 @@ public sealed class Solver
 
     private const long SmallestTable = 64 << 10;
 
+    // The search's own stacks (moves, path, frames) stay well inside this; the table takes the rest of the budget.
+    private const long StackRoom = 1 << 20;
+
     /// <summary>The most positions the focused search may take before the whole search has its turn.</summary>
     private const long FocusedStates = 500_000;
 
@@ -110,7 +113,7 @@ public sealed class Solver
     /// <summary>The seen-positions table, sized to the budget and kept from one search to the next while that size holds.</summary>
     private VisitedStates TableFor(SolveBudget budget)
     {
-        long cap = Math.Max(SmallestTable, budget.MaxBytes);
+        long cap = Math.Max(SmallestTable, budget.MaxBytes - StackRoom);
         long bytes = budget.MaxStates >= cap / BytesPerState ? cap : Math.Max(SmallestTable, budget.MaxStates * BytesPerState);
         if (_visited != null && _visitedFor == bytes) _visited.Clear();
         else
