@@ -29,11 +29,25 @@ internal sealed class SearchState
     private const int HeadCost = 2;
     private const int EmptyBonus = 6;
 
+    // A column still holding face-down cards costs this much beyond them, so the search turns up the cards of
+    // one column before spreading its turns across many: a column with none left down is one step from empty.
+    private const int BuriedColumnCost = 16;
+
     /// <summary>What one state holds in memory, roughly: its cards and its per-column numbers.</summary>
     public const long Bytes = Piles.Columns * Room + 5L * Piles.Columns * sizeof(long) + 64;
 
     /// <summary>The lowest cost a position can have: every column empty.</summary>
     public const int LowestCost = -Piles.Columns * EmptyBonus;
+
+    private readonly int _buriedColumnCost;
+
+    /// <summary>A working position for a game of <paramref name="suits"/> suits, whose costs are weighted for that game.</summary>
+    public SearchState(int suits)
+    {
+        // With four suits, runs are short and few columns can be cleared, so leaving cards down in one column
+        // rather than another matters less than the links the moves make.
+        _buriedColumnCost = suits == 4 ? 0 : BuriedColumnCost;
+    }
 
     public readonly byte[] Cards = new byte[Piles.Columns * Room];
     public readonly int[] Length = new int[Piles.Columns];
@@ -238,7 +252,7 @@ internal sealed class SearchState
             a ^= (ulong)(c + 1) << 48;
             h ^= (ulong)(c + 1) << 40;
         }
-        int cost = n == 0 ? -EmptyBonus : FaceDownCost * down;
+        int cost = n == 0 ? -EmptyBonus : down == 0 ? 0 : FaceDownCost * down + _buriedColumnCost;
         for (int i = down; i < n; i++)
         {
             int v = Cards[b + i];
