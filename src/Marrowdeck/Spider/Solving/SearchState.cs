@@ -33,6 +33,12 @@ internal sealed class SearchState
     // one column before spreading its turns across many: a column with none left down is one step from empty.
     private const int BuriedColumnCost = 16;
 
+    // With four suits few columns are ever cleared, so which column keeps its cards down matters little; what
+    // matters is that a link of two suits is almost as hard to undo as no link, and that a fresh row, which
+    // brings new cards to build on, is worth dealing sooner.
+    private const int FourSuitStockCost = 3;
+    private const int FourSuitOffSuitCost = 4;
+
     /// <summary>What one state holds in memory, roughly: its cards and its per-column numbers.</summary>
     public const long Bytes = Piles.Columns * Room + 5L * Piles.Columns * sizeof(long) + 64;
 
@@ -40,13 +46,16 @@ internal sealed class SearchState
     public const int LowestCost = -Piles.Columns * EmptyBonus;
 
     private readonly int _buriedColumnCost;
+    private readonly int _stockCost;
+    private readonly int _offSuitCost;
 
     /// <summary>A working position for a game of <paramref name="suits"/> suits, whose costs are weighted for that game.</summary>
     public SearchState(int suits)
     {
-        // With four suits, runs are short and few columns can be cleared, so leaving cards down in one column
-        // rather than another matters less than the links the moves make.
-        _buriedColumnCost = suits == 4 ? 0 : BuriedColumnCost;
+        bool four = suits == 4;
+        _buriedColumnCost = four ? 0 : BuriedColumnCost;
+        _stockCost = four ? FourSuitStockCost : StockCost;
+        _offSuitCost = four ? FourSuitOffSuitCost : OffSuitCost;
     }
 
     public readonly byte[] Cards = new byte[Piles.Columns * Room];
@@ -207,7 +216,7 @@ internal sealed class SearchState
     /// <summary>The estimated work left, lower is better: 0 once won.</summary>
     public int Cost()
     {
-        int cost = StockCost * (Piles.Rows - Rows) * Piles.Row;
+        int cost = _stockCost * (Piles.Rows - Rows) * Piles.Row;
         for (int c = 0; c < Piles.Columns; c++) cost += _cost[c];
         return cost;
     }
@@ -273,7 +282,7 @@ internal sealed class SearchState
         if (i == down) return LooseCost;
         int above = Cards[b + i - 1];
         if (Rules.Follows(above, v)) return 0;
-        return CardValue.OneBelow(above, v) ? OffSuitCost : LooseCost;
+        return CardValue.OneBelow(above, v) ? _offSuitCost : LooseCost;
     }
 
     private static ulong Mix(ulong z)
