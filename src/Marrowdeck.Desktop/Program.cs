@@ -28,7 +28,8 @@ public static class Program
         var opening = Task.Run(() => OpenStore(options.DataDir));
         // The card faces are painted in the stored look; it is read before the game has the store.
         var look = opening.ContinueWith(t => t.Result.Store is { } s ? CardLook.Read(s) : default, TaskScheduler.Default);
-        using var window = GameWindow.Open(options, Startup.Begin(options, look));
+        // Beginning the work for the window is itself work: it is done beside the window's opening too.
+        using var window = GameWindow.Open(options, Task.Run(() => Startup.Begin(options, look)));
         var (store, problem) = opening.GetAwaiter().GetResult();
         look.Wait();
         if (store == null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowdeck.Platform;
+using Marrowdeck.Play;
 using Marrowdeck.Shell;
 
 namespace Marrowdeck.Testing;
@@ -21,8 +22,9 @@ public sealed class HeadlessHost : IDisposable
         // Background jobs run as they are started, so a test sees their results on the next frame,
         // unless the test chose a runner of its own.
         if (Engine.Work.Runner == BackgroundWork.WorkerThread) Engine.Work.Runner = BackgroundWork.Inline;
-        // No solver searches in a test's scene unless the test provides one: its deals are random numbers.
+        // No solver searches in a test's scene unless the test provides one: its deals are random numbers, and no solver watches its tables.
         if (Engine.Provided<DealSolverSource>() == null) Engine.Provide(NoSolvers);
+        if (Engine.Provided<LiveSolving>() == null) Engine.Provide(LiveSolving.Off);
         Engine.LoadScene(scene);
     }
 

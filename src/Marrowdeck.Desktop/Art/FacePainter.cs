@@ -24,7 +24,7 @@ public static class FacePainter
     private const float LargeRankX = 16f;
     private const float LargeRankSize = 36f;
     private const float LargeIndexY = 17f;
-    private const float LargeSuitX = 43f;
+    private const float LargeSuitX = 44f;
     private const float LargeSuitSize = 21f;
 
     /// <summary>How much smaller the middle of the card is drawn beside large indices: the pips, and the court's frame, which has room to spare at its sides.</summary>
@@ -73,10 +73,11 @@ public static class FacePainter
         var c = picture.Canvas;
         var shape = SuitShapes.Unit(suit);
         float w = c.Width, h = c.Height;
-        // "10" is set narrower so that it ends where the other ranks do.
-        float size = rank == 9 ? LargeRankSize * 0.8f : LargeRankSize;
-        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(LargeRankX, LargeIndexY), size, ink));
-        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(w - LargeRankX, h - LargeIndexY), size, ink, UpsideDown: true));
+        // "10" is set smaller and a touch to the left, so that it ends clear of the suit as the other ranks do.
+        float size = rank == 9 ? LargeRankSize * 0.72f : LargeRankSize;
+        float x = rank == 9 ? LargeRankX - 1f : LargeRankX;
+        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(x, LargeIndexY), size, ink));
+        picture.Text.Add(new TextStamp(RankText[rank], new Vector2(w - x, h - LargeIndexY), size, ink, UpsideDown: true));
         float r = LargeSuitSize * 0.55f + 1f;
         c.Fill(Sdf.Place(shape, new Vector2(LargeSuitX, LargeIndexY), LargeSuitSize), ink, LargeSuitX - r, LargeIndexY - r, LargeSuitX + r, LargeIndexY + r);
         c.Fill(Sdf.Place(shape, new Vector2(w - LargeSuitX, h - LargeIndexY), LargeSuitSize, upsideDown: true), ink,

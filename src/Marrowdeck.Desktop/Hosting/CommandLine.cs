@@ -18,8 +18,8 @@ public static class CommandLine
         var scene = new Option<string?>("--scene") { Description = "Start in the scene with this name.", HelpName = "NAME" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep the stored data in DIR/store.json.", HelpName = "DIR" };
         var seed = new Option<string?>("--seed") { Description = "Seed the shuffles, for a game that can be dealt again.", HelpName = "N" };
-        var window = new Option<string?>("--window") { Description = "Window size in pixels (default 540x960).", HelpName = "WxH" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write the 1080 x 1920 screen as PNG to FILE, then exit.", HelpName = "FILE" };
+        var window = new Option<string?>("--window") { Description = "Window size in pixels for this run (default: the last run's, or one that suits the screen).", HelpName = "WxH" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the screen (1920 high, as wide as the window's shape) as PNG to FILE, then exit.", HelpName = "FILE" };
         var after = new Option<string?>("--after") { Description = "Game time in seconds to run before the screenshot (default 0).", HelpName = "SECONDS" };
         var dev = new Option<bool>("--dev") { Description = "Turn on the developer keys." };
         var deal = new Option<string?>("--deal") { Description = DealOption.Description, HelpName = "N" };

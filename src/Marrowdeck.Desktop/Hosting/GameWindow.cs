@@ -45,13 +45,14 @@ public sealed class GameWindow : IDisposable
         _atlas.Adopt(startup.Pictures, startup.Cache, startup.Look, startup.Scale);
         _renderer = new SceneRenderer(_atlas, _fonts, _text);
         _events = WindowEvents.Watch();
+        if (_events != null) _input.FollowPointerIn(_events.Window);
         _canvas = new WindowCanvas(_events);
         _sound = options.Screenshot != null ? new SilentSound() : new LateSound();
         _clips = startup.Clips;
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
-    public static GameWindow? Open(DesktopOptions options, Startup startup)
+    public static GameWindow? Open(DesktopOptions options, Task<Startup> startup)
     {
         using var display = X11Display.Connect();
         if (display == null) return null;
@@ -72,7 +73,7 @@ public sealed class GameWindow : IDisposable
         XErrors.Catch();
         // The scene is built for the shape the window opened at.
         Engine.Resize(VirtualScreen.WidthFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        var window = new GameWindow(options, startup, (screenWidth, screenHeight));
+        var window = new GameWindow(options, startup.GetAwaiter().GetResult(), (screenWidth, screenHeight));
         OpenFailure.Opened();
         return window;
     }

@@ -12,17 +12,16 @@ namespace Marrowdeck.Desktop.Hosting;
 /// that a key let go before the poll still counts once. The window library keeps only the button's state
 /// at each poll, so the changes come from the X server's raw events where it has them: a press and
 /// release within one poll are both kept. Presses count while the pointer is over the window; the
-/// library's own state is taken instead should the two disagree for longer than a moment. A change the
-/// pointer did not move before since the last poll, but moved after, happened where the pointer was at
-/// that poll: a press and a quick move away within one poll still take what lay under the press.
+/// library's own state is taken instead should the two disagree for longer than a moment. A press happened
+/// where the server last saw the pointer before it: a press and a quick move away within one poll still
+/// take what lay under the press.
 /// </summary>
 public sealed class InputSampler(RawButtons? raw) : IDisposable
 {
     private static readonly double Disagreement = 0.1 * Stopwatch.Frequency;
 
     private readonly List<(Vector2 Window, bool Held)> _changes = [];
-    private readonly List<RawPointerEvent> _raw = [];
-    private Vector2? _polledAt;
+    private readonly List<RawButtonChange> _raw = [];
     private long _disagreeSince;
     private readonly HashSet<Key> _keys = [];
     private bool _held;
@@ -53,7 +52,7 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         }
         _control |= controlNow;
         _controlWasDown = controlNow;
-        // Shift only tells redo (Control+Shift+Z) from undo: held at the poll, or pressed since the last frame.
+        // Shift tells redo (Control+Shift+Z) from undo and Shift+Tab from Tab: held at the poll, or pressed since the last frame.
         _shift |= Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsWindowResized()) _resized = true;
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -64,24 +63,9 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
             return;
         }
         raw.Drain(_raw);
-        // The pointer stood at the last poll's place when a change came before any motion and a motion came
-        // after it. Synthetic input (xdotool) moves the pointer without raw motion: there the poll's place holds.
-        int lastMotion = _raw.LastIndexOf(RawPointerEvent.Motion);
-        bool moved = false;
-        for (int i = 0; i < _raw.Count; i++)
-        {
-            var e = _raw[i];
-            if (e == RawPointerEvent.Motion)
-            {
-                moved = true;
-                continue;
-            }
-            bool down = e == RawPointerEvent.Press;
-            var where = !moved && lastMotion > i ? _polledAt ?? at : at;
-            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(where, down);
-        }
+        foreach (var (down, where) in _raw)
+            if (down != _held && (!down || Raylib.IsCursorOnScreen())) Change(where ?? at, down);
         _raw.Clear();
-        _polledAt = at;
         if (held == _held) _disagreeSince = 0;
         else if (_disagreeSince == 0) _disagreeSince = Stopwatch.GetTimestamp();
         else if (Stopwatch.GetTimestamp() - _disagreeSince > Disagreement) Change(at, held);
@@ -93,6 +77,9 @@ public sealed class InputSampler(RawButtons? raw) : IDisposable
         _held = held;
         _disagreeSince = 0;
     }
+
+    /// <summary>Takes each change's place from the pointer's moves over <paramref name="window"/>, where the server tells them.</summary>
+    public void FollowPointerIn(nuint window) => raw?.FollowPointerIn(window);
 
     /// <summary>F11 was pressed since the last frame (asked once).</summary>
     public bool TakeFullScreenToggle()

@@ -12,7 +12,7 @@ public static class KeyMap
         (KeyboardKey.H, Key.H), (KeyboardKey.N, Key.N), (KeyboardKey.Z, Key.Z), (KeyboardKey.Y, Key.Y),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.D, Key.D), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F1, Key.Help), (KeyboardKey.Slash, Key.Help),
+        (KeyboardKey.D, Key.D), (KeyboardKey.E, Key.E), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F1, Key.Help), (KeyboardKey.Slash, Key.Help),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Zero, Key.Digit0), (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
         (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Six, Key.Digit6), (KeyboardKey.Seven, Key.Digit7),

@@ -30,6 +30,9 @@ public sealed unsafe partial class WindowEvents : IDisposable
         Height = height;
     }
 
+    /// <summary>The game's window.</summary>
+    public nuint Window => _window;
+
     /// <summary>The window's size as the server last reported it.</summary>
     public int Width { get; private set; }
 

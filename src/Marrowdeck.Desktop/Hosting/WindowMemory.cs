@@ -13,10 +13,14 @@ public sealed class WindowMemory(IKeyValueStore store, int screenWidth, int scre
     /// <summary>How long a new placement holds before it is written, in seconds of real time.</summary>
     private const double StillFor = 0.5;
 
+    /// <summary>How often the window is looked at: each look asks the X server and waits for its answer.</summary>
+    private const double LookEvery = 0.25;
+
     private WindowPlacement? _kept;
     private WindowPlacement? _seen;
     private WindowPlacement _normal = Read();
     private double _seenSince;
+    private double _lookedAt = double.NegativeInfinity;
 
     /// <summary>Moves and sizes the still hidden window as the store keeps it; nothing when it keeps nothing readable.</summary>
     public void Restore()
@@ -31,9 +35,11 @@ public sealed class WindowMemory(IKeyValueStore store, int screenWidth, int scre
         _kept = placement;
     }
 
-    /// <summary>Looks at the window once a frame; writes its placement once a change has held still.</summary>
+    /// <summary>Looks at the window now and then; writes its placement once a change has held still.</summary>
     public void Watch(double now)
     {
+        if (now - _lookedAt < LookEvery) return;
+        _lookedAt = now;
         var current = Current();
         if (current != _seen)
         {

@@ -128,6 +128,16 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             _batches--;
             foreach (var remade in batch) swapped |= SwapIn(remade);
         }
+        StageRegistered();
+        // Looked at after staging, so that nothing staged in the old look outlives the change.
+        var look = CardLook.Read(Engine.Store);
+        if (look != _look) Relook(look);
+        return swapped;
+    }
+
+    /// <summary>Takes the pictures prepared before the window existed, and prepares those registered since.</summary>
+    private void StageRegistered()
+    {
         var prepared = new List<Prepared>();
         if (_early != null)
         {
@@ -135,9 +145,6 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             prepared.AddRange(_early.GetAwaiter().GetResult());
             _early = null;
         }
-        var look = CardLook.Read(Engine.Store);
-        if (look != _look) Relook(look);
-        if (prepared.Count == 0 && Pictures.All.Count == _seen) return swapped;
         var all = Pictures.All;
         if (all.Count != _seen)
         {
@@ -149,7 +156,6 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             prepared.AddRange(Prepare([.. fresh], _cache?.GetAwaiter().GetResult(), _look));
         }
         if (prepared.Count > 0) Stage(prepared);
-        return swapped;
     }
 
     /// <summary>Waits for every picture being made again and swaps it in (for a still picture that must be right at once).</summary>
@@ -233,8 +239,9 @@ public sealed class PictureAtlas(FontSet fonts) : IDisposable
             if (!PictureBook.Looked(id)) continue;
             _pending.Remove(id);
             _onDisk.Remove(id);
-            float density = _entries.TryGetValue(id, out var shown) ? shown.Density : PictureBook.ExpectedDensity(id, _scale);
-            all.Add((id, density));
+            if (!_entries.TryGetValue(id, out var shown)) all.Add((id, PictureBook.ExpectedDensity(id, _scale)));
+            // Shown in this look already: the look was turned back before the pictures in the other came.
+            else if (shown.Look != look) all.Add((id, shown.Density));
         }
         Log.Debug($"card look {look}: {all.Count} pictures made again");
         Remake(all);

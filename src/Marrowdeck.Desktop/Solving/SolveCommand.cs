@@ -56,7 +56,8 @@ public static class SolveCommand
             if (parsed.GetValue(deals) != null || parsed.GetValue(timeLimit) != null || parsed.GetValue(threads) != null)
                 return Bad(errors, "--print-deal takes no --deals, --time-limit or --threads");
             if (!DealRange.TryNumber(printed[1], out int number)) return Bad(errors, $"a deal number is 1 to 2147483647, not '{printed[1]}'");
-            output.Write(solver.Print(number));
+            string deal = solver.Print(number);
+            output.Write(deal.EndsWith('\n') ? deal : deal + "\n");
             return 0;
         }
 

@@ -29,13 +29,13 @@ public static class ClassicMenus
         var more = UiKit.Button(scene, node, "MoreGamesButton", "More Games", new Vector2(165, -330), MenuLayout.SmallButton, () => home!.OnMoreGamesClick(), fontSize: 40);
         UiKit.Button(scene, node, "PrivacyButton", "Privacy", new Vector2(-165, -470), MenuLayout.SmallButton, () => home!.OnPrivacyPolicyClick(), fontSize: 40);
         UiKit.Button(scene, node, "HubButton", "All Games", new Vector2(165, -470), MenuLayout.SmallButton, () => home!.OnHubClick(), fontSize: 40);
-        UiKit.Button(scene, node, "StatisticsButton", "Statistics", new Vector2(-165, -610), MenuLayout.SmallButton, () => home!.OnStatisticsClick(), fontSize: 40);
+        UiKit.Button(scene, node, "StatisticsButton", "Statistics", new Vector2(0, -610), MenuLayout.SmallButton, () => home!.OnStatisticsClick(), fontSize: 40);
 
         home = new HomeScreen(node, manager) { LevelsButton = arcade, FreePlayButton = classis, MoreGamesButton = more };
         home.MoreGamesUrl = AppLinks.MoreGameURL;
         home.PrivacyPolicyUrl = AppLinks.PrivacyPolicyURL;
         manager.Home = home;
-        DealPopupMenu.Build(scene, manager, node, new Vector2(165, -610));
+        DealPopupMenu.Build(scene, manager, node, new Vector2(0, -750));
         return home;
     }
 

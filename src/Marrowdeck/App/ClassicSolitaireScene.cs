@@ -45,6 +45,7 @@ public static class ClassicSolitaireScene
         play.Keyboard = keyboard;
         scene.Add<Play.KeyboardPlay>(keyboard);
         TableFit.Follow(scene, layout, felt, table.LayOutAgain);
+        play.Solver = LiveSolvers.Watch(scene, table, () => play.DrawMode == Klondike.DrawMode.ThreeCards ? 3 : 1);
 
         manager.Loading = ClassicMenus.BuildLoading(scene, manager);
         ClassicMenus.BuildHome(scene, manager);

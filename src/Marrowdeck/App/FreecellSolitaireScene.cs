@@ -31,6 +31,7 @@ public static class FreecellSolitaireScene
         play.Keyboard = keyboard;
         scene.Add<Play.KeyboardPlay>(keyboard);
         manager.SavedGameTable = new FreecellSavedGame(table);
+        play.Solver = LiveSolvers.Watch(scene, table);
 
         FreecellMenus.BuildLoading(scene, manager);
         FreecellMenus.BuildHome(scene, manager);

@@ -35,6 +35,7 @@ public sealed class SpiderSolitaireScene
         manager.Table = table;
         scene.Add(table);
         manager.SavedGameTable = new SpiderSavedGame(table);
+        play.Solver = LiveSolvers.Watch(scene, table, () => play.Suits);
         SpiderMenus.BuildAll(scene, manager, table);
         StatisticsMenu.Build(scene, manager);
         ProvenDeals.Attach(manager);

@@ -132,6 +132,18 @@ public sealed class Rules(Layout layout)
         return hint;
     }
 
+    /// <summary>The hint of one move: the run from <paramref name="place"/> in <paramref name="slot"/> to slot <paramref name="to"/>, landing where a drop would put it.</summary>
+    public Hint HintTo(BoardSlots slots, int slot, int place, int to)
+    {
+        var list = slots[slot];
+        int s = list.Count;
+        var hint = new Hint(slot, place, list.GetRange(place, s - place));
+        var anchor = layout.Anchor(to);
+        float fall = to < Columns ? slots[to].Count * layout.FanStep : 0f;
+        hint.Add(to, new Vector3(anchor.X, anchor.Y - fall, -s));
+        return hint;
+    }
+
     /// <summary>
     /// Column <paramref name="column"/> takes the run, and the move changes something: the card under the run
     /// is not the same rank and colour as the new top card (the run would only swap one for its twin).

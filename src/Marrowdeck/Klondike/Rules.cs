@@ -88,6 +88,34 @@ public sealed class Rules(Layout layout, Func<int, bool> isFaceUp)
         }
     }
 
+    /// <summary>
+    /// The hint of one move: the run from <paramref name="place"/> of <paramref name="column"/> (or the waste's
+    /// top card, for <paramref name="column"/> −1) to slot <paramref name="to"/>, landing where a drop would put it.
+    /// </summary>
+    public Hint HintTo(BoardSlots board, List<int> waste, int column, int place, int to)
+    {
+        var hint = new Hint();
+        var anchors = layout.SlotAnchors;
+        int n;
+        if (column < 0)
+        {
+            hint.Cards.Add(waste[^1]);
+            n = board[to].Count;
+        }
+        else
+        {
+            hint.Column = column;
+            hint.Place = place;
+            hint.Cards.AddRange(board[column].Skip(place));
+            n = board[column].Count;
+        }
+        var landing = to < Columns && !board.IsEmpty(to)
+            ? new Vector3(anchors[to].X, anchors[to].Y - board[to].Count * layout.FanStep, -n)
+            : new Vector3(anchors[to], -n);
+        AddDestination(hint, to, landing);
+        return hint;
+    }
+
     /// <summary>Can the waste's top card (the last entry of <paramref name="waste"/>) be played.</summary>
     public bool CanPlayWasteTop(List<int> waste, BoardSlots board) =>
         waste.Count > 0 && Playable(board, waste[^1]);

@@ -62,6 +62,9 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable, 
     /// <summary>Cards may take presses now: nothing is in flight and the game is not over.</summary>
     public bool IsInputOpen => Gate.IsOpen;
 
+    /// <summary>The cards are being gathered or dealt.</summary>
+    public bool IsDealing => _dealing;
+
     public List<int> Waste => Stock.Waste;
     public List<int> StockCards => Stock.Cards;
 

@@ -20,8 +20,11 @@ public abstract class KeyboardPlay : IKeyboardTable
     private readonly PointerBoard _board;
     private readonly Node _ring;
     private readonly float _cardScale;
+    private readonly List<int> _row = [];
+    private readonly List<int> _nextRow = [];
+    private readonly IComparer<int> _byPlace;
     // The focus starts on the tableau, the last row, where play starts.
-    private int _row = int.MaxValue;
+    private int _rowIndex = int.MaxValue;
     private int _pile;
     private int _card = int.MaxValue;
     private int _taken = -1;
@@ -31,6 +34,7 @@ public abstract class KeyboardPlay : IKeyboardTable
     protected KeyboardPlay(Scene scene, PointerBoard board, float cardScale)
     {
         _board = board;
+        _byPlace = Comparer<int>.Create((a, b) => PlaceOf(a).X.CompareTo(PlaceOf(b).X));
         _ring = scene.CreateNode("Focus ring").AddSprite(CardPictures.FocusRing);
         _cardScale = cardScale;
         _ring.LocalScale = new Vector3(cardScale, cardScale, 1);
@@ -114,8 +118,8 @@ public abstract class KeyboardPlay : IKeyboardTable
         get
         {
             var rows = Rows;
-            _row = Math.Clamp(_row, 0, rows.Count - 1);
-            var row = InScreenOrder(rows[_row]);
+            _rowIndex = Math.Clamp(_rowIndex, 0, rows.Count - 1);
+            var row = InScreenOrder(rows[_rowIndex], _row);
             _pile = Math.Clamp(_pile, 0, row.Count - 1);
             return row[_pile];
         }
@@ -138,17 +142,19 @@ public abstract class KeyboardPlay : IKeyboardTable
         return k;
     }
 
-    private List<int> InScreenOrder(IReadOnlyList<int> row)
+    /// <summary>The piles of a row from left to right as they lie now (a new window shape may move them), into <paramref name="sorted"/>.</summary>
+    private List<int> InScreenOrder(IReadOnlyList<int> row, List<int> sorted)
     {
-        var sorted = new List<int>(row);
-        sorted.Sort((a, b) => PlaceOf(a).X.CompareTo(PlaceOf(b).X));
+        sorted.Clear();
+        sorted.AddRange(row);
+        sorted.Sort(_byPlace);
         return sorted;
     }
 
     private void Across(int step)
     {
         if (!Reveal()) return;
-        int count = Rows[_row].Count;
+        int count = Rows[_rowIndex].Count;
         _pile = ((_pile + step) % count + count) % count;
         _card = int.MaxValue;
         Carry();
@@ -167,14 +173,14 @@ public abstract class KeyboardPlay : IKeyboardTable
             _card = card + step;
             return;
         }
-        int row = _row + step;
+        int row = _rowIndex + step;
         if (row < 0 || row >= Rows.Count) return;
         float x = PlaceOf(pile).X;
-        var next = InScreenOrder(Rows[row]);
+        var next = InScreenOrder(Rows[row], _nextRow);
         int nearest = 0;
         for (int i = 1; i < next.Count; i++)
             if (MathF.Abs(PlaceOf(next[i]).X - x) < MathF.Abs(PlaceOf(next[nearest]).X - x)) nearest = i;
-        _row = row;
+        _rowIndex = row;
         _pile = nearest;
         // Going up a column starts from its top card, the one a player reaches for first.
         _card = int.MaxValue;

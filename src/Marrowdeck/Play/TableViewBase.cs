@@ -42,6 +42,12 @@ public abstract class TableViewBase<TPiece, THint> : IFrameUpdate, ICardBackTabl
     public Func<int> ChooseDeal { get; set; } = DealNumbers.Random;
 
     protected GameEpoch Epoch { get; }
+
+    /// <summary>Counts the games the table has started: it changes with every deal, resumed game and stop.</summary>
+    public int Generation => Epoch.Current;
+
+    /// <summary>Hints are being shown: a run may be out of its place for a moment.</summary>
+    public bool IsHinting => Hints.IsPlaying;
     protected InputGate Gate { get; }
     protected MovePlayback Playback { get; }
     protected HintPlayer<THint> Hints { get; }

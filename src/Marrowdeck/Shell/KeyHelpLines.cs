@@ -20,8 +20,8 @@ public static class KeyHelpLines
         };
         if (stockKey != null) lines.Add(stockKey);
         if (hasFoundations) lines.Add("Double-click a card: send it to a foundation");
-        lines.Add("Tab: move to the buttons and back");
-        lines.Add("H: hint    N: new game    Ctrl+Z: undo");
+        lines.Add("Tab, Shift+Tab: move to the buttons and back");
+        lines.Add("H: hint    N: new game    Ctrl+Z: undo    Ctrl+Y: redo");
         lines.Add(FullScreen);
         lines.Add(Help);
         return lines;
@@ -39,7 +39,7 @@ public static class KeyHelpLines
 
     public static IReadOnlyList<string> Menu() =>
     [
-        "Tab, arrows: move between buttons",
+        "Tab, Shift+Tab, arrows: move between buttons",
         "Enter or Space: press the button",
         "Escape: back",
         FullScreen,

@@ -49,6 +49,8 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         NoMovesNotice = view.TextEnd;
         DealText = view.DealText;
         DealSearch = view.DealSearch;
+        SolveButton = view.Solve;
+        SolverNote = view.SolverNote;
         popup.PlayScreen = this;
         Bind(view);
         scene.AddUpdate(this);
@@ -60,6 +62,8 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         view.Hint.Button!.Click += Hint;
         view.Undo.Button!.Click += Undo;
         view.Redo.Button!.Click += Redo;
+        view.Solve.Button!.Click += OnSolveClick;
+        view.SolverNote.UndoBack.Button!.Click += OnUndoBackClick;
         view.Setting.Button!.Click += OnSettingClick;
         view.Back.Button!.Click += OnBackClick;
         view.AutoWinAccept.Button!.Click += RunAutoWin;
@@ -143,6 +147,7 @@ public abstract partial class PlayScreenBase : ShellPanel, IFrameUpdate
         ShowDealNumber();
         if (_waitingForDeal != null) GoOnWaitingForDeal();
         Keyboard?.ReadKeys(IsVisible && !CoversHud && TableHasKeys);
+        UpdateSolver();
         if (!IsVisible || CoversHud) return;
         ReadShortcuts();
         if (Engine.DevMode) OnDeveloperKeys();

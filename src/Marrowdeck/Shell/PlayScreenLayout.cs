@@ -4,7 +4,7 @@ using Marrowdeck.Platform;
 namespace Marrowdeck.Shell;
 
 /// <summary>
-/// Builds the play screen: a shaded bar above the banner strip with the move and time displays and six
+/// Builds the play screen: a shaded bar above the banner strip with the move and time displays and seven
 /// buttons (arranged by the <see cref="PlayBar"/> for the screen's shape), the automatic-finish offer and the
 /// lose popup over the table, and the end-of-moves notice.
 /// </summary>
@@ -32,6 +32,7 @@ public static class PlayScreenLayout
         var hint = HudButton(scene, panel, bar, "Hint");
         var undo = HudButton(scene, panel, bar, PlayScreenBase.UndoCaption);
         var redo = HudButton(scene, panel, bar, PlayScreenBase.RedoCaption);
+        var solve = HudButton(scene, panel, bar, PlayScreenBase.SolveCaption);
         var setting = HudButton(scene, panel, bar, "Settings");
         var back = HudButton(scene, panel, bar, "Back");
 
@@ -58,9 +59,11 @@ public static class PlayScreenLayout
         var deal = UiKit.Text(scene, move, "DealText", "", new Vector2(0, -46f), 28);
         var search = DealSearchNote.Build(scene, panel, Vector2.Zero);
         bar.AddAbove(search.Node);
+        var solverNote = SolverNote.Build(scene, panel);
+        bar.AddAbove(solverNote.Node);
 
         return new PlayScreenView(panel, newGame, hint, undo, redo, setting, back, move.Label!, time.Label!,
-            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, bar, deal.Label!, search);
+            undo.Find("Caption")!.Label!, auto, accept, decline, lose, loseNew, textEnd, bar, deal.Label!, search, solve, solverNote);
     }
 
     private static Node HudButton(Scene scene, Node panel, PlayBar bar, string caption)

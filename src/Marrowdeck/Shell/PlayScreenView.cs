@@ -2,7 +2,7 @@ using Marrowdeck.Platform;
 
 namespace Marrowdeck.Shell;
 
-/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the displays, the two popups, the notices, and the bar that arranges them.</summary>
+/// <summary>The play screen's widgets as the scene lays them out: HUD buttons, the displays, the two popups, the notices (the solver's among them), and the bar that arranges them.</summary>
 public sealed record PlayScreenView(
     Node Panel,
     Node NewGame,
@@ -22,4 +22,6 @@ public sealed record PlayScreenView(
     Node TextEnd,
     PlayBar Bar,
     Label DealText,
-    DealSearchNote DealSearch);
+    DealSearchNote DealSearch,
+    Node Solve,
+    SolverNote SolverNote);

@@ -155,6 +155,8 @@ public abstract partial class ScreenManagerBase : IFrameUpdate
 
     public virtual void Update(float deltaTime)
     {
+        // A setting just chosen has its pool opened and filling before its first deal is asked for.
+        Pools?.For(DealSetting);
         KeyHelp.Update(KeysInView);
         // Escape first puts back a run the keyboard has taken; the table reads it for that.
         if (Engine.Input.BackPressed && PlayScreen?.Keyboard?.IsHolding != true) OnButtonBackNativeClick();

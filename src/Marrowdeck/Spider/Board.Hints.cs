@@ -14,7 +14,10 @@ public sealed partial class Board
         _table.PlayHints(Hints);
     }
 
-    /// <summary>Fills <see cref="Hints"/> from the board as it stands.</summary>
+    /// <summary>The next move of a winning line from this position, when the solver watching the table knows one.</summary>
+    public Func<(int From, int Place, int To)?>? WinningMove { get; set; }
+
+    /// <summary>Fills <see cref="Hints"/> from the board as it stands, the winning line's next move first.</summary>
     public void FindHints()
     {
         Hints.Clear();
@@ -31,5 +34,18 @@ public sealed partial class Board
                 Hints.Add(hint);
             }
         }
+        PutWinningMoveFirst();
+    }
+
+    private void PutWinningMoveFirst()
+    {
+        if (WinningMove?.Invoke() is not { } move || move.From is < 0 or >= Piles.Columns || move.To is < 0 or >= Piles.Columns) return;
+        var ids = Ids[move.From];
+        if (move.Place < FirstFaceUp[move.From] || move.Place >= ids.Count) return;
+        Hints.RemoveAll(h => h.Column == move.From && h.Place == move.Place && h.Destinations.Count > 0 && h.Destinations[0] == move.To);
+        var hint = new Hint { Place = move.Place, Column = move.From };
+        hint.Ids.AddRange(ids.GetRange(move.Place, ids.Count - move.Place));
+        hint.Destinations.Add(move.To);
+        Hints.Insert(0, hint);
     }
 }

@@ -84,6 +84,8 @@ public sealed partial class TableView : TableViewBase<Piece, Hint>, IPlayTable
     /// Every action has ended and the game is neither being set up nor over: the pieces are where the model
     /// has them, or on their way there by a slide no action waits for.
     /// </summary>
+    public bool IsInputOpen => Gate.IsOpen;
+
     public bool IsIdle => !_dealing && !_busy && Held.Count == 0 && !Hints.IsPlaying && !Gate.IsLocked && !IsShowingWin;
 
     /// <summary>The down-arrow key saves the game at once; a waiting input gate opens once nothing flies.</summary>

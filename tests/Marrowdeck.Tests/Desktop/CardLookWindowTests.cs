@@ -7,6 +7,29 @@ public sealed class CardLookWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    [ClickThroughFact]
+    public void Ticking_the_four_colour_deck_in_the_settings_repaints_the_cards_on_the_table_at_once()
+    {
+        // Free play on Classic's home; Settings on the play bar, the four-colour box, then back to the table.
+        using var session = new XdoSession();
+        session.Run("""
+            logged "first frame shown"; sleep 1
+            click 270 560
+            sleep 3
+            shot usual
+            click 423 842; sleep 1
+            click 405 462
+            logged "card look"; sleep 1.5
+            click 270 790; sleep 1
+            shot four
+            """, "--scene", "ClassicSolitaire", "--seed", "5", "--data-dir", session.DataDir, "--verbose");
+
+        var usual = Inks(PngImage.Read(Path.Combine(session.Dir, "usual.png")));
+        Assert.True(usual.Green < 50 && usual.Blue < 50, $"{usual} before the box was ticked");
+        var (green, blue) = Inks(PngImage.Read(Path.Combine(session.Dir, "four.png")));
+        Assert.True(green + blue > 150, $"{green} green and {blue} blue pixels");
+    }
+
     [WindowFact]
     public void The_first_frame_shows_the_faces_in_the_stored_look()
     {
@@ -24,7 +47,14 @@ public sealed class CardLookWindowTests : IDisposable
         var run = DesktopApp.Run(true, "--scene", "Marrowdeck", "--screenshot", png, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        var image = PngImage.Read(png);
+        var (green, blue) = Inks(PngImage.Read(png));
+        if (fourColour) Assert.True(green > 300 && blue > 200, $"{green} green and {blue} blue pixels");
+        else Assert.True(green < 50 && blue < 50, $"{green} green and {blue} blue pixels");
+    }
+
+    /// <summary>Pixels of the four-colour deck's club green and diamond blue.</summary>
+    private static (int Green, int Blue) Inks(PngImage image)
+    {
         int green = 0, blue = 0;
         for (int y = 0; y < image.Height; y++)
             for (int x = 0; x < image.Width; x++)
@@ -33,7 +63,6 @@ public sealed class CardLookWindowTests : IDisposable
                 if (Math.Abs(r - 0x1f) + Math.Abs(g - 0x9a) + Math.Abs(b - 0x3a) < 30) green++;
                 if (Math.Abs(r - 0x0e) + Math.Abs(g - 0x35) + Math.Abs(b - 0x96) < 30) blue++;
             }
-        if (fourColour) Assert.True(green > 300 && blue > 200, $"{green} green and {blue} blue pixels");
-        else Assert.True(green < 50 && blue < 50, $"{green} green and {blue} blue pixels");
+        return (green, blue);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class QuickInputTests : IDisposable
 
     public void Dispose() => _x.Dispose();
 
-    // Seed 1 deals the ace of hearts on top of the third column. Window pixels of a 540 × 960 window.
+    // Seed 16 deals the ace of hearts on top of the third column. Window pixels of a 540 × 960 window.
     private const string Script = """
         sleep 1.5
         click 270 830
@@ -44,7 +44,7 @@ public sealed partial class QuickInputTests : IDisposable
     [ClickThroughFact]
     public void Clicks_and_keys_without_a_pause_each_act()
     {
-        _x.Run(Script, "--data-dir", _x.DataDir, "--seed", "1", "--verbose");
+        _x.Run(Script, "--data-dir", _x.DataDir, "--seed", "16", "--verbose");
 
         Assert.Equal(0, Moves("dealt"));
         Assert.Equal(1, Moves("drawn"));

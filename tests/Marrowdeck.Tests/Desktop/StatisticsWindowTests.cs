@@ -16,7 +16,7 @@ public sealed class StatisticsWindowTests : IDisposable
     public void Dispose() => _session.Dispose();
 
     // Window pixels of a 540 × 960 window: the stock at the top right, the lose popup's and the result's
-    // buttons in the middle, Back at the right end of the bar, Statistics at the foot of home. Each press
+    // buttons in the middle, Back at the right end of the bar, Statistics at the foot of home, on the left. Each press
     // follows the pointer's move to its spot, so the window has seen the pointer there first.
     private const string Script = """
         tap() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.3; xdotool click 1; }
@@ -37,7 +37,7 @@ public sealed class StatisticsWindowTests : IDisposable
         sleep 4
         tap 495 841
         sleep 1.5
-        tap 270 785
+        tap 188 785
         sleep 1.5
         shot statistics
         """;

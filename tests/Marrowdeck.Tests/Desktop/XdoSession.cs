@@ -31,6 +31,9 @@ public sealed class XdoSession : IDisposable
 
     public string Dir { get; } = Directory.CreateTempSubdirectory("marrowdeck-xdo-").FullName;
 
+    /// <summary>The virtual display's size, as Xvfb takes it: a portrait one unless a test needs a wider screen.</summary>
+    public string ScreenSize { get; init; } = "1280x2000";
+
     public string DataDir => Path.Combine(Dir, "data");
 
     /// <summary>The app's log of the last run.</summary>
@@ -40,7 +43,7 @@ public sealed class XdoSession : IDisposable
     public void Run(string script, params string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run");
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x2000x24", "bash", "-c", Preamble + script + Ending, "xdo" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-s", $"-screen 0 {ScreenSize}x24", "bash", "-c", Preamble + script + Ending, "xdo" }) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["APP"] = DesktopApp.Executable;
         start.Environment["DIR"] = Dir;

@@ -55,9 +55,9 @@ public sealed class TableShapeTests
         // Never smaller than a phone-shaped window of the same height shows them.
         Assert.True(cardWidth >= Portrait[scene] * WindowScale(windowHeight) - 0.5f, $"a card is {cardWidth:0} window pixels wide");
 
-        var buttons = host.Scene.Nodes.Where(n => n.IsUi && n.Button != null && n.Name is "New Game" or "Hint" or "Undo" or "Settings" or "Back"
+        var buttons = host.Scene.Nodes.Where(n => n.IsUi && n.Button != null && n.Name is "New Game" or "Hint" or "Undo" or "Redo" or "Settings" or "Back"
             && n.Parent?.Name == "PlayGame").ToList();
-        Assert.Equal(5, buttons.Count);
+        Assert.Equal(6, buttons.Count);
         foreach (var b in buttons)
         {
             var p = b.WorldPosition;
@@ -65,6 +65,10 @@ public sealed class TableShapeTests
             Assert.InRange(p.X + b.Button.Size.X / 2, -VirtualScreen.Width / 2f, VirtualScreen.Width / 2f);
             Assert.InRange(p.Y, ShellLayout.BannerTop, PlayBar.Top);
         }
+        // Side by side, never over each other.
+        var row = buttons.OrderBy(b => b.WorldPosition.X).ToList();
+        for (int i = 1; i < row.Count; i++)
+            Assert.True(row[i].WorldPosition.X - row[i - 1].WorldPosition.X >= row[i].Button!.Size.X, "two buttons of the bar overlap");
     }
 
     /// <summary>A card's width in screen pixels on today's portrait screen.</summary>

@@ -39,6 +39,25 @@ public sealed class TableKeysTests
     }
 
     [Fact]
+    public void A_development_run_lays_out_an_endgame_that_keys_alone_win()
+    {
+        var (game, keys) = Classic();
+        Engine.DevMode = true;
+        keys.Press(Key.E);
+        Assert.Equal(49, Enumerable.Range(KlondikePiles.FirstFoundation, KlondikePiles.Foundations).Sum(s => game.Board[s].Count));
+        game.AssertSettled();
+
+        keys.FocusOn(0);
+        keys.Press(Key.Enter, Key.Enter);
+        keys.Move(1, game.Model.Slots.All.Select((cards, slot) => (cards, slot))
+            .First(f => f.slot >= KlondikePiles.FirstFoundation && f.cards.Count == 11).slot);
+        keys.FocusOn(1);
+        keys.Press(Key.Enter, Key.Enter);
+        Assert.Equal(52, Enumerable.Range(KlondikePiles.FirstFoundation, KlondikePiles.Foundations).Sum(s => game.Board[s].Count));
+        Assert.True(game.Play.ResultPopup.IsVisible);
+    }
+
+    [Fact]
     public void D_draws_from_the_stock_and_enter_on_the_stock_draws_too()
     {
         var (game, keys) = Classic();

@@ -114,8 +114,10 @@ internal sealed class SearchBoard
     public bool GoesHome(int card) => Done[card & 3] == card >> 2;
 
     /// <summary>
-    /// The card may go home and nothing left could ever want to lie on it: it is an ace or a two, or both
-    /// foundations of the other colour already hold the rank below it.
+    /// The card may go home and no win needs it in play any more. Only the two cards of the other colour one
+    /// rank below could ever lie on it. When both are home already, it is safe; it is safe too when both are
+    /// next for their foundations and the cards that could lie on them (this colour, two ranks below) are
+    /// all home: such a card can always go home rather than onto this one. Aces and twos are always safe.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsSafeHome(int card)
@@ -123,8 +125,8 @@ internal sealed class SearchBoard
         int rank = card >> 2;
         if (Done[card & 3] != rank) return false;
         if (rank <= 1) return true;
-        int other = (card & 2) ^ 2;
-        return Done[other] >= rank && Done[other + 1] >= rank;
+        int other = (card & 2) ^ 2, lowest = Math.Min(Done[other], Done[other + 1]);
+        return lowest >= rank || (lowest == rank - 1 && Done[card & 3 ^ 1] >= rank - 1);
     }
 
     /// <summary>

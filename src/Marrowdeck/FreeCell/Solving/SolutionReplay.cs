@@ -23,14 +23,14 @@ public static class SolutionReplay
     public static bool Wins(Board board, IReadOnlyList<Step> steps)
     {
         foreach (var step in steps)
-            if (!Plays(board, step)) return false;
+            if (!Play(board, step)) return false;
         for (int s = 0; s < Piles.ColumnsAndCells; s++)
             if (!board.Slots.IsEmpty(s)) return false;
         return true;
     }
 
     /// <summary>Presses the step's card, drags it over the target slot and lets go: legal only if the board then moved it.</summary>
-    private static bool Plays(Board board, Step step)
+    public static bool Play(Board board, Step step)
     {
         if (!Piles.IsSlot(step.From) || !Piles.IsSlot(step.To) || step.From == step.To) return false;
         var from = board.Slots[step.From];

@@ -11,33 +11,49 @@ public sealed partial class Solver
     /// </summary>
     private static int GenerateMoves(SearchBoard b, int[] into)
     {
-        const int columns = SearchBoard.Columns, home = SearchBoard.Home;
-        int n = 0, freeCells = b.EmptyCells(), emptyColumns = b.EmptyColumns();
+        const int columns = SearchBoard.Columns, home = SearchBoard.Home, height = SearchBoard.Height;
+        var cards = b.Cards;
+        // An empty column's top is NoCard, on which no card fits.
+        Span<int> tops = stackalloc int[columns];
+        int n = 0, freeCells = 0, emptyColumns = 0, firstEmpty = -1, firstCell = -1;
+        for (int c = 0; c < columns; c++)
+        {
+            if (b.Length[c] == 0)
+            {
+                tops[c] = SearchBoard.NoCard;
+                if (emptyColumns++ == 0) firstEmpty = c;
+                continue;
+            }
+            int top = tops[c] = b.Top(c);
+            if (b.GoesHome(top)) into[n++] = MoveCode.Of(c, home, 1);
+        }
+        for (int k = 0; k < SearchBoard.Cells; k++)
+        {
+            int card = b.Cell[k];
+            if (card == SearchBoard.NoCard)
+            {
+                if (freeCells++ == 0) firstCell = k;
+            }
+            else if (b.GoesHome(card)) into[n++] = MoveCode.Of(columns + k, home, 1);
+        }
         int capacity = (freeCells + 1) << emptyColumns;
         int intoEmpty = emptyColumns > 0 ? (freeCells + 1) << (emptyColumns - 1) : 0;
-        int firstEmpty = Array.IndexOf(b.Length, (byte)0), firstCell = Array.IndexOf(b.Cell, SearchBoard.NoCard);
-
-        for (int s = 0; s < columns; s++)
-            if (b.Length[s] > 0 && b.GoesHome(b.Top(s))) into[n++] = MoveCode.Of(s, home, 1);
-        for (int k = 0; k < SearchBoard.Cells; k++)
-            if (b.Cell[k] != SearchBoard.NoCard && b.GoesHome(b.Cell[k])) into[n++] = MoveCode.Of(columns + k, home, 1);
 
         for (int s = 0; s < columns; s++)
         {
             int length = b.Length[s];
             if (length == 0) continue;
-            int run = b.TopRun(s), top = b.Top(s);
+            int run = Math.Min(b.TopRun(s), capacity), rank = tops[s] >> 2, bottom = s * height + length;
             for (int d = 0; d < columns; d++)
             {
-                if (d == s || b.Length[d] == 0) continue;
-                int target = b.Top(d), count = (target >> 2) - (top >> 2);
-                if (count < 1 || count > run || count > capacity) continue;
-                if (SearchBoard.Fits(target, b.Cards[s * SearchBoard.Height + length - count])) into[n++] = MoveCode.Of(s, d, count);
+                int target = tops[d], count = (target >> 2) - rank;
+                if (count < 1 || count > run || d == s) continue;
+                if (SearchBoard.Fits(target, cards[bottom - count])) into[n++] = MoveCode.Of(s, d, count);
             }
             if (firstEmpty >= 0)
                 for (int count = Math.Min(run, intoEmpty); count >= 1; count--)
                     if (count != length) into[n++] = MoveCode.Of(s, firstEmpty, count);
-            if (firstCell >= 0 && top >> 2 != 0) into[n++] = MoveCode.Of(s, columns + firstCell, 1);
+            if (firstCell >= 0 && rank != 0) into[n++] = MoveCode.Of(s, columns + firstCell, 1);
         }
 
         for (int k = 0; k < SearchBoard.Cells; k++)
@@ -45,7 +61,7 @@ public sealed partial class Solver
             int card = b.Cell[k];
             if (card == SearchBoard.NoCard) continue;
             for (int d = 0; d < columns; d++)
-                if (b.Length[d] > 0 && SearchBoard.Fits(b.Top(d), card)) into[n++] = MoveCode.Of(columns + k, d, 1);
+                if (SearchBoard.Fits(tops[d], card)) into[n++] = MoveCode.Of(columns + k, d, 1);
             if (firstEmpty >= 0) into[n++] = MoveCode.Of(columns + k, firstEmpty, 1);
         }
         return n;

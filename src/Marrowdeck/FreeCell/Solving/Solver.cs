@@ -99,12 +99,16 @@ public sealed partial class Solver
                 _board.Unpack(_packed.AsSpan(node * SearchBoard.PackedBytes, SearchBoard.PackedBytes));
                 _board.Key(); // hashes every column once, so each child rehashes only the columns it changes
                 int count = GenerateMoves(_board, _moves);
+                int back = node == 0 ? -1 : MoveCode.Reverse(_via[node]);
                 for (int m = 0; m < count; m++)
                 {
                     int move = _moves[m];
+                    if (move == back) continue;
                     _child.CopyFrom(_board);
                     _child.Apply(MoveCode.From(move), MoveCode.To(move), MoveCode.Count(move));
+                    int left = _child.CardsLeft;
                     _child.MakeSafeMoves(null);
+                    if (_child.CardsLeft != left) move |= MoveCode.FollowedHome;
                     if (_child.CardsLeft == 0) return (End.Won, node, move);
                     (high, low) = _child.Key();
                     if (!_visited.Add(high, low))

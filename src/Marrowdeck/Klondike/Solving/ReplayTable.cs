@@ -18,9 +18,6 @@ internal sealed class ReplayTable(HeldRun held) : ITableView, IPlayScreen
     public int MoveCount { get; set; }
     public DrawMode DrawMode { get; init; }
 
-    /// <summary>The last move the board decided on was made.</summary>
-    public bool Moved { get; set; }
-
     /// <summary>Every column card was face up at some point: the table offered the automatic finish.</summary>
     public bool FinishOffered { get; private set; }
 
@@ -52,7 +49,6 @@ internal sealed class ReplayTable(HeldRun held) : ITableView, IPlayScreen
         held.Release();
         if (fromWaste >= 0) Waste.Remove(fromWaste);
         if (uncovered >= 0) _faceDown[uncovered] = false;
-        Moved = true;
     }
 
     public void PutBack(Vector2 position, int place, int slot) => held.Clear();

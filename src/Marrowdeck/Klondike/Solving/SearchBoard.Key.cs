@@ -41,6 +41,17 @@ internal sealed partial class SearchBoard
         for (int c = Piles.Columns - 1; c >= 1; c--) down = down * (uint)(c + 1) + (uint)_down[c];
         low = low << 13 | down;
         for (int s = 0; s < Piles.Foundations; s++) low = low << 4 | (uint)_home[s];
-        return (high, low << 5 | (uint)TalonReach.Canonical(_talonCount, _pointer, DrawThree));
+        low = low << 5 | (uint)TalonReach.Canonical(_talonCount, _pointer, DrawThree);
+        // The low ranks' places sit in the high word's top bits, which the table's probe barely looks at: folding
+        // a mix of the high word into the low one spreads positions that differ only there. Keeping the high
+        // word as it is leaves the key one-to-one.
+        return (high, low ^ Mix(high));
+    }
+
+    private static ulong Mix(ulong x)
+    {
+        x ^= x >> 31;
+        x *= 0x7FB5D329728EA185UL;
+        return x ^ (x >> 27);
     }
 }

@@ -19,9 +19,6 @@ internal sealed partial class SearchBoard
     private readonly int[] _home = new int[Piles.Foundations];
     private readonly byte[] _talon = new byte[Piles.Cards];
 
-    /// <summary>The cards that lay in the talon when the search began: the only ones that can be there.</summary>
-    private readonly bool[] _startedInTalon = new bool[Piles.Cards];
-
     private int _talonCount;
     private int _pointer;
 
@@ -50,17 +47,13 @@ internal sealed partial class SearchBoard
         foreach (int v in position.Waste) _talon[_talonCount++] = (byte)v;
         for (int k = position.Stock.Count - 1; k >= 0; k--) _talon[_talonCount++] = (byte)position.Stock[k];
         _pointer = position.Waste.Count;
-        Array.Clear(_startedInTalon);
-        for (int k = 0; k < _talonCount; k++) _startedInTalon[_talon[k]] = true;
     }
 
     public int Length(int column) => _length[column];
-    public int Down(int column) => _down[column];
     public int Card(int column, int index) => _cards[column * ColumnRoom + index];
     public int Home(int suit) => _home[suit];
     public int TalonCount => _talonCount;
     public int Pointer => _pointer;
-    public int TalonCard(int place) => _talon[place];
 
     /// <summary>
     /// Applies a move and returns it with what its undo needs. A move to a foundation names the card's suit as

@@ -52,30 +52,33 @@ public static class SolutionReplay
         }
     }
 
-    /// <summary>Presses the step's card, drags it over the step's slot and lets go: the board moves it only if its rules allow.</summary>
-    private static bool Drop(Board board, ReplayTable table, Step step)
+    /// <summary>
+    /// Presses the step's card, drags it over the step's slot and lets go, on the table <paramref name="view"/>
+    /// shows: the board moves it only if its rules allow, and records the move when it does.
+    /// </summary>
+    public static bool Drop(Board board, ITableView view, Step step)
     {
         int slot = step.From, place = step.Index, value;
         if (slot == Piles.Waste)
         {
-            if (table.Waste.Count == 0) return false;
-            value = table.Waste[^1];
+            if (view.Waste.Count == 0) return false;
+            value = view.Waste[^1];
             place = 0;
         }
         else if (Piles.IsOnBoard(slot))
         {
             var list = board.Slots[slot];
             if (!Piles.IsColumn(slot)) place = list.Count - 1;
-            if (place < 0 || place >= list.Count || !table.IsFaceUp(list[place])) return false;
+            if (place < 0 || place >= list.Count || !view.IsFaceUp(list[place])) return false;
             value = list[place];
         }
         else return false;
-        table.Moved = false;
+        int records = board.Records.Count;
         board.Press(slot, place, value, Vector2.Zero);
         // A drop anywhere but on a legal slot puts the cards back, where a tap would have sent them to the first one.
         board.WasDragged = true;
         board.HoverSlot = board.Destinations.Contains(step.To) ? step.To : -1;
         board.OnRelease(slot, place, value, Vector2.Zero);
-        return table.Moved;
+        return board.Records.Count == records + 1;
     }
 }

@@ -18,9 +18,13 @@ public sealed class Solver
 
     private const long SmallestTable = 64 << 10;
 
+    /// <summary>The most positions the focused search may take before the whole search has its turn.</summary>
+    private const long FocusedStates = 500_000;
+
     private readonly SearchBoard _board;
     private VisitedStates? _visited;
     private long _visitedFor;
+    private long _peakBytes;
     private int[] _moves = new int[4 * SearchBoard.MostMoves];
     private int[] _path = new int[256];
     private Frame[] _frames = new Frame[256];
@@ -37,23 +41,26 @@ public sealed class Solver
 
     /// <summary>
     /// First a focused search, which leaves out the moves that seldom help and so finds most wins soon, with
-    /// half the budget; then, unless it won, the whole search, which alone can prove a loss.
+    /// half the budget at most; then, unless it won, the whole search, which alone can prove a loss.
     /// </summary>
     public SolveOutcome<Step> Solve(Position position, SolveBudget budget, CancellationToken cancel)
     {
         if (!position.IsWhole()) throw new ArgumentException("The position does not hold every card once, laid out as play leaves them.", nameof(position));
         var visited = TableFor(budget);
-        var (verdict, pathLength, states) = Search(position, true, budget.MaxStates / 2, visited, cancel);
+        _peakBytes = 0;
+        var (verdict, pathLength, states) = Search(position, true, Math.Min(budget.MaxStates / 2, FocusedStates), visited, cancel);
+        NotePeak();
         if (verdict == Verdict.Won) return Won(position, pathLength, states);
-        if (cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, PeakBytes);
+        if (cancel.IsCancellationRequested) return SolveOutcome<Step>.Unknown(states, _peakBytes);
         visited.Clear();
         var (whole, wholeLength, wholeStates) = Search(position, false, budget.MaxStates - states, visited, cancel);
         states += wholeStates;
+        NotePeak();
         return whole switch
         {
             Verdict.Won => Won(position, wholeLength, states),
-            Verdict.Lost => new SolveOutcome<Step>(Verdict.Lost, [], states, PeakBytes),
-            _ => SolveOutcome<Step>.Unknown(states, PeakBytes),
+            Verdict.Lost => new SolveOutcome<Step>(Verdict.Lost, [], states, _peakBytes),
+            _ => SolveOutcome<Step>.Unknown(states, _peakBytes),
         };
     }
 
@@ -96,13 +103,15 @@ public sealed class Solver
         return (Verdict.Lost, 0, states);
     }
 
-    private long PeakBytes =>
-        (_visited?.Bytes ?? 0) + (long)_moves.Length * sizeof(int) + (long)_path.Length * sizeof(int) + (long)_frames.Length * Frame.Bytes;
+    /// <summary>The table only grows during a search and starts small again after it, so its size as a search ends is that search's peak.</summary>
+    private void NotePeak() => _peakBytes = Math.Max(_peakBytes,
+        (_visited?.Bytes ?? 0) + (long)_moves.Length * sizeof(int) + (long)_path.Length * sizeof(int) + (long)_frames.Length * Frame.Bytes);
 
     /// <summary>The seen-positions table, sized to the budget and kept from one search to the next while that size holds.</summary>
     private VisitedStates TableFor(SolveBudget budget)
     {
-        long bytes = Math.Clamp(budget.MaxStates * BytesPerState, SmallestTable, Math.Max(SmallestTable, budget.MaxBytes));
+        long cap = Math.Max(SmallestTable, budget.MaxBytes);
+        long bytes = budget.MaxStates >= cap / BytesPerState ? cap : Math.Max(SmallestTable, budget.MaxStates * BytesPerState);
         if (_visited != null && _visitedFor == bytes) _visited.Clear();
         else
         {
@@ -127,10 +136,12 @@ public sealed class Solver
         return pathLength + 1;
     }
 
+    /// <summary>The winning steps, up to the one that turns the last face-down card: the safe moves after it are the finish's.</summary>
     private SolveOutcome<Step> Won(Position position, int pathLength, long states)
     {
+        while (pathLength > 0 && !SearchMove.Revealed(_path[pathLength - 1])) pathLength--;
         var steps = StepWriter.Write(position, _path.AsSpan(0, pathLength), _board);
-        return new SolveOutcome<Step>(Verdict.Won, steps, states, PeakBytes);
+        return new SolveOutcome<Step>(Verdict.Won, steps, states, _peakBytes);
     }
 
     /// <summary>One position on the search's path: its moves still to try, and the path length that leads to it.</summary>

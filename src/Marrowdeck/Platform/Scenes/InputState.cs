@@ -25,6 +25,9 @@ public sealed class InputState
 
     /// <summary>Some key the game reads was pressed since the last frame.</summary>
     public bool AnyKeyPressed => _pressed.Count > 0;
+    /// <summary>The button went down at least once since the last frame.</summary>
+    public bool WasPointerPressed => _changes.Exists(c => c.Held);
+
     public bool BackPressed => WasPressed(Key.Escape);
 
     public void Press(Key key) => _pressed.Add(key);

@@ -16,6 +16,7 @@ public enum Key
     Down,
     Enter,
     D,
+    E,
     Tab,
 
     /// <summary>The key-help overlay's key: F1, or the question mark.</summary>

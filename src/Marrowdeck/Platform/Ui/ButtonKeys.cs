@@ -4,7 +4,7 @@ namespace Marrowdeck.Platform;
 
 /// <summary>
 /// The keyboard over the buttons of the front-most panel in view (a popup over its screen, else the screen):
-/// Tab moves to the next button, the arrows to the next one that way, Enter or Space presses the focused one.
+/// Tab moves to the next button (Shift+Tab to the one before), the arrows to the next one that way, Enter or Space presses the focused one.
 /// A panel that lets presses through to the table under it (the play screen's) gives its buttons the focus
 /// by Tab only, and Tab past its last one gives the keys back to the table. A panel whose own code reads
 /// Left and Right (the map's pages) keeps them. A ring frames the focused button; a press of the pointer
@@ -23,6 +23,7 @@ public sealed class ButtonKeys
     /// <summary>The button the keyboard is on, or null.</summary>
     public Node? Focused => _focused;
 
+    /// <summary>Lists the layer's buttons only on a frame with a key it reads, so a frame without one makes no garbage.</summary>
     public void Update(Scene scene, InputState input)
     {
         var layer = FrontLayer(scene);
@@ -39,16 +40,29 @@ public sealed class ButtonKeys
                 _focused = _lastFocused.TryGetValue(layer, out var last) && shown.Contains(last) ? last : shown.FirstOrDefault();
             }
         }
-        if (input.PointerHeld) _focused = null;
-        if (layer == null)
+        if (input.PointerHeld || _focused != null && (layer == null || !IsPressable(_focused, layer))) _focused = null;
+        if (layer != null && ReadsAny(input))
         {
-            ShowRing(scene);
-            return;
+            var buttons = Buttons(layer);
+            if (buttons.Count > 0) Navigate(layer, buttons, input);
         }
-        var buttons = Buttons(layer);
-        if (_focused != null && !buttons.Contains(_focused)) _focused = null;
-        if (buttons.Count > 0) Navigate(layer, buttons, input);
         ShowRing(scene);
+    }
+
+    private static bool ReadsAny(InputState input) =>
+        input.WasPressed(Key.Tab) || input.WasPressed(Key.Left) || input.WasPressed(Key.Right) || input.WasPressed(Key.Up)
+        || input.WasPressed(Key.Down) || input.WasPressed(Key.Enter) || input.WasPressed(Key.Space);
+
+    /// <summary>The button is shown on the layer, outside any panel of its own, and takes presses.</summary>
+    private static bool IsPressable(Node button, Node layer)
+    {
+        if (button.Button is not { Interactable: true } || !button.ActiveInHierarchy) return false;
+        for (var n = button.Parent; n != null; n = n.Parent)
+        {
+            if (n == layer) return true;
+            if (n.Panel != null) return false;
+        }
+        return false;
     }
 
     private void Navigate(Node layer, List<Node> buttons, InputState input)
@@ -57,8 +71,9 @@ public sealed class ButtonKeys
         int at = _focused == null ? -1 : buttons.IndexOf(_focused);
         if (input.Consume(Key.Tab))
         {
-            int next = at + 1;
-            _focused = next < buttons.Count ? buttons[next] : through ? null : buttons[0];
+            // Shift+Tab goes back; from a panel over the table it starts from the last button.
+            int next = input.Shift ? (at < 0 ? buttons.Count - 1 : at - 1) : at + 1;
+            _focused = next >= 0 && next < buttons.Count ? buttons[next] : through ? null : buttons[input.Shift ? ^1 : 0];
             return;
         }
         if (through && _focused == null) return;

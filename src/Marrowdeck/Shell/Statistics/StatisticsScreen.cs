@@ -6,7 +6,7 @@ namespace Marrowdeck.Shell.Statistics;
 /// <summary>
 /// A game's statistics screen, opened from its home: the figures of one kind of game at a time (the one
 /// played now first, or else one played before; the arrows step through the others), the chart of its last games, the last deals
-/// played in the game, and a reset of the game's statistics after a confirmation.
+/// played in the game (one chosen is dealt again), and a reset of the game's statistics after a confirmation.
 /// </summary>
 public sealed class StatisticsScreen : ShellPanel
 {
@@ -25,6 +25,11 @@ public sealed class StatisticsScreen : ShellPanel
         view.ResetYes.Button!.Click += OnResetYes;
         view.ResetNo.Button!.Click += OnResetNo;
         view.Back.Button!.Click += OnBackClick;
+        for (int i = 0; i < view.Deals.Length; i++)
+        {
+            int line = i;
+            view.Deals[i].Button!.Click += () => DealAgain(line);
+        }
     }
 
     public StatisticsView View => _view;
@@ -105,9 +110,20 @@ public sealed class StatisticsScreen : ShellPanel
             var line = _view.Deals[i];
             int at = deals.Count - 1 - i;
             line.Active = at >= 0 || i == 0;
-            line.Button!.Interactable = false;
+            line.Button!.Interactable = at >= 0 && deals[at].Deal is > 0;
             line.Find("Caption")!.Label!.Text = at >= 0 ? DealLine(deals[at]) : "No deals played yet";
         }
+    }
+
+    /// <summary>A line of the list chosen: its deal is dealt again, in free play.</summary>
+    private void DealAgain(int line)
+    {
+        var deals = _manager.Statistics.Deals;
+        int at = deals.Count - 1 - line;
+        if (at < 0 || deals[at].Deal is not { } number) return;
+        _manager.Sound.PlayButton(true);
+        Hide();
+        _manager.PlayDeal(number);
     }
 
     public static string DealLine(PlayedDeal deal)

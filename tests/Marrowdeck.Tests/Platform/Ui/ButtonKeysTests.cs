@@ -118,6 +118,13 @@ public sealed class ButtonKeysTests
         host.PressKey(Key.Tab);
         host.PressKey(Key.Tab);
         Assert.Null(Focused);
+
+        // Shift+Tab comes in from the last button and goes back past the first to the table.
+        Engine.Input.Shift = true;
+        host.PressKey(Key.Tab);
+        Assert.Equal("c", Focused);
+        for (int i = 0; i < 3; i++) host.PressKey(Key.Tab);
+        Assert.Null(Focused);
     }
 
     [Fact]

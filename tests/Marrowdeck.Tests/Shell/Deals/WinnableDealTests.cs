@@ -125,4 +125,23 @@ public sealed class WinnableDealTests : IDisposable
         Assert.Equal("maybe", store.GetString(ScreenManager.WinnableKey + IKeyValueStore.UnreadableSuffix));
         Assert.Equal(1, store.GetInt(ScreenManager.WinnableKey));
     }
+
+    [Fact]
+    public void A_setting_just_chosen_has_its_deals_ready_before_the_next_game()
+    {
+        Engine.Begin();
+        Engine.Provide(HeadlessHost.QuickSolvers);
+        SceneCatalog.RegisterAll();
+        _host = new HeadlessHost(ClassicSolitaireScene.Name);
+        _host.Advance(LoadingPanel.Duration + HeadlessHost.FrameSeconds);
+        var manager = Engine.Scene.Get<Marrowdeck.Shell.Klondike.ScreenManager>();
+        bool one = manager.IsModeOneDraw();
+
+        manager.SettingMode(!one);
+        _host.Advance(0.2);
+
+        Assert.NotEqual(one ? "draw1" : "draw3", manager.DealSetting);
+        Assert.Equal(ProvenDealPool.Size, manager.CurrentPool!.Count);
+        Assert.True(manager.Deals.IsReady);
+    }
 }

@@ -112,4 +112,23 @@ public sealed class StatisticsScreenTests
         Assert.False(Screen.IsVisible);
         Assert.True(Manager.Home!.IsVisible);
     }
+
+    [Fact]
+    public void Choosing_a_played_deal_deals_it_again_in_free_play()
+    {
+        var game = TwoGames();
+        int won = Manager.Statistics.Deals[0].Deal!.Value;
+        OpenFromHome(game);
+        var line = Screen.View.Deals[1];
+        Assert.True(line.Button!.Interactable);
+
+        game.Host.Click(line);
+        game.Settle();
+
+        Assert.False(Screen.IsVisible);
+        Assert.True(game.Play.IsVisible);
+        Assert.Equal(won, Manager.DealNumber);
+        Assert.Equal(GameMode.FreePlay, Manager.GameMode);
+        Assert.Equal(2, Manager.Statistics.Deals.Count);
+    }
 }
