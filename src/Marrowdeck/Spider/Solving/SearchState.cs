@@ -29,11 +29,34 @@ internal sealed class SearchState
     private const int HeadCost = 2;
     private const int EmptyBonus = 6;
 
+    // A column still holding face-down cards costs this much beyond them, so the search turns up the cards of
+    // one column before spreading its turns across many: a column with none left down is one step from empty.
+    private const int BuriedColumnCost = 16;
+
+    // With four suits few columns are ever cleared, so which column keeps its cards down matters little; what
+    // matters is that a link of two suits is almost as hard to undo as no link, and that a fresh row, which
+    // brings new cards to build on, is worth dealing sooner.
+    private const int FourSuitStockCost = 3;
+    private const int FourSuitOffSuitCost = 4;
+
     /// <summary>What one state holds in memory, roughly: its cards and its per-column numbers.</summary>
     public const long Bytes = Piles.Columns * Room + 5L * Piles.Columns * sizeof(long) + 64;
 
     /// <summary>The lowest cost a position can have: every column empty.</summary>
     public const int LowestCost = -Piles.Columns * EmptyBonus;
+
+    private readonly int _buriedColumnCost;
+    private readonly int _stockCost;
+    private readonly int _offSuitCost;
+
+    /// <summary>A working position for a game of <paramref name="suits"/> suits, whose costs are weighted for that game.</summary>
+    public SearchState(int suits)
+    {
+        bool four = suits == 4;
+        _buriedColumnCost = four ? 0 : BuriedColumnCost;
+        _stockCost = four ? FourSuitStockCost : StockCost;
+        _offSuitCost = four ? FourSuitOffSuitCost : OffSuitCost;
+    }
 
     public readonly byte[] Cards = new byte[Piles.Columns * Room];
     public readonly int[] Length = new int[Piles.Columns];
@@ -193,7 +216,7 @@ internal sealed class SearchState
     /// <summary>The estimated work left, lower is better: 0 once won.</summary>
     public int Cost()
     {
-        int cost = StockCost * (Piles.Rows - Rows) * Piles.Row;
+        int cost = _stockCost * (Piles.Rows - Rows) * Piles.Row;
         for (int c = 0; c < Piles.Columns; c++) cost += _cost[c];
         return cost;
     }
@@ -238,7 +261,7 @@ internal sealed class SearchState
             a ^= (ulong)(c + 1) << 48;
             h ^= (ulong)(c + 1) << 40;
         }
-        int cost = n == 0 ? -EmptyBonus : FaceDownCost * down;
+        int cost = n == 0 ? -EmptyBonus : down == 0 ? 0 : FaceDownCost * down + _buriedColumnCost;
         for (int i = down; i < n; i++)
         {
             int v = Cards[b + i];
@@ -259,7 +282,7 @@ internal sealed class SearchState
         if (i == down) return LooseCost;
         int above = Cards[b + i - 1];
         if (Rules.Follows(above, v)) return 0;
-        return CardValue.OneBelow(above, v) ? OffSuitCost : LooseCost;
+        return CardValue.OneBelow(above, v) ? _offSuitCost : LooseCost;
     }
 
     private static ulong Mix(ulong z)

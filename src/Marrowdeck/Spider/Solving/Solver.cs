@@ -16,9 +16,9 @@ public sealed class Solver
     private const int CancelCheckEvery = 1024;
     private const int MaxMoves = Piles.Columns * Piles.Suit * (Piles.Columns - 1) + 1;
 
-    private readonly SearchState _root = new();
-    private readonly SearchState _current = new();
-    private readonly SearchState _child = new();
+    private readonly SearchState _root;
+    private readonly SearchState _current;
+    private readonly SearchState _child;
     private readonly SearchNodes _nodes = new();
     private readonly StateCache _cache = new();
     private readonly int[] _moves = new int[MaxMoves];
@@ -32,6 +32,9 @@ public sealed class Solver
     {
         if (suits is not (1 or 2 or 4)) throw new ArgumentOutOfRangeException(nameof(suits), suits, "Spider is played with 1, 2 or 4 suits.");
         Suits = suits;
+        _root = new SearchState(suits);
+        _current = new SearchState(suits);
+        _child = new SearchState(suits);
     }
 
     public int Suits { get; }
@@ -95,12 +98,14 @@ public sealed class Solver
     private SolveOutcome<Step> Search(SolveBudget budget, CancellationToken cancel, bool narrow, out bool leftOut, out bool full)
     {
         leftOut = full = false;
-        // The seen positions may grow to half the budget; the nodes have what the cache leaves of the rest.
-        long visitedCap = budget.MaxBytes / 2;
-        var visited = Visited(visitedCap);
-        long nodeRoom = (budget.MaxBytes - visitedCap - StateCache.Bytes) / SearchNodes.BytesPerNode;
+        // The table of seen positions grows up to what it is given, and when it doubles holds both copies, half
+        // again as much, beside nodes of about a quarter of its size: so it gets five ninths of the room, and the
+        // nodes, which never outnumber its keys, what the full-size table leaves.
+        long room = Math.Max(0, budget.MaxBytes - StateCache.Bytes - WorkBytes);
+        var visited = Visited(room / 9 * 5);
+        long nodeRoom = (room - room / 9 * 5) / SearchNodes.ChunkBytes * SearchNodes.ChunkSize;
         _cache.Clear();
-        _nodes.Reset((int)Math.Clamp(nodeRoom, 1, int.MaxValue));
+        _nodes.Reset((int)Math.Clamp(nodeRoom, SearchNodes.ChunkSize, int.MaxValue));
         _root.Key(out ulong rootHigh, out ulong rootLow);
         visited.Add(rootHigh, rootLow);
         int bestCost = _root.Cost() + CostOffset;
@@ -162,8 +167,19 @@ public sealed class Solver
         return _visited;
     }
 
-    private long PeakBytes(VisitedStates visited) =>
-        visited.Bytes + _nodes.Bytes + StateCache.Bytes + 3L * SearchState.Bytes + (long)(_moves.Length + _path.Capacity) * sizeof(int);
+    // The working positions, the move list and the path: small next to the tables.
+    private const long WorkBytes = 3L * SearchState.Bytes + MaxMoves * sizeof(int) + (1 << 16);
+
+    /// <summary>
+    /// The most held at once: the table and nodes as they stand, or, when larger, the moment the table last
+    /// doubled, with both copies and the nodes of the positions it held then (at most three eighths of its slots).
+    /// </summary>
+    private long PeakBytes(VisitedStates visited)
+    {
+        long table = visited.Bytes, nodesThen = (table / 16 * 3 / 8 + SearchNodes.ChunkSize) / SearchNodes.ChunkSize * SearchNodes.ChunkBytes;
+        long doubling = table * 3 / 2 + nodesThen;
+        return Math.Max(table + _nodes.Bytes, doubling) + StateCache.Bytes + WorkBytes;
+    }
 
     /// <summary>
     /// Brings the working position to the node's: one move on from its parent when that was the last expanded,

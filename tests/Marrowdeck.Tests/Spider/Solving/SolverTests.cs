@@ -14,7 +14,7 @@ public sealed class SolverTests
     [Theory]
     [InlineData(1, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 })]
     [InlineData(2, new[] { 2, 3, 7, 13, 17, 19, 22, 23, 29, 37, 39 })]
-    [InlineData(4, new[] { 2, 23, 52, 60 })]
+    [InlineData(4, new[] { 14, 23, 37, 50, 60 })]
     public void Deals_are_won_with_steps_that_replay_to_a_win(int suits, int[] numbers)
     {
         var solver = new Solver(suits);
