@@ -20,41 +20,38 @@ public static class LiveSolvers
     {
         if (IsOff) return null;
         var solvers = new SolverPool<FreeCell.Solving.Solver>(() => new FreeCell.Solving.Solver());
-        var live = new LiveSolver<FreeCell.Solving.Position, FreeCell.Solving.Step>(new FreeCell.Solving.LiveGame(table),
-            (position, budget, cancel) => solvers.Use(s => s.Solve(position, budget, cancel)), Budget, SearchTime);
+        var live = Start(scene, new FreeCell.Solving.LiveGame(table), (p, b, c) => solvers.Use(s => s.Solve(p, b, c)));
         table.Board.WinningMove = () => live.HasNextStep && live.NextStep is var step ? (step.From, step.Place, step.To) : null;
-        scene.AddUpdate(live);
         return live;
     }
 
     public static ILiveSolver? Watch(Scene scene, Klondike.TableView table, Func<int> draw)
     {
         if (IsOff) return null;
-        var solvers = new Dictionary<int, SolverPool<Klondike.Solving.Solver>>
-        {
-            [1] = new(() => new Klondike.Solving.Solver(1)),
-            [3] = new(() => new Klondike.Solving.Solver(3)),
-        };
-        var live = new LiveSolver<Klondike.Solving.Position, Klondike.Solving.Step>(new Klondike.Solving.LiveGame(table),
-            (position, budget, cancel) => solvers[draw() == 3 ? 3 : 1].Use(s => s.Solve(position, budget, cancel)), Budget, SearchTime);
+        var one = new SolverPool<Klondike.Solving.Solver>(() => new Klondike.Solving.Solver(1));
+        var three = new SolverPool<Klondike.Solving.Solver>(() => new Klondike.Solving.Solver(3));
+        var live = Start(scene, new Klondike.Solving.LiveGame(table), (p, b, c) => (draw() == 3 ? three : one).Use(s => s.Solve(p, b, c)));
+        // A press on the stock is not a move a hint can show.
         table.Board.WinningMove = () => live.HasNextStep && live.NextStep is { Kind: Klondike.Solving.StepKind.Move } step
             ? (step.From, step.Index, step.To) : null;
-        scene.AddUpdate(live);
         return live;
     }
 
     public static ILiveSolver? Watch(Scene scene, Spider.TableView table, Func<int> suits)
     {
         if (IsOff) return null;
-        var solvers = new Dictionary<int, SolverPool<Spider.Solving.Solver>>
-        {
-            [1] = new(() => new Spider.Solving.Solver(1)),
-            [2] = new(() => new Spider.Solving.Solver(2)),
-            [4] = new(() => new Spider.Solving.Solver(4)),
-        };
-        var live = new LiveSolver<Spider.Solving.Position, Spider.Solving.Step>(new Spider.Solving.LiveGame(table),
-            (position, budget, cancel) => solvers[suits() is 2 or 4 ? suits() : 1].Use(s => s.Solve(position, budget, cancel)), Budget, SearchTime);
+        var pools = new Dictionary<int, SolverPool<Spider.Solving.Solver>>();
+        foreach (int n in (int[])[1, 2, 4]) pools[n] = new SolverPool<Spider.Solving.Solver>(() => new Spider.Solving.Solver(n));
+        var live = Start(scene, new Spider.Solving.LiveGame(table),
+            (p, b, c) => pools.GetValueOrDefault(suits(), pools[1]).Use(s => s.Solve(p, b, c)));
         table.Board.WinningMove = () => live.HasNextStep && live.NextStep is { IsDeal: false } step ? (step.From, step.Index, step.To) : null;
+        return live;
+    }
+
+    private static LiveSolver<TPosition, TStep> Start<TPosition, TStep>(Scene scene, ILiveGame<TPosition, TStep> game,
+        Func<TPosition, SolveBudget, CancellationToken, SolveOutcome<TStep>> solve)
+    {
+        var live = new LiveSolver<TPosition, TStep>(game, solve, Budget, SearchTime);
         scene.AddUpdate(live);
         return live;
     }

@@ -37,7 +37,7 @@ public sealed class StatisticsWindowTests : IDisposable
         sleep 4
         tap 495 841
         sleep 1.5
-        tap 188 785
+        tap 270 785
         sleep 1.5
         shot statistics
         """;

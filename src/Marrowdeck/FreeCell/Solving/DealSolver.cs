@@ -3,29 +3,19 @@ using Marrowdeck.Solving;
 namespace Marrowdeck.FreeCell.Solving;
 
 /// <summary>FreeCell's numbered deals for the command line, the benchmarks and the deal pool.</summary>
-public sealed class DealSolver : IDealSolver
+public sealed class DealSolver : DealSolverBase<Step>
 {
     private readonly Solver _solver = new();
 
-    public string Game => "freecell";
-    public string Setting => "";
+    public override string Game => "freecell";
+    public override string Setting => "";
 
-    public DealSolution Solve(int number, SolveBudget budget, CancellationToken cancel)
-    {
-        var outcome = _solver.Solve(Position.Deal(number), budget, cancel);
-        return new DealSolution(outcome.Verdict, [.. outcome.Moves.Select(m => m.ToString())], outcome.States, outcome.PeakBytes);
-    }
+    public override string Print(int number) => Position.Deal(number).Print();
 
-    public bool Replays(int number, IReadOnlyList<string> steps)
-    {
-        var parsed = new List<Step>(steps.Count);
-        foreach (var text in steps)
-        {
-            if (!Step.TryParse(text, out var step)) return false;
-            parsed.Add(step);
-        }
-        return SolutionReplay.Wins(number, parsed);
-    }
+    protected override SolveOutcome<Step> SolveDeal(int number, SolveBudget budget, CancellationToken cancel) =>
+        _solver.Solve(Position.Deal(number), budget, cancel);
 
-    public string Print(int number) => Position.Deal(number).Print();
+    protected override bool TryParse(string text, out Step step) => Step.TryParse(text, out step);
+
+    protected override bool Wins(int number, IReadOnlyList<Step> steps) => SolutionReplay.Wins(number, steps);
 }

@@ -3,31 +3,19 @@ using Marrowdeck.Solving;
 namespace Marrowdeck.Spider.Solving;
 
 /// <summary>Spider's numbered deals in one suit setting, for the command line, the benchmarks and the deal pool.</summary>
-public sealed class DealSolver : IDealSolver
+public sealed class DealSolver(int suits) : DealSolverBase<Step>
 {
-    private readonly Solver _solver;
+    private readonly Solver _solver = new(suits);
 
-    public DealSolver(int suits) => _solver = new Solver(suits);
+    public override string Game => "spider";
+    public override string Setting => $"suits{_solver.Suits}";
 
-    public string Game => "spider";
-    public string Setting => $"suits{_solver.Suits}";
+    public override string Print(int number) => Position.Deal(number, _solver.Suits).Print();
 
-    public DealSolution Solve(int number, SolveBudget budget, CancellationToken cancel)
-    {
-        var outcome = _solver.Solve(Position.Deal(number, _solver.Suits), budget, cancel);
-        return new DealSolution(outcome.Verdict, [.. outcome.Moves.Select(m => m.ToString())], outcome.States, outcome.PeakBytes);
-    }
+    protected override SolveOutcome<Step> SolveDeal(int number, SolveBudget budget, CancellationToken cancel) =>
+        _solver.Solve(Position.Deal(number, _solver.Suits), budget, cancel);
 
-    public bool Replays(int number, IReadOnlyList<string> steps)
-    {
-        var parsed = new List<Step>(steps.Count);
-        foreach (var text in steps)
-        {
-            if (!Step.TryParse(text, out var step)) return false;
-            parsed.Add(step);
-        }
-        return SolutionReplay.Wins(number, _solver.Suits, parsed);
-    }
+    protected override bool TryParse(string text, out Step step) => Step.TryParse(text, out step);
 
-    public string Print(int number) => Position.Deal(number, _solver.Suits).Print();
+    protected override bool Wins(int number, IReadOnlyList<Step> steps) => SolutionReplay.Wins(number, _solver.Suits, steps);
 }
