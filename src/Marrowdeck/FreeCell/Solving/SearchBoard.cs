@@ -25,7 +25,7 @@ internal sealed class SearchBoard
     /// <summary>A move's target slot for the foundation of the card's own suit.</summary>
     public const int Home = Piles.FirstFoundation;
 
-    public readonly byte[] Cards = new byte[Columns * Height];
+    public readonly byte[] Cards = new byte[Columns * Height + sizeof(ulong)];
     public readonly byte[] Length = new byte[Columns];
     public readonly byte[] Cell = new byte[Cells];
 
@@ -223,11 +223,16 @@ internal sealed class SearchBoard
             _high[c] = _low[c] = 0;
             return;
         }
+        // Eight cards at a time; the bytes past the column's top are masked off, and the padding at the end
+        // of Cards keeps the last column's reads inside the array.
+        ref byte start = ref Cards[c * Height];
         ulong a = 0x243F6A8885A308D3UL, b = 0x13198A2E03707344UL;
-        for (int i = c * Height, end = i + n; i < end; i++)
+        for (int i = 0; i < n; i += sizeof(ulong))
         {
-            a = (a ^ Cards[i]) * 0x100000001B3UL;
-            b = BitOperations.RotateLeft(b ^ Cards[i], 7) * 0x9E3779B97F4A7C15UL;
+            ulong word = Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref start, i));
+            if (n - i < sizeof(ulong)) word &= (1UL << ((n - i) * 8)) - 1;
+            a = (a ^ word) * 0x9E3779B97F4A7C15UL;
+            b = BitOperations.RotateLeft(b ^ word, 29) * 0xC2B2AE3D27D4EB4FUL;
         }
         _high[c] = Mix(a + (ulong)n);
         _low[c] = Mix(b ^ ((ulong)n << 56));
