@@ -25,10 +25,11 @@ public sealed class SolverNote(Node node, Label caption, Label line, Node undoBa
 
     public static SolverNote Build(Scene scene, Node parent)
     {
-        var node = UiKit.Image(scene, parent, "SolverNote", UiPictures.White, Vector2.Zero, new Vector2(820, 250), UiKit.Dim);
-        var caption = UiKit.Text(scene, node, "Caption", LostCaption, new Vector2(0, 70), 44, bold: true);
-        var line = UiKit.Text(scene, node, "Line", "", new Vector2(0, 10), 30);
-        var undoBack = UiKit.Button(scene, node, "UndoBack", "Undo", new Vector2(0, -65), new Vector2(380, 90), fontSize: 34);
+        // No higher than twice the bar's gap below a notice's centre, so it ends where the bar begins.
+        var node = UiKit.Image(scene, parent, "SolverNote", UiPictures.White, Vector2.Zero, new Vector2(820, 180), UiKit.Dim);
+        var caption = UiKit.Text(scene, node, "Caption", LostCaption, new Vector2(0, 52), 44, bold: true);
+        var line = UiKit.Text(scene, node, "Line", "", new Vector2(0, 8), 30);
+        var undoBack = UiKit.Button(scene, node, "UndoBack", "Undo", new Vector2(0, -46), new Vector2(360, 72), fontSize: 30);
         node.Active = false;
         return new SolverNote(node, caption.Label!, line.Label!, undoBack);
     }
