@@ -57,7 +57,13 @@ public sealed class LiveSolver<TPosition, TStep> : ILiveSolver, IFrameUpdate
     {
         if (!HasNextStep || !_game.IsAtRest) return false;
         var rest = _line.Skip(1).ToList();
-        if (!_game.Play(_line[0])) return false;
+        if (!_game.Play(_line[0]))
+        {
+            // The board went its own way from the line (it refused the step): the position is searched again.
+            _history[_depth] = null;
+            _version = long.MinValue;
+            return false;
+        }
         // The line goes on from the position the step leads to; no search is needed there.
         _line = rest;
         _continuesLine = true;

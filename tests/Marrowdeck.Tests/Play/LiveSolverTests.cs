@@ -18,11 +18,13 @@ public class LiveSolverTests
         public long Version => HashCode.Combine(Generation, Line.Count, Line[^1]);
         public int UndoDepth => Line.Count - 1;
         public List<string> Played { get; } = [];
+        public string? Refused { get; set; }
 
         public string Snapshot() => Line[^1];
 
         public bool Play(string step)
         {
+            if (step == Refused) return false;
             Played.Add(step);
             Line.Add(step);
             return true;
@@ -73,6 +75,21 @@ public class LiveSolverTests
         Frame();
         Assert.Equal("b", _live.NextStep);
         Assert.Equal(["start"], _searched);
+    }
+
+    [Fact]
+    public void A_step_the_board_refuses_sends_the_position_to_be_searched_again()
+    {
+        _answers["start"] = (Verdict.Won, ["a"]);
+        _game.Refused = "a";
+        Frame();
+
+        Assert.False(_live.PlayNextStep());
+        _answers["start"] = (Verdict.Won, ["b"]);
+        Frame();
+
+        Assert.Equal(["start", "start"], _searched);
+        Assert.Equal("b", _live.NextStep);
     }
 
     [Fact]
